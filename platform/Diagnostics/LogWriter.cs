@@ -1,0 +1,89 @@
+using System.Globalization;
+
+namespace Deadrows.Platform;
+
+/// <summary>Writes log lines with a level to the console and, when given, to a file (appended, flushed per line).</summary>
+public sealed class LogWriter : IDisposable
+{
+    private readonly object gate = new();
+    private readonly StreamWriter? file;
+    private readonly bool toConsole;
+
+    /// <summary>A console-only log at Info level, used when no game is running.</summary>
+    public static readonly LogWriter Console = new(null, LogLevel.Info, true);
+
+    public LogWriter(string? filePath, LogLevel minimumLevel, bool toConsole)
+    {
+        MinimumLevel = minimumLevel;
+        this.toConsole = toConsole;
+        if (filePath is null) return;
+        try
+        {
+            file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            FilePath = filePath;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            System.Console.Error.WriteLine($"Cannot write the log file {filePath}: {exception.Message}");
+        }
+    }
+
+    public LogLevel MinimumLevel { get; set; }
+
+    /// <summary>The log file, or null when logging to the console only.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>Lines written at Warning or above since start; tests read it to prove a warning was given.</summary>
+    public int WarningCount { get; private set; }
+
+    /// <summary>The last line written at Warning or above.</summary>
+    public string? LastWarning { get; private set; }
+
+    /// <summary>Raised for every line written, with its level.</summary>
+    public event Action<LogLevel, string>? LineWritten;
+
+    public void Debug(string message) => Write(LogLevel.Debug, message);
+
+    public void Info(string message) => Write(LogLevel.Info, message);
+
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    public void Exception(Exception exception, string context) =>
+        Write(LogLevel.Error, $"{context} failed: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
+
+    public void Write(LogLevel level, string message)
+    {
+        if (level < MinimumLevel) return;
+        var line = $"{DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture)} {Label(level)} {message}";
+        lock (gate)
+        {
+            if (level >= LogLevel.Warning)
+            {
+                WarningCount++;
+                LastWarning = message;
+            }
+            if (toConsole)
+            {
+                if (level >= LogLevel.Warning) System.Console.Error.WriteLine(line);
+                else System.Console.WriteLine(line);
+            }
+            file?.WriteLine(line);
+        }
+        LineWritten?.Invoke(level, message);
+    }
+
+    private static string Label(LogLevel level) => level switch
+    {
+        LogLevel.Debug => "DEBUG",
+        LogLevel.Info => "INFO ",
+        LogLevel.Warning => "WARN ",
+        _ => "ERROR",
+    };
+
+    public void Dispose()
+    {
+        lock (gate) file?.Dispose();
+    }
+}

@@ -1,0 +1,25 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Deadrows.Platform;
+
+/// <summary>What a draw layer draws with: the device, a shared sprite batch and the virtual screen target.</summary>
+public sealed class DrawContext
+{
+    public const int VirtualWidth = 1280;
+    public const int VirtualHeight = 720;
+
+    internal DrawContext(GraphicsDevice device, SpriteBatch spriteBatch, RenderTarget2D target)
+    {
+        Device = device;
+        SpriteBatch = spriteBatch;
+        Target = target;
+    }
+
+    public GraphicsDevice Device { get; }
+
+    /// <summary>A batch no one has begun; each layer begins and ends it as it needs.</summary>
+    public SpriteBatch SpriteBatch { get; }
+
+    /// <summary>The 1280×720 virtual screen, already bound as the render target.</summary>
+    public RenderTarget2D Target { get; }
+}

@@ -1,0 +1,120 @@
+using System.Text.Json;
+
+namespace Deadrows.Platform;
+
+/// <summary>
+/// Term tables per language (JSON objects of term → text, one file per language code) and the current
+/// language. A term missing from the current language falls back to English; a term missing from both
+/// has no translation, which callers can detect (null).
+/// </summary>
+public sealed class LocalizationService
+{
+    public const string FallbackLanguage = "en";
+
+    private readonly Dictionary<string, Dictionary<string, string>> tables = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<Func<string, string?>> parameterProviders = new();
+    private readonly LogWriter log;
+    private string currentLanguage = FallbackLanguage;
+
+    public LocalizationService(LogWriter log) => this.log = log;
+
+    /// <summary>Raised when every text on screen must be translated again (language change, new table).</summary>
+    public event Action? TextsChanged;
+
+    public IReadOnlyCollection<string> Languages => tables.Keys;
+
+    public string CurrentLanguage
+    {
+        get => currentLanguage;
+        set
+        {
+            if (string.Equals(currentLanguage, value, StringComparison.OrdinalIgnoreCase)) return;
+            currentLanguage = value;
+            TextsChanged?.Invoke();
+        }
+    }
+
+    /// <summary>Adds or replaces terms of one language.</summary>
+    public void AddTerms(string language, IReadOnlyDictionary<string, string> terms)
+    {
+        if (!tables.TryGetValue(language, out var table)) tables[language] = table = new Dictionary<string, string>();
+        foreach (var (term, text) in terms) table[term] = text;
+        TextsChanged?.Invoke();
+    }
+
+    /// <summary>Loads every "xx.json" in a folder; a file that does not parse is logged and skipped.</summary>
+    public void LoadFolder(string folder)
+    {
+        if (!Directory.Exists(folder))
+        {
+            log.Warning($"No localization folder at {folder}; texts show their terms.");
+            return;
+        }
+        foreach (var file in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        {
+            try
+            {
+                var terms = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file));
+                if (terms is not null) AddTerms(Path.GetFileNameWithoutExtension(file), terms);
+            }
+            catch (Exception exception) when (exception is JsonException or IOException)
+            {
+                log.Warning($"Skipped the term table {file}: {exception.Message}");
+            }
+        }
+    }
+
+    public string? Translate(string term) => TryTranslate(term, out var text) ? text : null;
+
+    public bool TryTranslate(string term, out string text)
+    {
+        if ((tables.TryGetValue(currentLanguage, out var table) && table.TryGetValue(term, out var found)) ||
+            (tables.TryGetValue(FallbackLanguage, out table) && table.TryGetValue(term, out found)))
+        {
+            text = ApplyParameters(found);
+            return true;
+        }
+        text = term;
+        return false;
+    }
+
+    /// <summary>A provider is asked for the value of each "{NAME}" in translated texts; null leaves it as is.</summary>
+    public void AddParameterProvider(Func<string, string?> provider) => parameterProviders.Add(provider);
+
+    public void RemoveParameterProvider(Func<string, string?> provider) => parameterProviders.Remove(provider);
+
+    /// <summary>Tells every text on screen to translate itself again.</summary>
+    public void RetranslateAll() => TextsChanged?.Invoke();
+
+    private string ApplyParameters(string text)
+    {
+        if (parameterProviders.Count == 0 || !text.Contains('{')) return text;
+        var result = new System.Text.StringBuilder(text.Length);
+        var i = 0;
+        while (i < text.Length)
+        {
+            var open = text.IndexOf('{', i);
+            var close = open < 0 ? -1 : text.IndexOf('}', open + 1);
+            if (open < 0 || close < 0)
+            {
+                result.Append(text, i, text.Length - i);
+                break;
+            }
+            result.Append(text, i, open - i);
+            var name = text.Substring(open + 1, close - open - 1);
+            result.Append(Resolve(name) ?? text.Substring(open, close - open + 1));
+            i = close + 1;
+        }
+        return result.ToString();
+    }
+
+    private string? Resolve(string name)
+    {
+        foreach (var provider in parameterProviders)
+        {
+            var value = provider(name);
+            if (value is not null) return value;
+        }
+        return null;
+    }
+}

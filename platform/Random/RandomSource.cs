@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace Deadrows.Platform;
+
+/// <summary>
+/// The game's seedable generator (xoshiro128**): the same seed gives the same sequence on every
+/// machine and .NET version, so a day can be replayed.
+/// </summary>
+public sealed class RandomSource
+{
+    private uint s0, s1, s2, s3;
+
+    public RandomSource(int seed) => Seed(seed);
+
+    /// <summary>Restarts the sequence from a seed.</summary>
+    public void Seed(int seed)
+    {
+        var x = (ulong)(uint)seed;
+        s0 = SplitMix(ref x);
+        s1 = SplitMix(ref x);
+        s2 = SplitMix(ref x);
+        s3 = SplitMix(ref x);
+    }
+
+    public uint NextUInt()
+    {
+        var result = BitOperations.RotateLeft(s1 * 5, 7) * 9;
+        var t = s1 << 9;
+        s2 ^= s0;
+        s3 ^= s1;
+        s1 ^= s2;
+        s0 ^= s3;
+        s2 ^= t;
+        s3 = BitOperations.RotateLeft(s3, 11);
+        return result;
+    }
+
+    /// <summary>A decimal in [0, 1], both ends included.</summary>
+    public float Value() => (float)(NextUInt() / (double)uint.MaxValue);
+
+    /// <summary>A decimal in [min, max], both ends included.</summary>
+    public float Range(float min, float max) => min + (max - min) * Value();
+
+    /// <summary>A whole number in [min, max), the top excluded; min when the range is empty.</summary>
+    public int Range(int min, int max)
+    {
+        if (max <= min) return min;
+        var span = (ulong)((long)max - min);
+        return (int)(min + (long)((NextUInt() * span) >> 32));
+    }
+
+    /// <summary>A point inside the unit circle, uniformly spread.</summary>
+    public Vector2 InsideUnitCircle()
+    {
+        var angle = Range(0f, MathF.Tau);
+        var radius = MathF.Sqrt(Value());
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius;
+    }
+
+    /// <summary>A unit vector in a uniformly random direction.</summary>
+    public Vector2 OnUnitCircle()
+    {
+        var angle = Range(0f, MathF.Tau);
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+    }
+
+    private static uint SplitMix(ref ulong x)
+    {
+        var z = x += 0x9E3779B97F4A7C15UL;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        return (uint)((z ^ (z >> 31)) >> 16);
+    }
+}

@@ -1,0 +1,112 @@
+namespace Deadrows.Platform;
+
+/// <summary>
+/// The main loop that the window host and the headless runner share. One <see cref="Tick"/> is one
+/// frame: input, fixed steps (FixedUpdate, physics, physics events), Update, named operations and
+/// sequences, animation, LateUpdate, destroys, a pending scene load, then the frame's end.
+/// </summary>
+public sealed class GameLoop
+{
+    private readonly GameRuntime runtime;
+
+    internal GameLoop(GameRuntime runtime) => this.runtime = runtime;
+
+    /// <summary>True while a frame runs; scene loads asked for then wait for its end.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>Fixed steps the last frame ran.</summary>
+    public int LastFixedSteps { get; private set; }
+
+    /// <summary>Runs one frame that took frameSeconds of real time.</summary>
+    public void Tick(float frameSeconds)
+    {
+        if (InFrame) throw new InvalidOperationException("A frame is already running.");
+        InFrame = true;
+        try
+        {
+            var clock = runtime.Clock;
+            clock.BeginFrame(frameSeconds);
+            RunHook(Hook.FrameStart);
+            RunFixedSteps(clock);
+
+            var lifecycle = runtime.Lifecycle;
+            lifecycle.FlushStarts();
+            lifecycle.RunUpdate();
+            runtime.Scheduler.RunFrame();
+            RunHook(Hook.AfterUpdate);
+            lifecycle.FlushStarts();
+            lifecycle.RunLateUpdate();
+            RunHook(Hook.AfterLateUpdate);
+            runtime.Scheduler.RunEndOfFrame();
+            lifecycle.FlushDestroys();
+            runtime.Scenes.ApplyPending();
+            RunHook(Hook.FrameEnd);
+            runtime.Preferences.Save();
+        }
+        finally
+        {
+            InFrame = false;
+        }
+    }
+
+    private void RunFixedSteps(Clock clock)
+    {
+        const double tolerance = 1e-7;
+        var steps = 0;
+        var lifecycle = runtime.Lifecycle;
+        while (clock.Accumulator + tolerance >= Clock.FixedStep && steps < clock.MaxFixedStepsPerFrame)
+        {
+            clock.InFixedStep = true;
+            try
+            {
+                lifecycle.FlushStarts();
+                lifecycle.RunFixedUpdate();
+                RunHook(Hook.FixedStep);
+                clock.FixedTime += Clock.FixedStep;
+            }
+            finally
+            {
+                clock.InFixedStep = false;
+            }
+            runtime.Scheduler.RunAfterFixedStep();
+            lifecycle.FlushDestroys();
+            clock.Accumulator -= Clock.FixedStep;
+            steps++;
+        }
+        // A frame too long for the cap drops the rest instead of snowballing into the next frames.
+        if (clock.Accumulator >= Clock.FixedStep) clock.Accumulator = 0.0;
+        LastFixedSteps = steps;
+    }
+
+    private enum Hook
+    {
+        FrameStart,
+        FixedStep,
+        AfterUpdate,
+        AfterLateUpdate,
+        FrameEnd,
+    }
+
+    private void RunHook(Hook hook)
+    {
+        var delta = runtime.Clock.FrameDelta;
+        foreach (var module in runtime.Modules)
+        {
+            try
+            {
+                switch (hook)
+                {
+                    case Hook.FrameStart: module.FrameStart(); break;
+                    case Hook.FixedStep: module.FixedStep(Clock.FixedStep); break;
+                    case Hook.AfterUpdate: module.AfterUpdate(delta); break;
+                    case Hook.AfterLateUpdate: module.AfterLateUpdate(); break;
+                    default: module.FrameEnd(); break;
+                }
+            }
+            catch (Exception exception)
+            {
+                runtime.Log.Exception(exception, $"{hook} of {module.GetType().Name}");
+            }
+        }
+    }
+}
