@@ -51,30 +51,46 @@ public abstract class Behaviour : Component
     /// <summary>Enabled, on an active object, in a live scene, and OnEnable has run.</summary>
     public bool IsActiveAndEnabled => EnableCalled;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>Another collider entered a trigger of this object (or this object's trigger entered it).</summary>
-    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
 
-    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
 
     /// <summary>A solid contact began; delivered between physics steps.</summary>
-    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected virtual void OnCollisionEnter2D(Collision2D collision) { }
 
-    protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
+    protected virtual void OnCollisionExit2D(Collision2D collision) { }
 
     /// <summary>A particle of an emitter hit this object (on the object) or hit something (on the emitter).</summary>
-    protected internal virtual void OnParticleCollision(GameObject other) { }
+    protected virtual void OnParticleCollision(GameObject other) { }
 
     /// <summary>Particles of this object's emitter entered one of its trigger colliders.</summary>
-    protected internal virtual void OnParticleTrigger() { }
+    protected virtual void OnParticleTrigger() { }
+
+    // The engine calls the callbacks through these, so game code overrides them as plain protected members.
+    internal void CallAwake() => Awake();
+    internal void CallOnEnable() => OnEnable();
+    internal void CallStart() => Start();
+    internal void CallFixedUpdate() => FixedUpdate();
+    internal void CallUpdate() => Update();
+    internal void CallLateUpdate() => LateUpdate();
+    internal void CallOnDisable() => OnDisable();
+    internal void CallOnDestroy() => OnDestroy();
+    internal void CallTriggerEnter(Collider2D other) => OnTriggerEnter2D(other);
+    internal void CallTriggerExit(Collider2D other) => OnTriggerExit2D(other);
+    internal void CallCollisionEnter(Collision2D collision) => OnCollisionEnter2D(collision);
+    internal void CallCollisionExit(Collision2D collision) => OnCollisionExit2D(collision);
+    internal void CallParticleCollision(GameObject other) => OnParticleCollision(other);
+    internal void CallParticleTrigger() => OnParticleTrigger();
 
     /// <summary>Calls the parameterless method of that name after a delay in scaled seconds.</summary>
     public void Invoke(string methodName, float delaySeconds) =>

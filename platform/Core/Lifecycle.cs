@@ -136,7 +136,7 @@ internal sealed class Lifecycle
     {
         if (behaviour.Awoken || !ShouldRun(behaviour)) return;
         behaviour.Awoken = true;
-        Call(behaviour, static b => b.Awake(), "Awake");
+        Call(behaviour, static b => b.CallAwake(), "Awake");
     }
 
     private void RefreshEnabled(Behaviour behaviour)
@@ -145,7 +145,7 @@ internal sealed class Lifecycle
         if (wanted && !behaviour.EnableCalled)
         {
             behaviour.EnableCalled = true;
-            Call(behaviour, static b => b.OnEnable(), "OnEnable");
+            Call(behaviour, static b => b.CallOnEnable(), "OnEnable");
             if (!behaviour.EnableCalled) return;
             if (behaviour.Started) JoinPhases(behaviour);
             else QueueStart(behaviour);
@@ -154,7 +154,7 @@ internal sealed class Lifecycle
         {
             behaviour.EnableCalled = false;
             LeavePhases(behaviour);
-            Call(behaviour, static b => b.OnDisable(), "OnDisable");
+            Call(behaviour, static b => b.CallOnDisable(), "OnDisable");
         }
     }
 
@@ -172,12 +172,21 @@ internal sealed class Lifecycle
         {
             var behaviour = startQueue[i];
             behaviour.StartQueued = false;
-            if (behaviour.Started || !behaviour.EnableCalled) continue;
+            if (behaviour.Started || !behaviour.EnableCalled || IsDoomed(behaviour)) continue;
             behaviour.Started = true;
-            Call(behaviour, static b => b.Start(), "Start");
+            Call(behaviour, static b => b.CallStart(), "Start");
             if (behaviour.EnableCalled) JoinPhases(behaviour);
         }
         startQueue.Clear();
+    }
+
+    /// <summary>Queued for destruction, itself or through an ancestor: it will never start.</summary>
+    private static bool IsDoomed(Behaviour behaviour)
+    {
+        if (behaviour.DestroyQueued) return true;
+        for (var t = behaviour.Transform; t is not null; t = t.Parent)
+            if (t.GameObject.DestroyQueued) return true;
+        return false;
     }
 
     private void JoinPhases(Behaviour behaviour)
@@ -253,7 +262,7 @@ internal sealed class Lifecycle
         CollectBehaviours(go, behaviours);
         foreach (var behaviour in behaviours) Retire(behaviour);
         foreach (var behaviour in behaviours)
-            if (behaviour.Awoken) Call(behaviour, static b => b.OnDestroy(), "OnDestroy");
+            if (behaviour.Awoken) Call(behaviour, static b => b.CallOnDestroy(), "OnDestroy");
         ReturnList(behaviours);
 
         if (go.IsDestroyed) return;
@@ -268,7 +277,7 @@ internal sealed class Lifecycle
         if (component is Behaviour behaviour)
         {
             Retire(behaviour);
-            if (behaviour.Awoken) Call(behaviour, static b => b.OnDestroy(), "OnDestroy");
+            if (behaviour.Awoken) Call(behaviour, static b => b.CallOnDestroy(), "OnDestroy");
         }
         if (component.IsAttached) component.GameObject.DetachComponent(component);
         component.IsDestroyed = true;
@@ -280,7 +289,7 @@ internal sealed class Lifecycle
         if (!behaviour.EnableCalled) return;
         behaviour.EnableCalled = false;
         LeavePhases(behaviour);
-        Call(behaviour, static b => b.OnDisable(), "OnDisable");
+        Call(behaviour, static b => b.CallOnDisable(), "OnDisable");
     }
 
     private static void MarkDestroyed(GameObject go)

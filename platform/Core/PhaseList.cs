@@ -48,9 +48,9 @@ internal sealed class PhaseList
             {
                 switch (phase)
                 {
-                    case BehaviourPhase.FixedUpdate: behaviour.FixedUpdate(); break;
-                    case BehaviourPhase.Update: behaviour.Update(); break;
-                    default: behaviour.LateUpdate(); break;
+                    case BehaviourPhase.FixedUpdate: behaviour.CallFixedUpdate(); break;
+                    case BehaviourPhase.Update: behaviour.CallUpdate(); break;
+                    default: behaviour.CallLateUpdate(); break;
                 }
             }
             catch (Exception exception)

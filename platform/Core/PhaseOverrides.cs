@@ -13,9 +13,9 @@ internal static class PhaseOverrides
 
     private static bool[] Inspect(Type type) =>
     [
-        IsOverridden(type, nameof(Behaviour.FixedUpdate)),
-        IsOverridden(type, nameof(Behaviour.Update)),
-        IsOverridden(type, nameof(Behaviour.LateUpdate)),
+        IsOverridden(type, "FixedUpdate"),
+        IsOverridden(type, "Update"),
+        IsOverridden(type, "LateUpdate"),
     ];
 
     private static bool IsOverridden(Type type, string name)

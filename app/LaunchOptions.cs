@@ -1,0 +1,16 @@
+namespace Deadrows.App;
+
+/// <summary>What the command line asked the game to do.</summary>
+internal sealed record LaunchOptions
+{
+    public string? Scene { get; init; }
+    public float? Seconds { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? DataDirectory { get; init; }
+    public bool Headless { get; init; }
+    public int? Seed { get; init; }
+    public string? RecordAudioPath { get; init; }
+    public string? FontPath { get; init; }
+    public bool Verbose { get; init; }
+    public bool ShowHelp { get; init; }
+}

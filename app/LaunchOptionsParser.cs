@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Deadrows.App;
+
+/// <summary>Reads the game's command line; every mistake gets a message that says what to write instead.</summary>
+internal static class LaunchOptionsParser
+{
+    public const string Usage = """
+        Deadrows — a side-view zombie survival game.
+
+        Usage:
+          Deadrows.App [options]
+          Deadrows.App save (show | decrypt FILE | encrypt FILE) [--data-dir DIR]
+
+        Options:
+          --scene NAME          open this scene instead of the start scene
+          --seconds S           run S seconds, then exit
+          --screenshot FILE     with --seconds: save the window as PNG when the time is up, then exit
+          --data-dir DIR        keep records, preferences and the log in DIR
+          --headless            run without a window (nothing is drawn)
+          --seed N              seed the game's random generator (replays the same day)
+          --record-audio FILE   write everything the game plays to a WAV file
+          --font FILE           use this TrueType font for all texts
+          --verbose             write debug lines to the log
+          --help                show this help
+        """;
+
+    /// <summary>The options, or an error message for the first thing that is wrong.</summary>
+    public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new FormatException($"{arg} needs a value.");
+                return args[++i];
+            }
+            try
+            {
+                options = arg switch
+                {
+                    "--scene" => options with { Scene = Value() },
+                    "--seconds" => options with { Seconds = ParseSeconds(arg, Value()) },
+                    "--screenshot" => options with { ScreenshotPath = Value() },
+                    "--data-dir" => options with { DataDirectory = Value() },
+                    "--headless" => options with { Headless = true },
+                    "--seed" => options with { Seed = ParseSeed(arg, Value()) },
+                    "--record-audio" => options with { RecordAudioPath = Value() },
+                    "--font" => options with { FontPath = Value() },
+                    "--verbose" => options with { Verbose = true },
+                    "--help" or "-h" => options with { ShowHelp = true },
+                    _ => throw new FormatException($"Unknown option '{arg}'."),
+                };
+            }
+            catch (FormatException exception)
+            {
+                return (null, exception.Message);
+            }
+        }
+        if (options.ScreenshotPath is not null && options.Seconds is null)
+            return (null, "--screenshot needs --seconds, to know when to take it.");
+        if (options.ScreenshotPath is not null && options.Headless)
+            return (null, "--screenshot needs a window; leave out --headless.");
+        return (options, null);
+    }
+
+    private static float ParseSeconds(string name, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && float.IsFinite(seconds) && seconds >= 0f
+            ? seconds
+            : throw new FormatException($"{name} wants a number of seconds, not '{text}'.");
+
+    private static int ParseSeed(string name, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
+            ? seed
+            : throw new FormatException($"{name} wants a whole number, not '{text}'.");
+}
