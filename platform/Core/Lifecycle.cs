@@ -125,7 +125,11 @@ internal sealed class Lifecycle
     {
         // Awake for the whole set first, so OnEnable may rely on what any Awake of the set prepared.
         foreach (var behaviour in behaviours) Wake(behaviour);
-        foreach (var behaviour in behaviours) RefreshEnabled(behaviour);
+        foreach (var behaviour in behaviours)
+        {
+            RefreshEnabled(behaviour);
+            if (!behaviour.GameObject.ActiveInHierarchy) runtime.Scheduler.StopCoroutines(behaviour);
+        }
     }
 
     private static bool ShouldRun(Behaviour behaviour) =>

@@ -1,0 +1,142 @@
+using Deadrows.Platform;
+
+namespace Deadrows.Platform.Tests.Core;
+
+public sealed class TemplateTests : RuntimeFixture
+{
+    [Fact]
+    public void A_copy_points_inside_references_at_its_own_parts_and_keeps_outside_ones()
+    {
+        var outsider = new GameObject("Outsider");
+        Runtime.Resources.Register("Zombies/Walker", () => BuildWalker(outsider));
+        var template = Runtime.Resources.Load("Zombies/Walker")!;
+
+        var copy = EngineObject.Instantiate(template);
+        var brain = copy.GetComponent<Brain>()!;
+        var head = copy.Transform.Find("Torso/Head")!;
+
+        Assert.Equal("Walker(Clone)", copy.Name);
+        Assert.Equal("Head", head.Name);
+        Assert.Same(head.GameObject, brain.head);
+        Assert.Same(head.GetComponent<Part>(), brain.parts[1]);
+        Assert.Same(copy.Transform.Find("Torso")!.GetComponent<Part>(), brain.parts[0]);
+        Assert.Same(outsider, brain.target);
+        Assert.Equal([3, 5], brain.stats.numbers);
+        Assert.Equal(42, brain.hidden);
+    }
+
+    [Fact]
+    public void Copies_of_one_template_share_no_mutable_state()
+    {
+        Runtime.Resources.Register("Zombies/Walker", () => BuildWalker(null));
+        var template = Runtime.Resources.Load("Zombies/Walker")!;
+        var first = EngineObject.Instantiate(template).GetComponent<Brain>()!;
+        var second = EngineObject.Instantiate(template).GetComponent<Brain>()!;
+
+        first.parts.Clear();
+        first.stats.numbers.Add(99);
+        first.stats.label = "changed";
+
+        Assert.Equal(2, second.parts.Count);
+        Assert.Equal([3, 5], second.stats.numbers);
+        Assert.Equal("walker", second.stats.label);
+        Assert.Equal(2, template.GetComponent<Brain>()!.parts.Count);
+        Assert.NotSame(first.stats, second.stats);
+    }
+
+    [Fact]
+    public void Templates_never_run_and_their_copies_keep_inactive_children_inactive()
+    {
+        Runtime.Resources.Register("Zombies/Walker", () => BuildWalker(null));
+        var template = Runtime.Resources.Load("Zombies/Walker")!;
+        Frames(3);
+        Assert.Equal(0, template.GetComponent<Brain>()!.awakeCalls);
+
+        var copy = EngineObject.Instantiate(template);
+        var arm = copy.Transform.Find("Torso/Arm")!.GameObject;
+
+        Assert.Equal(1, copy.GetComponent<Brain>()!.awakeCalls);
+        Assert.False(arm.ActiveSelf);
+        Assert.False(arm.GetComponent<Part>()!.awake);
+        arm.SetActive(true);
+        Assert.True(arm.GetComponent<Part>()!.awake);
+    }
+
+    [Fact]
+    public void Copying_a_component_returns_the_matching_component_of_the_copy_at_the_given_pose()
+    {
+        Runtime.Resources.Register("Zombies/Walker", () => BuildWalker(null));
+        var part = Runtime.Resources.Load("Zombies/Walker")!.Transform.Find("Torso/Head")!.GetComponent<Part>()!;
+
+        var copy = EngineObject.Instantiate(part, new Vector2(4f, -1f), 30f);
+
+        Assert.Equal("Head(Clone)", copy.Name);
+        Assert.Equal(new Vector2(4f, -1f), copy.Transform.Position);
+        Assert.Equal(30f, copy.Transform.Rotation, 3);
+        Assert.Equal(Runtime.Scenes.ActiveScene, copy.GameObject.Scene);
+    }
+
+    [Fact]
+    public void A_template_cannot_be_destroyed_by_mistake()
+    {
+        Runtime.Resources.Register("Zombies/Walker", () => BuildWalker(null));
+        var template = Runtime.Resources.Load("Zombies/Walker")!;
+        EngineObject.Destroy(template);
+        Frames(1);
+
+        Assert.False(template.IsDestroyed);
+        Assert.Contains("template", Runtime.Log.LastWarning);
+    }
+
+    private static GameObject BuildWalker(GameObject? outsider)
+    {
+        var root = new GameObject("Walker");
+        var torso = new GameObject("Torso");
+        torso.Transform.SetParent(root.Transform);
+        var head = new GameObject("Head");
+        head.Transform.SetParent(torso.Transform);
+        head.Transform.LocalPosition = new Vector2(0f, 0.8f);
+        var arm = new GameObject("Arm");
+        arm.Transform.SetParent(torso.Transform);
+        arm.AddComponent<Part>();
+        arm.SetActive(false);
+
+        var brain = root.AddComponent<Brain>();
+        brain.head = head;
+        brain.target = outsider;
+        brain.parts.Add(torso.AddComponent<Part>());
+        brain.parts.Add(head.AddComponent<Part>());
+        brain.stats = new Stats { label = "walker", numbers = [3, 5] };
+        brain.SetHidden(42);
+        return root;
+    }
+
+    private sealed class Brain : Behaviour
+    {
+        public GameObject? head;
+        public GameObject? target;
+        public List<Part> parts = new();
+        public Stats stats = new();
+        public int awakeCalls;
+        [TemplateField] private int hiddenSetting;
+
+        public int hidden => hiddenSetting;
+
+        public void SetHidden(int value) => hiddenSetting = value;
+
+        protected override void Awake() => awakeCalls++;
+    }
+
+    private sealed class Part : Behaviour
+    {
+        public bool awake;
+
+        protected override void Awake() => awake = true;
+    }
+
+    private sealed class Stats
+    {
+        public string label = "";
+        public List<int> numbers = new();
+    }
+}
