@@ -66,7 +66,7 @@ public sealed class DesktopHost : Game, IHost
         catch (Exception exception) when (exception is NoSuitableGraphicsDeviceException or DllNotFoundException
                                               or TypeInitializationException or InvalidOperationException or PlatformNotSupportedException)
         {
-            runtime.Log.Error($"No window: {exception}");
+            runtime.Log.Debug($"No window: {exception}");
             return $"Deadrows could not open a window: {exception.Message}\n" +
                    "Check that a display is available (on Linux: DISPLAY or WAYLAND_DISPLAY, and OpenGL drivers such as Mesa's), or run with --headless.";
         }
