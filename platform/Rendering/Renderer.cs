@@ -1,0 +1,57 @@
+namespace Deadrows.Platform;
+
+/// <summary>
+/// Base of everything the world renderer draws. Renderers are sorted back to front by sorting layer,
+/// then order in layer, then height (a lower world y draws in front, so nearer depth rows cover
+/// farther ones); a <see cref="SortingGroup"/> above them makes its hierarchy sort as one unit.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    [TemplateField] private string sortingLayerName = SortingLayers.Default;
+    [TemplateField] private int sortingOrder;
+    [TemplateField] private SpriteMaskInteraction maskInteraction;
+    private int sortingLayerIndex = -1;
+
+    internal int RegistryIndex = -1;
+    internal int Sequence;
+    internal SortingGroup? Group;
+    internal long GroupFrame = -1;
+
+    /// <summary>One of <see cref="SortingLayers.Names"/>; an unknown name draws on Default.</summary>
+    public string SortingLayerName
+    {
+        get => sortingLayerName;
+        set
+        {
+            sortingLayerName = value;
+            sortingLayerIndex = -1;
+        }
+    }
+
+    /// <summary>Position of the sorting layer in <see cref="SortingLayers.Names"/>.</summary>
+    public int SortingLayerIndex => sortingLayerIndex >= 0 ? sortingLayerIndex : sortingLayerIndex = SortingLayers.Resolve(sortingLayerName);
+
+    /// <summary>Order in layer: higher draws over lower on the same sorting layer.</summary>
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set => sortingOrder = value;
+    }
+
+    /// <summary>Whether sprite masks hide this renderer inside or outside of them.</summary>
+    public SpriteMaskInteraction MaskInteraction
+    {
+        get => maskInteraction;
+        set => maskInteraction = value;
+    }
+
+    protected sealed override void OnEnable() => GameObject.Runtime.Module<WorldRenderer>().Registry.Add(this);
+
+    protected sealed override void OnDisable() => GameObject.Runtime.Module<WorldRenderer>().Registry.Remove(this);
+
+    /// <summary>The world height used to sort this renderer against its neighbours.</summary>
+    internal virtual float SortY => Transform.Position.Y;
+
+    /// <summary>Emits this renderer's quads into the batch.</summary>
+    internal abstract void Draw(RenderBatch batch);
+}

@@ -1,0 +1,39 @@
+namespace Deadrows.Platform;
+
+/// <summary>
+/// Makes every renderer of this object's hierarchy sort as one unit, at this group's layer, order and
+/// height, so a whole character covers or is covered by its neighbours without its parts interleaving.
+/// Inside the group the renderers sort by their own layer, order and height. A group inside a group
+/// sorts as a unit of its own.
+/// </summary>
+public sealed class SortingGroup : Behaviour
+{
+    [TemplateField] private string sortingLayerName = SortingLayers.Default;
+    [TemplateField] private int sortingOrder;
+    private int sortingLayerIndex = -1;
+
+    internal int Sequence;
+
+    public string SortingLayerName
+    {
+        get => sortingLayerName;
+        set
+        {
+            sortingLayerName = value;
+            sortingLayerIndex = -1;
+        }
+    }
+
+    /// <summary>Position of the sorting layer in <see cref="SortingLayers.Names"/>.</summary>
+    public int SortingLayerIndex => sortingLayerIndex >= 0 ? sortingLayerIndex : sortingLayerIndex = SortingLayers.Resolve(sortingLayerName);
+
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set => sortingOrder = value;
+    }
+
+    protected override void OnEnable() => GameObject.Runtime.Module<WorldRenderer>().Registry.AddGroup(this);
+
+    protected override void OnDisable() => GameObject.Runtime.Module<WorldRenderer>().Registry.RemoveGroup(this);
+}

@@ -1,0 +1,36 @@
+namespace Deadrows.Platform;
+
+/// <summary>
+/// Marks the screen area its sprite covers (its opaque pixels) so that renderers set to
+/// <see cref="SpriteMaskInteraction.VisibleInsideMask"/> show only there and renderers set to
+/// <see cref="SpriteMaskInteraction.VisibleOutsideMask"/> only elsewhere. The mask itself is invisible.
+/// </summary>
+public sealed class SpriteMask : Behaviour
+{
+    [TemplateField] private Sprite? sprite;
+    private Sprite? regionSprite;
+    private Microsoft.Xna.Framework.Graphics.GraphicsDevice? regionDevice;
+    private AtlasRegion region;
+
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set => sprite = value;
+    }
+
+    protected override void OnEnable() => GameObject.Runtime.Module<WorldRenderer>().Registry.AddMask(this);
+
+    protected override void OnDisable() => GameObject.Runtime.Module<WorldRenderer>().Registry.RemoveMask(this);
+
+    internal void Draw(RenderBatch batch)
+    {
+        if (sprite is null) return;
+        if (!ReferenceEquals(sprite, regionSprite) || !ReferenceEquals(batch.Device, regionDevice))
+        {
+            if (!SpriteTextures.TryGetRegion(sprite, batch.Device, out region)) return;
+            regionSprite = sprite;
+            regionDevice = batch.Device;
+        }
+        batch.AddSprite(region, sprite.LocalBounds, Transform.LocalToWorld, false, false, Microsoft.Xna.Framework.Color.White);
+    }
+}

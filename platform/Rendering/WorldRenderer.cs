@@ -1,0 +1,84 @@
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Deadrows.Platform;
+
+/// <summary>
+/// Draws the world through the main camera: clears to its background colour, marks sprite masks in the
+/// stencil, then draws every enabled renderer back to front (see <see cref="Renderer"/>). Headless runs
+/// keep the lists and the trails but never draw. Sprite masks need a render target with a stencil
+/// buffer (Depth24Stencil8); without one, masked renderers draw unmasked.
+/// </summary>
+public sealed class WorldRenderer : EngineModule, IDrawLayer
+{
+    private RenderBatch? batch;
+    private bool warnedNoStencil;
+
+    internal RendererRegistry Registry { get; } = new();
+
+    /// <summary>The world is drawn first.</summary>
+    public int DrawOrder => 0;
+
+    /// <summary>Draw calls of the last drawn frame.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    /// <summary>Quads drawn in the last frame (after dropping those outside the view).</summary>
+    public int LastQuads { get; private set; }
+
+    /// <summary>Enabled renderers, drawn or not.</summary>
+    public int RendererCount => Registry.Renderers.Count;
+
+    protected internal override void AfterLateUpdate()
+    {
+        var trails = Registry.Trails;
+        if (trails.Count == 0) return;
+        var now = (float)Runtime.Clock.Time;
+        for (var i = 0; i < trails.Count; i++) trails[i].Record(now);
+    }
+
+    public void Draw(DrawContext context)
+    {
+        var device = context.Device;
+        var camera = Registry.MainCamera;
+        var hasStencil = context.Target.DepthStencilFormat == DepthFormat.Depth24Stencil8;
+        var clearColor = RenderColor.Premultiplied((camera?.BackgroundColor ?? Color.Black).WithAlpha(1f));
+        device.Clear(hasStencil ? ClearOptions.Target | ClearOptions.Stencil : ClearOptions.Target, clearColor, 1f, 0);
+        if (camera is null) return;
+
+        if (batch is null || !ReferenceEquals(batch.Device, device)) batch = new RenderBatch(device);
+        batch.Begin(camera.WorldToScreenMatrix, camera.ViewBounds, DrawContext.VirtualWidth, DrawContext.VirtualHeight);
+        var useMasks = Registry.Masks.Count > 0 && hasStencil;
+        if (Registry.Masks.Count > 0 && !hasStencil && !warnedNoStencil)
+        {
+            warnedNoStencil = true;
+            Runtime.Log.Warning("The virtual screen has no stencil buffer: sprite masks are ignored.");
+        }
+        if (useMasks)
+        {
+            batch.BeginMaskWrite();
+            foreach (var mask in Registry.Masks) mask.Draw(batch);
+            batch.EndMaskWrite();
+        }
+
+        var count = Registry.Sort();
+        for (var i = 0; i < count; i++)
+        {
+            var renderer = Registry.OrderedRenderer(i);
+            if (useMasks) batch.SetMaskInteraction(renderer.MaskInteraction);
+            renderer.Draw(batch);
+        }
+        batch.Flush();
+        batch.SetMaskInteraction(SpriteMaskInteraction.None);
+        device.DepthStencilState = DepthStencilState.None;
+        LastDrawCalls = batch.DrawCalls;
+        LastQuads = batch.Quads;
+    }
+
+    /// <summary>The renderers in the order the next frame would draw them, back to front (for tests and tools).</summary>
+    public IReadOnlyList<Renderer> DrawingOrder()
+    {
+        var count = Registry.Sort();
+        var result = new Renderer[count];
+        for (var i = 0; i < count; i++) result[i] = Registry.OrderedRenderer(i);
+        return result;
+    }
+}
