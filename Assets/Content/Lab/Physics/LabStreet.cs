@@ -1,0 +1,54 @@
+using Deadrows.Content.Art;
+
+namespace Deadrows.Content.Lab.Physics;
+
+/// <summary>The lab's backdrop: sky, sun, skyline, sidewalk, verge and road decals (the strips are built by the scene).</summary>
+internal static class LabStreet
+{
+    public const float HalfWidth = 20f;
+
+    public static void Create(float groundY, float stripSpacing, int strips)
+    {
+        var backdrop = new GameObject("Backdrop");
+        Place(backdrop, "Sky", BackdropArt.Sky, new(0f, groundY - 0.5f), new(HalfWidth * 2f * 100f / 4f, 1.3f), SortingLayers.Background, 0);
+        Place(backdrop, "Sun", BackdropArt.Sun, new(3.6f, groundY + 1.5f), Vector2.One, SortingLayers.Background, 1);
+        Place(backdrop, "SkylineFar", BackdropArt.SkylineFar, new(-9f, groundY + 0.45f), new(1.15f, 1.25f), SortingLayers.Far, 0);
+        Place(backdrop, "SkylineFar2", BackdropArt.SkylineFar, new(-9f + 16f * 1.15f, groundY + 0.45f), new(1.15f, 1.25f), SortingLayers.Far, 0);
+        Place(backdrop, "SkylineNear", BackdropArt.SkylineNear, new(-12f, groundY + 0.4f), new(1.3f, 1.3f), SortingLayers.Far, 1);
+        Place(backdrop, "SkylineNear2", BackdropArt.SkylineNear, new(-12f + 16f * 1.3f, groundY + 0.4f), new(1.3f, 1.3f), SortingLayers.Far, 1);
+        Place(backdrop, "Sidewalk", BackdropArt.Sidewalk, new(0f, groundY - stripSpacing * 0.5f), new(HalfWidth * 2f / 0.64f, 1f), SortingLayers.Ground, 0);
+        var bottom = groundY - stripSpacing * (strips + 0.5f);
+        Place(backdrop, "Verge", BackdropArt.Verge, new(0f, bottom + 0.02f), new(HalfWidth * 2f / 0.64f, 1.6f), SortingLayers.Ground, 20);
+        var laneY = groundY - stripSpacing * (strips / 2 + 0.5f);
+        for (var x = -HalfWidth; x < HalfWidth; x += 2.2f)
+            Place(backdrop, "LaneDash", BackdropArt.LaneDash, new(x, laneY), Vector2.One, SortingLayers.Ground, 15);
+        Place(backdrop, "Crack", BackdropArt.Crack, new(-3.4f, groundY - stripSpacing * 2.2f), Vector2.One, SortingLayers.Ground, 15);
+        Place(backdrop, "Crack", BackdropArt.Crack, new(4.8f, groundY - stripSpacing * 6.7f), new(-1.3f, 1f), SortingLayers.Ground, 15);
+        Place(backdrop, "Manhole", BackdropArt.Manhole, new(1.9f, groundY - stripSpacing * 5.5f), Vector2.One, SortingLayers.Ground, 15);
+    }
+
+    /// <summary>A road band for one ground strip, centred on the strip's line; alternate strips are a shade darker.</summary>
+    public static void AddStripArt(GameObject strip, int index)
+    {
+        var road = new GameObject("Road") { Layer = strip.Layer };
+        road.Transform.SetParent(strip.Transform, worldPositionStays: false);
+        var renderer = road.AddComponent<SpriteRenderer>();
+        renderer.Sprite = BackdropArt.RoadStrip;
+        renderer.SortingLayerName = SortingLayers.Ground;
+        renderer.SortingOrder = 1;
+        renderer.Color = index % 2 == 0 ? Color.White : new Color(0.93f, 0.93f, 0.95f);
+        road.Transform.LocalScale = new Vector2(HalfWidth * 2f / 0.64f, 1f);
+    }
+
+    private static void Place(GameObject parent, string name, Sprite sprite, Vector2 position, Vector2 scale, string layer, int order)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalScale = scale;
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingLayerName = layer;
+        renderer.SortingOrder = order;
+    }
+}
