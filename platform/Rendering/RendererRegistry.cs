@@ -70,6 +70,13 @@ internal sealed class RendererRegistry
 
     public void RemoveCamera(Camera camera) => cameras.Remove(camera);
 
+    /// <summary>Fills a caller-owned list with the enabled cameras.</summary>
+    public void CopyCameras(List<Camera> target)
+    {
+        target.Clear();
+        target.AddRange(cameras);
+    }
+
     /// <summary>Sorts the enabled renderers back to front; read them with <see cref="OrderedRenderer"/>.</summary>
     public int Sort()
     {

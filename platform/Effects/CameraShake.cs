@@ -1,0 +1,14 @@
+namespace Deadrows.Platform;
+
+/// <summary>Shakes every camera of the running game (see <see cref="CameraShaker"/>).</summary>
+public static class CameraShake
+{
+    /// <summary>Starts a shake on all cameras; shakes running at once add up.</summary>
+    public static void Shake(CameraShakePreset preset) => GameRuntime.Current.Module<CameraShaker>().Shake(preset);
+
+    /// <summary>A shake of a given strength with the medium preset's length.</summary>
+    public static void Shake(float strength) => Shake(CameraShakePreset.Medium with { Strength = strength });
+
+    /// <summary>Stops every shake and puts the cameras back.</summary>
+    public static void StopAll() => GameRuntime.Current.Module<CameraShaker>().StopAll();
+}
