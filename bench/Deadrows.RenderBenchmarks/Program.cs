@@ -1,0 +1,38 @@
+using Deadrows.Content.Lab;
+using Deadrows.Platform;
+using Deadrows.RenderBenchmarks;
+
+// Draws the physics lab with many figures in the real window (run under Xvfb) and reports the
+// milliseconds per drawn frame. Usage: Deadrows.RenderBenchmarks [figures] [seconds] [--cpu-only]
+var figures = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 100;
+var seconds = args.Length > 1 && float.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : 6f;
+
+using var runtime = GameRuntime.Create(RuntimeOptions.ForTests() with { Headless = false, LogToConsole = true, LogLevel = LogLevel.Warning });
+runtime.TargetFrameRate = 240;
+runtime.Scenes.Register("Bench", () => PhysicsLabScene.Build(figures));
+runtime.Scenes.LoadScene("Bench");
+var timer = runtime.Module<DrawTimer>();
+timer.ReadBack = !args.Contains("--cpu-only");
+var failure = DesktopHost.Launch(runtime, new DesktopHostOptions { Seconds = seconds, Title = "Deadrows draw benchmark" });
+if (failure is not null)
+{
+    Console.Error.WriteLine(failure);
+    return 1;
+}
+
+var world = runtime.Module<WorldRenderer>();
+Console.WriteLine($"figures {figures}, renderers {world.RendererCount}, quads drawn {world.LastQuads}, draw calls {world.LastDrawCalls}");
+Report(timer.ReadBack ? "world draw (CPU + GPU, read back)" : "world draw (CPU submit only)", timer.DrawMilliseconds);
+Report("whole frame (tick + all layers + present)", timer.FrameMilliseconds);
+return 0;
+
+static void Report(string what, IReadOnlyList<double> samples)
+{
+    if (samples.Count == 0)
+    {
+        Console.WriteLine($"{what}: no frames");
+        return;
+    }
+    var sorted = samples.Order().ToArray();
+    Console.WriteLine($"{what}: median {sorted[sorted.Length / 2]:0.00} ms, p90 {sorted[(int)(sorted.Length * 0.9)]:0.00} ms, mean {samples.Average():0.00} ms over {samples.Count} frames");
+}
