@@ -14,5 +14,5 @@ internal struct DrawItem
     public int Order;
     public float Y;
     public int Sequence;
-    public Renderer Renderer;
+    public IWorldDrawable Drawable;
 }

@@ -5,7 +5,7 @@ namespace Deadrows.Platform;
 /// then order in layer, then height (a lower world y draws in front, so nearer depth rows cover
 /// farther ones); a <see cref="SortingGroup"/> above them makes its hierarchy sort as one unit.
 /// </summary>
-public abstract class Renderer : Behaviour
+public abstract class Renderer : Behaviour, IWorldDrawable
 {
     [TemplateField] private string sortingLayerName = SortingLayers.Default;
     [TemplateField] private int sortingOrder;
@@ -54,4 +54,6 @@ public abstract class Renderer : Behaviour
 
     /// <summary>Emits this renderer's quads into the batch.</summary>
     internal abstract void Draw(RenderBatch batch);
+
+    void IWorldDrawable.Draw(RenderBatch batch) => Draw(batch);
 }

@@ -11,6 +11,7 @@ internal sealed class RendererRegistry
     private readonly List<SpriteMask> masks = new();
     private readonly List<Camera> cameras = new();
     private readonly List<TrailRenderer> trails = new();
+    private readonly List<ParticleDrawer> particleDrawers = new();
     private DrawItem[] order = new DrawItem[256];
     private int orderCount;
     private int nextSequence = 1;
@@ -77,23 +78,39 @@ internal sealed class RendererRegistry
         target.AddRange(cameras);
     }
 
-    /// <summary>Sorts the enabled renderers back to front; read them with <see cref="OrderedRenderer"/>.</summary>
-    public int Sort()
+    /// <summary>Sorts the enabled renderers and the emitters back to front; read them with <see cref="Ordered"/>.</summary>
+    public int Sort(IReadOnlyList<ParticleSystem>? emitters)
     {
         frame++;
         foreach (var group in groups) AssignGroup(group.Transform, group);
-        if (order.Length < renderers.Count) order = new DrawItem[Math.Max(renderers.Count, order.Length * 2)];
-        orderCount = renderers.Count;
-        for (var i = 0; i < orderCount; i++) Fill(ref order[i], renderers[i]);
+        var emitterCount = emitters?.Count ?? 0;
+        var total = renderers.Count + emitterCount;
+        if (order.Length < total) order = new DrawItem[Math.Max(total, order.Length * 2)];
+        orderCount = 0;
+        foreach (var renderer in renderers) Fill(ref order[orderCount++], renderer);
+        for (var i = 0; i < emitterCount; i++) FillEmitter(ref order[orderCount++], emitters![i], i);
         order.AsSpan(0, orderCount).Sort(new DrawItemComparer());
         return orderCount;
     }
 
-    public Renderer OrderedRenderer(int index) => order[index].Renderer;
+    public IWorldDrawable Ordered(int index) => order[index].Drawable;
+
+    /// <summary>Emitters sort like ungrouped renderers, by their own layer, order and height, after renderers with equal keys.</summary>
+    private void FillEmitter(ref DrawItem item, ParticleSystem emitter, int index)
+    {
+        while (particleDrawers.Count <= index) particleDrawers.Add(new ParticleDrawer());
+        var drawer = particleDrawers[index];
+        drawer.System = emitter;
+        item.Drawable = drawer;
+        item.Layer = item.UnitLayer = SortingLayers.Resolve(emitter.SortingLayerName);
+        item.Order = item.UnitOrder = emitter.SortingOrder;
+        item.Y = item.UnitY = emitter.Transform.Position.Y;
+        item.Sequence = item.UnitSequence = int.MaxValue - particleDrawers.Count + index;
+    }
 
     private void Fill(ref DrawItem item, Renderer renderer)
     {
-        item.Renderer = renderer;
+        item.Drawable = renderer;
         item.Layer = renderer.SortingLayerIndex;
         item.Order = renderer.SortingOrder;
         item.Y = renderer.SortY;

@@ -25,12 +25,17 @@ public static class SortingLayers
         return -1;
     }
 
-    /// <summary>The index of a layer name; an unknown name is logged and sorts as <see cref="Default"/>.</summary>
+    /// <summary>The index of a layer name; an unknown name is logged once and sorts as <see cref="Default"/>.</summary>
     internal static int Resolve(string name)
     {
         var index = IndexOf(name);
         if (index >= 0) return index;
-        GameRuntime.TryGetCurrent()?.Log.Warning($"'{name}' is not a sorting layer; drawing it on {Default}.");
+        lock (Reported)
+        {
+            if (Reported.Add(name)) GameRuntime.TryGetCurrent()?.Log.Warning($"'{name}' is not a sorting layer; drawing it on {Default}.");
+        }
         return IndexOf(Default);
     }
+
+    private static readonly HashSet<string> Reported = new(StringComparer.Ordinal);
 }

@@ -27,6 +27,9 @@ public sealed class WorldRenderer : EngineModule, IDrawLayer
     /// <summary>Enabled renderers, drawn or not.</summary>
     public int RendererCount => Registry.Renderers.Count;
 
+    /// <summary>The development overlay comes with the world, so the window's F3 finds it.</summary>
+    protected internal override void Initialize() => Runtime.Module<DebugOverlay>();
+
     protected internal override void AfterLateUpdate()
     {
         var trails = Registry.Trails;
@@ -59,12 +62,12 @@ public sealed class WorldRenderer : EngineModule, IDrawLayer
             batch.EndMaskWrite();
         }
 
-        var count = Registry.Sort();
+        var count = Registry.Sort(Emitters);
         for (var i = 0; i < count; i++)
         {
-            var renderer = Registry.OrderedRenderer(i);
-            if (useMasks) batch.SetMaskInteraction(renderer.MaskInteraction);
-            renderer.Draw(batch);
+            var drawable = Registry.Ordered(i);
+            if (useMasks) batch.SetMaskInteraction(drawable.MaskInteraction);
+            drawable.Draw(batch);
         }
         batch.Flush();
         batch.SetMaskInteraction(SpriteMaskInteraction.None);
@@ -76,9 +79,12 @@ public sealed class WorldRenderer : EngineModule, IDrawLayer
     /// <summary>The renderers in the order the next frame would draw them, back to front (for tests and tools).</summary>
     public IReadOnlyList<Renderer> DrawingOrder()
     {
-        var count = Registry.Sort();
-        var result = new Renderer[count];
-        for (var i = 0; i < count; i++) result[i] = Registry.OrderedRenderer(i);
+        var count = Registry.Sort(null);
+        var result = new List<Renderer>(count);
+        for (var i = 0; i < count; i++)
+            if (Registry.Ordered(i) is Renderer renderer) result.Add(renderer);
         return result;
     }
+
+    private IReadOnlyList<ParticleSystem>? Emitters => Runtime.FindModule<ParticleModule>()?.Systems;
 }

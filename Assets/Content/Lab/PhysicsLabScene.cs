@@ -20,6 +20,9 @@ public static class PhysicsLabScene
     /// <summary>The strip the lab figure walks on (1..8).</summary>
     public const int FigureStrip = 4;
 
+    /// <summary>Seconds the lab figure walks before it falls.</summary>
+    public const float FallAfter = 1.2f;
+
     public static float StripSpacing => GroundHeight / (StripCount + 1);
 
     /// <summary>The world y of a strip's line (1..8), below the ground object at y 0.</summary>
@@ -28,9 +31,13 @@ public static class PhysicsLabScene
     /// <summary>The layer of strip i ("Ground" + i).</summary>
     public static int StripLayer(int strip) => 15 + strip;
 
-    /// <summary>Builds the lab with one figure, or many for the benchmark (spread over the strips).</summary>
+    /// <summary>The layer of what stands on strip i.</summary>
+    public static int StandingLayer(int strip) => StripLayer(strip) + StripCount;
+
+    /// <summary>Builds the lab with one figure, or many for the benchmark (spread over the strips, never falling).</summary>
     public static void Build(int figures = 1)
     {
+        LabLayers.Apply(StripCount);
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector2(0f, 0.75f);
         var view = camera.AddComponent<Camera>();
@@ -38,25 +45,64 @@ public static class PhysicsLabScene
         view.BackgroundColor = Palette.SkyTop;
 
         LabStreet.Create(0f, StripSpacing, StripCount);
+        BuildGround();
+        if (figures > 1)
+        {
+            for (var i = 0; i < figures; i++)
+            {
+                var strip = 1 + i % StripCount;
+                var x = -6.5f + 13f * (i / (float)figures);
+                LabFigure.Create("Figure" + i, new Vector2(x, StripY(strip)), StandingLayer(strip), fallAfter: -1f);
+            }
+            return;
+        }
+
+        var figure = LabFigure.Create("Figure", new Vector2(1.2f, StripY(FigureStrip)), StandingLayer(FigureStrip), FallAfter);
+        figure.Blood = CreateBlood();
+        var gun = new GameObject("RayFan");
+        gun.Transform.Position = new Vector2(-5.2f, StripY(FigureStrip) + 0.95f);
+        gun.AddComponent<LabRays>().LayerMask = 1 << StandingLayer(FigureStrip);
+    }
+
+    private static void BuildGround()
+    {
         var ground = new GameObject("Ground");
         for (var i = 1; i <= StripCount; i++)
         {
-            var strip = new GameObject("Ground" + i) { Layer = StripLayer(i) };
+            var strip = new GameObject("Ground" + i) { Layer = StripLayer(i), Tag = "Ground" };
             strip.Transform.SetParent(ground.Transform, worldPositionStays: false);
             strip.Transform.LocalPosition = new Vector2(0f, StripY(i));
+            var collider = strip.AddComponent<BoxCollider2D>();
+            collider.Size = new Vector2(LabStreet.HalfWidth * 2f, 0.2f);
+            collider.Offset = new Vector2(0f, -0.1f);
             LabStreet.AddStripArt(strip, i);
         }
+    }
 
-        if (figures <= 1)
-        {
-            LabFigure.Create("Figure", new Vector2(0.8f, StripY(FigureStrip)), StripLayer(FigureStrip) + StripCount);
-            return;
-        }
-        for (var i = 0; i < figures; i++)
-        {
-            var strip = 1 + i % StripCount;
-            var x = -6.5f + 13f * (i / (float)figures);
-            LabFigure.Create("Figure" + i, new Vector2(x, StripY(strip)), StripLayer(strip) + StripCount);
-        }
+    private static ParticleSystem CreateBlood()
+    {
+        var go = new GameObject("BloodBurst");
+        go.Transform.Rotation = 65f;
+        var blood = go.AddComponent<ParticleSystem>();
+        blood.PlayOnAwake = false;
+        blood.Looping = false;
+        blood.Duration = 1f;
+        blood.RateOverTime = 0f;
+        blood.Bursts = [new ParticleBurst(0f, 26), new ParticleBurst(0.12f, 14)];
+        blood.Shape = ParticleShapeKind.Cone;
+        blood.ShapeAngle = 40f;
+        blood.ShapeRadius = 0.05f;
+        blood.StartSpeed = new FloatRange(1.5f, 3.6f);
+        blood.StartLifetime = new FloatRange(6f, 7f);
+        blood.StartSize = new FloatRange(0.05f, 0.1f);
+        blood.StartColor = new ColorRange(Palette.BloodLight, Palette.Blood);
+        blood.GravityModifier = 1f;
+        blood.CollisionEnabled = true;
+        blood.CollidesWith = 1 << StripLayer(FigureStrip);
+        blood.Bounce = 0f;
+        blood.Sprite = EffectArt.BloodDrop;
+        blood.SortingLayerName = SortingLayers.Effects;
+        go.AddComponent<LabBlood>();
+        return blood;
     }
 }

@@ -1,0 +1,40 @@
+using Deadrows.Content.Art;
+
+namespace Deadrows.Content.Lab.Physics;
+
+/// <summary>
+/// On the lab's blood emitter: every drop that hits the figure's strip leaves a stain where it landed
+/// (a bounded number of them).
+/// </summary>
+public sealed class LabBlood : Behaviour
+{
+    /// <summary>At most this many stains.</summary>
+    public int MaxStains = 24;
+
+    private readonly List<ParticleCollisionEvent> events = new();
+    private ParticleSystem emitter = null!;
+    private int stains;
+
+    /// <summary>Every point where a drop hit the strip, oldest first.</summary>
+    public List<Vector2> Landings { get; } = new();
+
+    protected override void Awake() => emitter = GetComponent<ParticleSystem>()!;
+
+    protected override void OnParticleCollision(GameObject other)
+    {
+        emitter.GetCollisionEvents(other, events);
+        foreach (var e in events)
+        {
+            Landings.Add(e.Intersection);
+            if (stains >= MaxStains) continue;
+            stains++;
+            var stain = new GameObject("BloodStain");
+            stain.Transform.Position = e.Intersection + new Vector2(0f, GameRandom.Range(-0.06f, -0.01f));
+            stain.Transform.LocalScale = new Vector2(GameRandom.Range(0.6f, 1.2f), GameRandom.Range(0.7f, 1f));
+            var renderer = stain.AddComponent<SpriteRenderer>();
+            renderer.Sprite = EffectArt.BloodStain;
+            renderer.SortingLayerName = SortingLayers.Ground;
+            renderer.SortingOrder = 16;
+        }
+    }
+}

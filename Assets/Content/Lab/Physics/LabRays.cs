@@ -1,0 +1,60 @@
+using Deadrows.Content.Art;
+
+namespace Deadrows.Content.Lab.Physics;
+
+/// <summary>
+/// A fan of rays cast every physics step from this object toward the figure's row, each drawn as a
+/// line that stops at the nearest part it meets (or runs its full length when it meets none).
+/// </summary>
+public sealed class LabRays : Behaviour
+{
+    /// <summary>How far each ray reaches.</summary>
+    public float Length = 13f;
+
+    /// <summary>The layers the rays stop at (the figure's row).</summary>
+    public int LayerMask;
+
+    /// <summary>The fan's directions, in degrees from the +x axis.</summary>
+    public float[] Angles = [-9f, -6.5f, -4f, -1.5f, 1f, 3.5f, 6f];
+
+    private readonly List<LineRenderer> lines = new();
+    private RaycastHit2D[] hits = [];
+
+    /// <summary>This step's nearest hit of each ray (no collider when the ray met nothing).</summary>
+    public IReadOnlyList<RaycastHit2D> Hits => hits;
+
+    /// <summary>The line drawn for each ray.</summary>
+    public IReadOnlyList<LineRenderer> Lines => lines;
+
+    protected override void Awake()
+    {
+        hits = new RaycastHit2D[Angles.Length];
+        for (var i = 0; i < Angles.Length; i++)
+        {
+            var go = new GameObject("Ray" + i);
+            go.Transform.SetParent(Transform, worldPositionStays: false);
+            var line = go.AddComponent<LineRenderer>();
+            line.PositionCount = 2;
+            line.SortingLayerName = SortingLayers.Effects;
+            line.StartWidth = 0.035f;
+            line.EndWidth = 0.02f;
+            lines.Add(line);
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        var origin = Transform.Position;
+        for (var i = 0; i < Angles.Length; i++)
+        {
+            var direction = Mathf.Direction(Angles[i]);
+            var hit = Physics2D.Raycast(origin, direction, Length, LayerMask);
+            hits[i] = hit;
+            var line = lines[i];
+            line.SetPosition(0, origin);
+            line.SetPosition(1, hit ? hit.Point : origin + direction * Length);
+            line.StartColor = hit ? EffectArt.RayHit : EffectArt.RayFree;
+            line.EndColor = (hit ? EffectArt.RayHit : EffectArt.RayFree).WithAlpha(hit ? 0.9f : 0.1f);
+        }
+    }
+}
