@@ -34,8 +34,8 @@ public static class PhysicsLabScene
     /// <summary>The layer of what stands on strip i.</summary>
     public static int StandingLayer(int strip) => StripLayer(strip) + StripCount;
 
-    /// <summary>Builds the lab with one figure, or many for the benchmark (spread over the strips, never falling).</summary>
-    public static void Build(int figures = 1)
+    /// <summary>Builds the lab with one figure on a strip, or many for the benchmark (spread over the strips, never falling).</summary>
+    public static void Build(int figures = 1, int figureStrip = FigureStrip)
     {
         LabLayers.Apply(StripCount);
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -57,11 +57,11 @@ public static class PhysicsLabScene
             return;
         }
 
-        var figure = LabFigure.Create("Figure", new Vector2(1.2f, StripY(FigureStrip)), StandingLayer(FigureStrip), FallAfter);
-        figure.Blood = CreateBlood();
+        var figure = LabFigure.Create("Figure", new Vector2(1.2f, StripY(figureStrip)), StandingLayer(figureStrip), FallAfter);
+        figure.Blood = CreateBlood(figureStrip);
         var gun = new GameObject("RayFan");
-        gun.Transform.Position = new Vector2(-5.2f, StripY(FigureStrip) + 0.95f);
-        gun.AddComponent<LabRays>().LayerMask = 1 << StandingLayer(FigureStrip);
+        gun.Transform.Position = new Vector2(-5.2f, StripY(figureStrip) + 0.95f);
+        gun.AddComponent<LabRays>().LayerMask = 1 << StandingLayer(figureStrip);
     }
 
     private static void BuildGround()
@@ -79,7 +79,7 @@ public static class PhysicsLabScene
         }
     }
 
-    private static ParticleSystem CreateBlood()
+    private static ParticleSystem CreateBlood(int strip)
     {
         var go = new GameObject("BloodBurst");
         go.Transform.Rotation = 65f;
@@ -98,7 +98,7 @@ public static class PhysicsLabScene
         blood.StartColor = new ColorRange(Palette.BloodLight, Palette.Blood);
         blood.GravityModifier = 1f;
         blood.CollisionEnabled = true;
-        blood.CollidesWith = 1 << StripLayer(FigureStrip);
+        blood.CollidesWith = 1 << StripLayer(strip);
         blood.Bounce = 0f;
         blood.Sprite = EffectArt.BloodDrop;
         blood.SortingLayerName = SortingLayers.Effects;

@@ -3,8 +3,9 @@ using Deadrows.Content.Art;
 namespace Deadrows.Content.Lab.Physics;
 
 /// <summary>
-/// A fan of rays cast every physics step from this object toward the figure's row, each drawn as a
-/// line that stops at the nearest part it meets (or runs its full length when it meets none).
+/// A fan of rays cast every frame from this object toward the figure's row, each drawn as a line that
+/// stops at the nearest part it meets (or runs its full length when it meets none). They are cast after
+/// everything has moved, so the lines match the picture of the frame.
 /// </summary>
 public sealed class LabRays : Behaviour
 {
@@ -20,7 +21,7 @@ public sealed class LabRays : Behaviour
     private readonly List<LineRenderer> lines = new();
     private RaycastHit2D[] hits = [];
 
-    /// <summary>This step's nearest hit of each ray (no collider when the ray met nothing).</summary>
+    /// <summary>This frame's nearest hit of each ray (no collider when the ray met nothing).</summary>
     public IReadOnlyList<RaycastHit2D> Hits => hits;
 
     /// <summary>The line drawn for each ray.</summary>
@@ -42,7 +43,7 @@ public sealed class LabRays : Behaviour
         }
     }
 
-    protected override void FixedUpdate()
+    protected override void LateUpdate()
     {
         var origin = Transform.Position;
         for (var i = 0; i < Angles.Length; i++)
