@@ -12,6 +12,7 @@ public static class BackdropArt
     public static readonly Sprite Sun = new("Backdrop/Sun", SunRecipe(), new Vector2(0.5f, 0.5f));
     public static readonly Sprite SkylineFar = new("Backdrop/SkylineFar", SkylineRecipe(seed: 3, Palette.CityFar, 130, 60, windows: false), Vector2.Zero);
     public static readonly Sprite SkylineNear = new("Backdrop/SkylineNear", SkylineRecipe(seed: 11, Palette.CityNear, 110, 30, windows: true), Vector2.Zero);
+    public static readonly Sprite Cloud = new("Backdrop/Cloud", CloudRecipe(), new Vector2(0.5f, 0.5f));
     public static readonly Sprite Sidewalk = new("Backdrop/Sidewalk", SidewalkRecipe(), new Vector2(0.5f, 0f));
     public static readonly Sprite RoadStrip = new("Backdrop/RoadStrip", RoadStripRecipe(), new Vector2(0.5f, 0.5f));
     public static readonly Sprite Verge = new("Backdrop/Verge", VergeRecipe(), new Vector2(0.5f, 1f));
@@ -57,6 +58,12 @@ public static class BackdropArt
             recipe.Rect(x + 8f + column * 12f, 10f + row * 16f, 5, 7, Palette.Window.WithAlpha(0.35f + 0.5f * Hash(seed, building + row, 4)), outlined: false);
         }
     }
+
+    /// <summary>A long dusk cloud: a dark body with a warm underside lit by the low sun.</summary>
+    private static SpriteRecipe CloudRecipe() => new SpriteRecipe(360, 60)
+        .Blob(Palette.CloudLit.WithAlpha(0.35f), new(20, 18), new(90, 10), new(200, 8), new(320, 12), new(345, 20), new(250, 26), new(120, 26))
+        .Blob(Palette.Cloud.WithAlpha(0.55f), new(30, 24), new(70, 40), new(130, 50), new(190, 44), new(250, 52), new(320, 36), new(340, 24), new(230, 18), new(110, 17))
+        .Blob(Palette.SkyMiddle.WithAlpha(0.35f), new(80, 36), new(140, 46), new(210, 42), new(170, 32));
 
     private static SpriteRecipe SidewalkRecipe() => new SpriteRecipe(64, 60)
         .Rect(-1, 0, 66, 60, Fill.Linear(new(0, 60), new(0, 0), Palette.SidewalkShade, Palette.Sidewalk), outlined: false)

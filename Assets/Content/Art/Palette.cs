@@ -32,6 +32,14 @@ public static class Palette
     public static readonly Color Belt = Color.Hex("#2f2620");
     public static readonly Color Shoe = Color.Hex("#2a2622");
 
+    public static readonly Color Metal = Color.Hex("#5e6570");
+    public static readonly Color MetalLight = Color.Hex("#8b929c");
+    public static readonly Color MetalDark = Color.Hex("#383d45");
+    public static readonly Color Lens = Color.Hex("#e0533a");
+
+    public static readonly Color Cloud = Color.Hex("#6a6377");
+    public static readonly Color CloudLit = Color.Hex("#a9786a");
+
     public static readonly Color SkyTop = Color.Hex("#18202e");
     public static readonly Color SkyMiddle = Color.Hex("#454a60");
     public static readonly Color SkyHorizon = Color.Hex("#c0845e");

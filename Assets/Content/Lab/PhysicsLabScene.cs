@@ -62,6 +62,9 @@ public static class PhysicsLabScene
         var gun = new GameObject("RayFan");
         gun.Transform.Position = new Vector2(-5.2f, StripY(figureStrip) + 0.95f);
         gun.AddComponent<LabRays>().LayerMask = 1 << StandingLayer(figureStrip);
+        var tripod = gun.AddComponent<SpriteRenderer>();
+        tripod.Sprite = PropArt.RayTripod;
+        tripod.SortingLayerName = SortingLayers.Characters;
     }
 
     private static void BuildGround()

@@ -10,8 +10,12 @@ internal static class LabStreet
     public static void Create(float groundY, float stripSpacing, int strips)
     {
         var backdrop = new GameObject("Backdrop");
-        Place(backdrop, "Sky", BackdropArt.Sky, new(0f, groundY - 0.5f), new(HalfWidth * 2f * 100f / 4f, 1.3f), SortingLayers.Background, 0);
+        // The sky starts behind the skyline: the street covers everything lower.
+        Place(backdrop, "Sky", BackdropArt.Sky, new(0f, groundY + 0.3f), new(HalfWidth * 2f * 100f / 4f, 0.85f), SortingLayers.Background, 0);
         Place(backdrop, "Sun", BackdropArt.Sun, new(3.6f, groundY + 1.5f), Vector2.One, SortingLayers.Background, 1);
+        Place(backdrop, "Cloud", BackdropArt.Cloud, new(-4.5f, groundY + 3.3f), new(1.6f, 1.1f), SortingLayers.Background, 2);
+        Place(backdrop, "Cloud", BackdropArt.Cloud, new(2.2f, groundY + 2.55f), new(-1.2f, 0.9f), SortingLayers.Background, 2);
+        Place(backdrop, "Cloud", BackdropArt.Cloud, new(6.8f, groundY + 3.6f), new(1.3f, 1f), SortingLayers.Background, 2);
         Place(backdrop, "SkylineFar", BackdropArt.SkylineFar, new(-9f, groundY + 0.45f), new(1.15f, 1.25f), SortingLayers.Far, 0);
         Place(backdrop, "SkylineFar2", BackdropArt.SkylineFar, new(-9f + 16f * 1.15f, groundY + 0.45f), new(1.15f, 1.25f), SortingLayers.Far, 0);
         Place(backdrop, "SkylineNear", BackdropArt.SkylineNear, new(-12f, groundY + 0.4f), new(1.3f, 1.3f), SortingLayers.Far, 1);
