@@ -11,10 +11,10 @@ public sealed class DamagedRecordTests : DataFolderFixture
         { "an empty file", "" },
         { "bad padding", "U2FsdGVkX18AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA=" },
         { "a different passphrase", OpenSslSaltedCipher.Encrypt("{\"day\":4}", "not the game's passphrase", new byte[8]) },
-        { "JSON that does not parse", OpenSslSaltedCipher.Encrypt("{\"day\":", DesignPassphrase) },
-        { "JSON of another shape", OpenSslSaltedCipher.Encrypt("[1,2,3]", DesignPassphrase) },
-        { "a member of the wrong kind", OpenSslSaltedCipher.Encrypt("{\"day\":\"four\"}", DesignPassphrase) },
-        { "a position that is not an object", OpenSslSaltedCipher.Encrypt("{\"stageItems\":[{\"pos\":[1,2]}]}", DesignPassphrase) },
+        { "JSON that does not parse", OpenSslSaltedCipher.Encrypt("{\"day\":", SaveLoad.encryptionKey) },
+        { "JSON of another shape", OpenSslSaltedCipher.Encrypt("[1,2,3]", SaveLoad.encryptionKey) },
+        { "a member of the wrong kind", OpenSslSaltedCipher.Encrypt("{\"day\":\"four\"}", SaveLoad.encryptionKey) },
+        { "a position that is not an object", OpenSslSaltedCipher.Encrypt("{\"stageItems\":[{\"pos\":[1,2]}]}", SaveLoad.encryptionKey) },
         { "a foreign header", Convert.ToBase64String("Something else entirely"u8.ToArray()) },
     };
 

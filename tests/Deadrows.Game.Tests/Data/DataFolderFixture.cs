@@ -6,8 +6,6 @@ namespace Deadrows.Game.Tests.Data;
 [Collection(GameDataCollection.Name)]
 public abstract class DataFolderFixture : IDisposable
 {
-    protected const string DesignPassphrase = "Hq7#Vd2!Lm9$Rt4&Wx8*Zb3%N";
-
     protected DataFolderFixture()
     {
         Folder = Directory.CreateTempSubdirectory("deadrows-data-").FullName;

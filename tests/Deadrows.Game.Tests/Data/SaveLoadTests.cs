@@ -8,7 +8,7 @@ public sealed class SaveLoadTests : DataFolderFixture
     [Fact]
     public void The_passphrase_of_the_build_is_the_one_the_records_use()
     {
-        Assert.Equal(DesignPassphrase, BuildSetting.Baked("Deadrows.SavePassphrase"));
+        Assert.Equal("Hq7#Vd2!Lm9$Rt4&Wx8*Zb3%N", BuildSetting.Baked("Deadrows.SavePassphrase"));
         Assert.Equal(Config.encryptionKey, SaveLoad.encryptionKey);
     }
 
