@@ -19,6 +19,7 @@ public sealed class DataFiles : EngineModule
         return Folder is { } folder ? Path.Combine(folder, fileName) : fileName;
     }
 
+    /// <summary>Whether the data folder holds a file of that name.</summary>
     public bool Exists(string fileName) => Folder is null ? memory.ContainsKey(Checked(fileName)) : File.Exists(PathOf(fileName));
 
     /// <summary>The whole text of a file (UTF-8); throws <see cref="FileNotFoundException"/> when it does not exist.</summary>
