@@ -20,4 +20,9 @@ internal sealed class BodySync
     public bool HasMoveRotation;
     public float MoveRotation;
     public Vector2 FrozenPosition;
+
+    /// <summary>Forces and torque given since the last step; they act on the next step only.</summary>
+    public Vector2 Force;
+
+    public float Torque;
 }

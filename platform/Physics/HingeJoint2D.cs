@@ -7,8 +7,8 @@ namespace Deadrows.Platform;
 /// <summary>
 /// Pins this object's body to the connected body (or the world) at an anchor, free to turn, within
 /// optional angle limits. Angles read as the transforms do: the angle is this body's rotation minus the
-/// connected body's, minus what it was when the joint was made; under a mirrored parent the limits
-/// mirror with the picture.
+/// connected body's, minus what it was when the joint was first made; under a mirrored parent the
+/// limits mirror with the picture, so a knee bends the same way whichever way its owner faces.
 /// </summary>
 public sealed class HingeJoint2D : Joint2D
 {
@@ -133,18 +133,23 @@ public sealed class HingeJoint2D : Joint2D
     {
         mirrored = isMirrored;
         var connected = Connected;
+        var rotationNow = Transform.Rotation - (connected?.Transform.Rotation ?? 0f);
         if (!referenceTaken)
         {
-            referenceAngle = Transform.Rotation - (connected?.Transform.Rotation ?? 0f);
+            referenceAngle = rotationNow;
             referenceTaken = true;
         }
+        // Keep the angle as the transforms read it: a joint made again after its body turned round
+        // continues from the same angle, with the physics angle running the mirrored way.
+        var sign = mirrored ? -1f : 1f;
+        var physicsReference = own.Rotation - other.Rotation - sign * (rotationNow - referenceAngle) * Mathf.Deg2Rad;
         var ownAnchor = Transform.TransformPoint(anchor);
         var otherAnchor = autoConfigureConnectedAnchor ? ownAnchor
             : connected is null ? connectedAnchor : connected.Transform.TransformPoint(connectedAnchor);
         var joint = new RevoluteJoint(other, own, otherAnchor.ToXna(), ownAnchor.ToXna(), useWorldCoordinates: true)
         {
             CollideConnected = enableCollision,
-            ReferenceAngle = (mirrored ? -referenceAngle : referenceAngle) * Mathf.Deg2Rad,
+            ReferenceAngle = physicsReference,
             LimitEnabled = useLimits,
         };
         ApplyLimits(joint);

@@ -353,6 +353,9 @@ public sealed class PhysicsModule : EngineModule
         if (own?.Body is null) return KeepPending(joint);
         var connected = joint.Connected;
         if (connected is not null && connected.Body is null) return KeepPending(joint);
+        // The anchors are taken from the bodies' poses, so bodies whose transforms moved since they joined go there first.
+        CatchUpWithTransform(own);
+        if (connected is not null) CatchUpWithTransform(connected);
         var aetherJoint = joint.Create(own.Body, connected?.Body ?? WorldAnchor, own.Sync.Mirrored);
         World.Add(aetherJoint);
         joint.AetherJoint = aetherJoint;
@@ -362,6 +365,12 @@ public sealed class PhysicsModule : EngineModule
         connected?.Joints.Add(joint);
         joints.Add(joint);
         return true;
+    }
+
+    private void CatchUpWithTransform(Rigidbody2D rb)
+    {
+        if (rb.Transform.Version != rb.Sync.WrittenVersion || rb.Transform.LocalToWorld != rb.Sync.LastWorldMatrix)
+            TeleportToTransform(rb);
     }
 
     private static bool KeepPending(Joint2D joint)

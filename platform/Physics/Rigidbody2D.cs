@@ -189,7 +189,7 @@ public sealed class Rigidbody2D : Behaviour
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         if (Body is null || bodyType != RigidbodyType2D.Dynamic) return;
-        if (mode == ForceMode2D.Force) Body.ApplyForce(force.ToXna());
+        if (mode == ForceMode2D.Force) Sync.Force += force;
         else Body.ApplyLinearImpulse(force.ToXna());
     }
 
@@ -197,7 +197,12 @@ public sealed class Rigidbody2D : Behaviour
     public void AddForceAtPosition(Vector2 force, Vector2 position, ForceMode2D mode = ForceMode2D.Force)
     {
         if (Body is null || bodyType != RigidbodyType2D.Dynamic) return;
-        if (mode == ForceMode2D.Force) Body.ApplyForce(force.ToXna(), position.ToXna());
+        if (mode == ForceMode2D.Force)
+        {
+            var arm = position - Body.WorldCenter.ToNumerics();
+            Sync.Force += force;
+            Sync.Torque += arm.X * force.Y - arm.Y * force.X;
+        }
         else Body.ApplyLinearImpulse(force.ToXna(), position.ToXna());
     }
 
@@ -205,7 +210,7 @@ public sealed class Rigidbody2D : Behaviour
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
     {
         if (Body is null || bodyType != RigidbodyType2D.Dynamic) return;
-        if (mode == ForceMode2D.Force) Body.ApplyTorque(torque);
+        if (mode == ForceMode2D.Force) Sync.Torque += torque;
         else Body.ApplyAngularImpulse(torque);
     }
 

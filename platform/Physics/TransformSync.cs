@@ -11,6 +11,8 @@ namespace Deadrows.Platform;
 internal sealed class TransformSync
 {
     private const float MatrixTolerance = 1e-4f;
+    private const float MaxFollowShift = 1.5f;
+    private const float MaxFollowTurn = 1.3f;
     private readonly PhysicsModule module;
 
     public TransformSync(PhysicsModule module) => this.module = module;
@@ -72,6 +74,7 @@ internal sealed class TransformSync
             rb.Sync.WrittenVersion = rb.Transform.Version;
         }
         rb.Sync.LastWorldMatrix = world;
+        ApplyForces(rb, body, dt);
         if (rb.GravityScale != 1f && body.Enabled)
             body.LinearVelocity += body.World.Gravity * (rb.GravityScale * dt);
         var constraints = rb.Constraints;
@@ -81,6 +84,26 @@ internal sealed class TransformSync
         if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0) velocity.X = 0f;
         if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0) velocity.Y = 0f;
         body.LinearVelocity = velocity;
+    }
+
+    /// <summary>
+    /// The library keeps forces until they are cleared and offers no public way to clear them, so the
+    /// forces of one step are turned into the velocity change they cause here.
+    /// </summary>
+    private static void ApplyForces(Rigidbody2D rb, Body body, float dt)
+    {
+        var sync = rb.Sync;
+        if (sync.Force == Vector2.Zero && sync.Torque == 0f) return;
+        if (body.Enabled && body.Mass > 0f)
+        {
+            body.LinearVelocity += (sync.Force * (dt / body.Mass)).ToXna();
+            var centre = body.LocalCenter.ToNumerics();
+            var inertia = body.Inertia - body.Mass * centre.LengthSquared();
+            if (inertia > 0f && !body.FixedRotation) body.AngularVelocity += sync.Torque * dt / inertia;
+            body.Awake = true;
+        }
+        sync.Force = Vector2.Zero;
+        sync.Torque = 0f;
     }
 
     private static void PrepareKinematic(Rigidbody2D rb, Body body, Matrix3x2 world, float dt)
@@ -96,9 +119,18 @@ internal sealed class TransformSync
         sync.HasMoveTarget = false;
         sync.HasMoveRotation = false;
         var turn = Mathf.DeltaAngle(body.Rotation * Mathf.Rad2Deg, angle * Mathf.Rad2Deg) * Mathf.Deg2Rad;
-        body.LinearVelocity = ((target - body.Position.ToNumerics()) / dt).ToXna();
+        var shift = target - body.Position.ToNumerics();
+        // The solver caps a step's motion (2 units, a quarter turn): a bigger change, such as a
+        // character turning round or a pooled object moved away, is a jump, not a push.
+        if (!body.Enabled || MathF.Abs(turn) > MaxFollowTurn || shift.LengthSquared() > MaxFollowShift * MaxFollowShift)
+        {
+            body.SetTransform(target.ToXna(), body.Rotation + turn);
+            body.LinearVelocity = Microsoft.Xna.Framework.Vector2.Zero;
+            body.AngularVelocity = 0f;
+            return;
+        }
+        body.LinearVelocity = (shift / dt).ToXna();
         body.AngularVelocity = turn / dt;
-        if (!body.Enabled) body.SetTransform(target.ToXna(), body.Rotation + turn);
     }
 
     private static void PrepareStatic(Rigidbody2D rb, Body body, Matrix3x2 world)
