@@ -3,7 +3,8 @@ using Deadrows.Platform;
 using Deadrows.RenderBenchmarks;
 
 // Draws the physics lab with many figures in the real window (run under Xvfb) and reports the
-// milliseconds per drawn frame. Usage: Deadrows.RenderBenchmarks [figures] [seconds] [--cpu-only]
+// milliseconds per drawn frame. Usage: Deadrows.RenderBenchmarks [figures] [seconds] [--cpu-only] [--frozen]
+// --frozen sets the time scale to 0, so no physics step or walk runs and only drawing is left in the frame.
 var figures = args.Length > 0 && int.TryParse(args[0], out var f) ? f : 100;
 var seconds = args.Length > 1 && float.TryParse(args[1], System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : 6f;
 
@@ -11,6 +12,7 @@ using var runtime = GameRuntime.Create(RuntimeOptions.ForTests() with { Headless
 runtime.TargetFrameRate = 240;
 runtime.Scenes.Register("Bench", () => PhysicsLabScene.Build(figures));
 runtime.Scenes.LoadScene("Bench");
+if (args.Contains("--frozen")) Time.Scale = 0f;
 var timer = runtime.Module<DrawTimer>();
 timer.ReadBack = !args.Contains("--cpu-only");
 var failure = DesktopHost.Launch(runtime, new DesktopHostOptions { Seconds = seconds, Title = "Deadrows draw benchmark" });
