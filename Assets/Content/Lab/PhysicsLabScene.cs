@@ -38,13 +38,8 @@ public static class PhysicsLabScene
     public static void Build(int figures = 1, int figureStrip = FigureStrip)
     {
         LabLayers.Apply(StripCount);
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector2(0f, 0.75f);
-        var view = camera.AddComponent<Camera>();
-        view.OrthographicSize = 3.7f;
-        view.BackgroundColor = Palette.SkyTop;
-
-        LabStreet.Create(0f, StripSpacing, StripCount);
+        StreetScenery.CreateCamera(0f);
+        StreetScenery.Create(0f, StripSpacing, StripCount);
         BuildGround();
         if (figures > 1)
         {
@@ -76,9 +71,9 @@ public static class PhysicsLabScene
             strip.Transform.SetParent(ground.Transform, worldPositionStays: false);
             strip.Transform.LocalPosition = new Vector2(0f, StripY(i));
             var collider = strip.AddComponent<BoxCollider2D>();
-            collider.Size = new Vector2(LabStreet.HalfWidth * 2f, 0.2f);
+            collider.Size = new Vector2(StreetScenery.HalfWidth * 2f, 0.2f);
             collider.Offset = new Vector2(0f, -0.1f);
-            LabStreet.AddStripArt(strip, i);
+            StreetScenery.AddStripArt(strip, i);
         }
     }
 

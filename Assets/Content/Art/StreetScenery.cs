@@ -1,12 +1,27 @@
-using Deadrows.Content.Art;
+namespace Deadrows.Content.Art;
 
-namespace Deadrows.Content.Lab.Physics;
-
-/// <summary>The lab's backdrop: sky, sun, skyline, sidewalk, verge and road decals (the strips are built by the scene).</summary>
-internal static class LabStreet
+/// <summary>
+/// The street at dusk as scene objects: sky, sun, clouds, skyline, sidewalk, verge and road decals
+/// around a ground object at groundY, and road bands for the ground strips. Any scene on the street
+/// (the lab, the day battle, a title card) builds its scenery with this.
+/// </summary>
+public static class StreetScenery
 {
+    /// <summary>The scenery reaches this far left and right of x 0.</summary>
     public const float HalfWidth = 20f;
 
+    /// <summary>The camera that frames the street with the eight strips in the lower half.</summary>
+    public static Camera CreateCamera(float groundY)
+    {
+        var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        go.Transform.Position = new Vector2(0f, groundY + 0.75f);
+        var camera = go.AddComponent<Camera>();
+        camera.OrthographicSize = 3.7f;
+        camera.BackgroundColor = Palette.SkyTop;
+        return camera;
+    }
+
+    /// <summary>The backdrop for a ground of that many strips spaced that far apart below groundY.</summary>
     public static void Create(float groundY, float stripSpacing, int strips)
     {
         var backdrop = new GameObject("Backdrop");
