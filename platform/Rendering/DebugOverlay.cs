@@ -24,6 +24,8 @@ public sealed class DebugOverlay : EngineModule, IDrawLayer, IHostKeyListener
     private readonly List<Vector2> points = new();
     private Vector2[] loop = new Vector2[32];
     private RenderBatch? batch;
+    private PhysicsModule? physics;
+    private int modulesVersion = -1;
 
     /// <summary>Shows the overlay in every running game; off by default.</summary>
     public static bool Visible { get; set; }
@@ -41,12 +43,23 @@ public sealed class DebugOverlay : EngineModule, IDrawLayer, IHostKeyListener
     protected internal override void FrameStart()
     {
         // Rays are only recorded while someone looks at them.
-        if (Runtime.FindModule<PhysicsModule>() is { } physics) physics.Debug.Enabled = Visible;
+        if (Physics is { } physics) physics.Debug.Enabled = Visible;
+    }
+
+    /// <summary>The physics module, looked up again only when the runtime's modules change.</summary>
+    private PhysicsModule? Physics
+    {
+        get
+        {
+            if (modulesVersion == Runtime.ModulesVersion) return physics;
+            modulesVersion = Runtime.ModulesVersion;
+            return physics = Runtime.FindModule<PhysicsModule>();
+        }
     }
 
     public void Draw(DrawContext context)
     {
-        if (!Visible || Camera.Main is not { } camera || Runtime.FindModule<PhysicsModule>() is not { } physics) return;
+        if (!Visible || Camera.Main is not { } camera || Physics is not { } physics) return;
         if (batch is null || !ReferenceEquals(batch.Device, context.Device)) batch = new RenderBatch(context.Device);
         batch.Begin(camera.WorldToScreenMatrix, camera.ViewBounds, DrawContext.VirtualWidth, DrawContext.VirtualHeight);
         var pixel = 1f / camera.PixelsPerUnit;
@@ -56,8 +69,10 @@ public sealed class DebugOverlay : EngineModule, IDrawLayer, IHostKeyListener
             var color = outline.IsTrigger ? TriggerColor : outline.IsStatic ? StaticColor : BodyColor;
             DrawLoop(outline.FirstPoint, outline.PointCount, 2f * pixel, color);
         }
-        foreach (var ray in physics.Debug.Rays)
+        var rays = physics.Debug.Rays;
+        for (var i = 0; i < rays.Count; i++)
         {
+            var ray = rays[i];
             Segment(ray.Origin, ray.HasHit ? ray.HitPoint : ray.End, 2f * pixel, RayColor);
             if (ray.HasHit) Cross(ray.HitPoint, 5f * pixel, 2f * pixel, HitColor);
         }

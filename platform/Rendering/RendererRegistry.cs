@@ -6,6 +6,9 @@ namespace Deadrows.Platform;
 /// </summary>
 internal sealed class RendererRegistry
 {
+    // A cached delegate: sorting with a comparer object would wrap it in a new delegate on every call.
+    private static readonly Comparison<DrawItem> BackToFront = new DrawItemComparer().Compare;
+
     private readonly List<Renderer> renderers = new();
     private readonly List<SortingGroup> groups = new();
     private readonly List<SpriteMask> masks = new();
@@ -89,7 +92,7 @@ internal sealed class RendererRegistry
         orderCount = 0;
         foreach (var renderer in renderers) Fill(ref order[orderCount++], renderer);
         for (var i = 0; i < emitterCount; i++) FillEmitter(ref order[orderCount++], emitters![i], i);
-        order.AsSpan(0, orderCount).Sort(new DrawItemComparer());
+        order.AsSpan(0, orderCount).Sort(BackToFront);
         return orderCount;
     }
 

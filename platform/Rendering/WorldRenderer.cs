@@ -12,6 +12,8 @@ public sealed class WorldRenderer : EngineModule, IDrawLayer
 {
     private RenderBatch? batch;
     private bool warnedNoStencil;
+    private IReadOnlyList<ParticleSystem>? emitters;
+    private int modulesVersion = -1;
 
     internal RendererRegistry Registry { get; } = new();
 
@@ -58,7 +60,8 @@ public sealed class WorldRenderer : EngineModule, IDrawLayer
         if (useMasks)
         {
             batch.BeginMaskWrite();
-            foreach (var mask in Registry.Masks) mask.Draw(batch);
+            var masks = Registry.Masks;
+            for (var i = 0; i < masks.Count; i++) masks[i].Draw(batch);
             batch.EndMaskWrite();
         }
 
@@ -86,5 +89,14 @@ public sealed class WorldRenderer : EngineModule, IDrawLayer
         return result;
     }
 
-    private IReadOnlyList<ParticleSystem>? Emitters => Runtime.FindModule<ParticleModule>()?.Systems;
+    /// <summary>The particle module's emitters, looked up again only when the runtime's modules change.</summary>
+    private IReadOnlyList<ParticleSystem>? Emitters
+    {
+        get
+        {
+            if (modulesVersion == Runtime.ModulesVersion) return emitters;
+            modulesVersion = Runtime.ModulesVersion;
+            return emitters = Runtime.FindModule<ParticleModule>()?.Systems;
+        }
+    }
 }
