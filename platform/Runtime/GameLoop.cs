@@ -90,7 +90,8 @@ public sealed class GameLoop
     private void RunHook(Hook hook)
     {
         var delta = runtime.Clock.FrameDelta;
-        foreach (var module in runtime.Modules)
+        // The array itself, not the read-only list: enumerating the interface allocates every hook.
+        foreach (var module in runtime.ModuleArray)
         {
             try
             {

@@ -30,7 +30,7 @@ public sealed class FontLibrary : IDisposable
             var boldPath = FontLocator.FindBoldCompanion(fontPath);
             if (boldPath is not null) bold = Create(boldPath);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException or IndexOutOfRangeException)
+        catch (Exception exception) when (exception is not OutOfMemoryException)
         {
             log?.Error($"The font {fontPath} could not be read ({exception.Message}). {FontLocator.MissingFontMessage}");
             regular = null;
@@ -88,8 +88,10 @@ public sealed class FontLibrary : IDisposable
 
     private static FontSystem Create(string path)
     {
+        var data = File.ReadAllBytes(path);
+        if (!FontFileCheck.LooksLikeFont(data, out var problem)) throw new InvalidDataException($"{path} is not a usable font: {problem}");
         var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024 });
-        system.AddFont(File.ReadAllBytes(path));
+        system.AddFont(data);
         return system;
     }
 

@@ -71,7 +71,8 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     {
         if (content is null) return;
         dragging = true;
-        pointerStart = View.InverseTransformPoint(eventData.Position);
+        // From the press, so the content stays under the pointer across the drag threshold.
+        pointerStart = View.InverseTransformPoint(eventData.PressPosition);
         contentStart = content.AnchoredPosition;
     }
 

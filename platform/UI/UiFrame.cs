@@ -10,9 +10,6 @@ namespace Deadrows.Platform;
 /// </summary>
 internal sealed class UiFrame
 {
-    private static readonly Comparison<Batch> ByOrder = static (a, b) =>
-        a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Sequence.CompareTo(b.Sequence);
-
     private readonly List<Batch> pool = new();
     private readonly List<Batch> batches = new();
 
@@ -28,7 +25,7 @@ internal sealed class UiFrame
             var batch = NewBatch(canvas);
             Visit(canvas.Transform, batch, new Clip(false, default), 1f, true);
         }
-        batches.Sort(ByOrder);
+        SortByOrder();
     }
 
     /// <summary>The topmost object catching the pointer at a point, or null.</summary>
@@ -46,6 +43,22 @@ internal sealed class UiFrame
             }
         }
         return null;
+    }
+
+    /// <summary>Insertion sort by order, ties kept in creation order (few batches; allocates nothing).</summary>
+    private void SortByOrder()
+    {
+        for (var i = 1; i < batches.Count; i++)
+        {
+            var batch = batches[i];
+            var j = i - 1;
+            while (j >= 0 && batches[j].Order > batch.Order)
+            {
+                batches[j + 1] = batches[j];
+                j--;
+            }
+            batches[j + 1] = batch;
+        }
     }
 
     private Batch NewBatch(Canvas canvas)

@@ -17,6 +17,8 @@ public sealed class UiModule : EngineModule, IDrawLayer
     private readonly UiFrame frame = new();
     private readonly UiRenderer renderer = new();
     private EventSystem? events;
+    private SceneFadeModule? fade;
+    private int modulesSeen = -1;
 
     /// <summary>Just after input.</summary>
     public override int Order => -900;
@@ -51,7 +53,11 @@ public sealed class UiModule : EngineModule, IDrawLayer
     {
         if (canvases.Count == 0 && events?.SelectedGameObject is null) return;
         Refresh();
-        var fade = Runtime.FindModule<SceneFadeModule>();
+        if (modulesSeen != Runtime.ModulesVersion)
+        {
+            fade = Runtime.FindModule<SceneFadeModule>();
+            modulesSeen = Runtime.ModulesVersion;
+        }
         Events.Process(frame, Runtime.Module<InputModule>(), fade is { IsCovering: true });
     }
 
