@@ -90,9 +90,11 @@ public sealed class GameLoop
     private void RunHook(Hook hook)
     {
         var delta = runtime.Clock.FrameDelta;
-        // The array itself, not the read-only list: enumerating the interface allocates every hook.
-        foreach (var module in runtime.ModuleArray)
+        // Indexed, not foreach: enumerating the read-only list would allocate every hook of every frame.
+        var modules = runtime.Modules;
+        for (var i = 0; i < modules.Count; i++)
         {
+            var module = modules[i];
             try
             {
                 switch (hook)

@@ -86,8 +86,6 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Engine modules in the order their hooks run.</summary>
     public IReadOnlyList<EngineModule> Modules => modules;
 
-    internal EngineModule[] ModuleArray => modules;
-
     /// <summary>Changes whenever a module joins, so hosts can refresh what they cached from the list.</summary>
     public int ModulesVersion { get; private set; }
 
