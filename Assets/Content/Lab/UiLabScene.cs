@@ -67,6 +67,7 @@ internal static class UiLabScene
         var disabled = UiFactory.CreateButton(panel, "DisabledButton", "UiLabDisabled", Vector2.Zero, Theme);
         disabled.GetComponent<RectTransform>()!.PlaceTopLeft(Inset + 332f, 58f, 120f, 50f);
         disabled.Interactable = false;
+        disabled.GetComponentInChildren<Label>()!.Color = Theme.MutedText;
         controller.clickText = Text(panel, "Clicks", Inset, 118f, width, 30f, 20f);
 
         controller.zombieText = Text(panel, "ZombieText", Inset, 168f, width, 30f, 20f);
@@ -121,17 +122,17 @@ internal static class UiLabScene
         sample.RectTransform.PlaceTopLeft(Inset, 52f, width, 200f);
         sample.LineSpacing = 1.15f;
 
-        Heading(panel, "JoystickHeading", "UiLabJoystick", 276f, 180f);
-        controller.joystick = UiFactory.CreateJoystick(panel, "Joystick", 140f, Theme);
-        controller.joystick.GetComponent<RectTransform>()!.PlaceTopLeft(Inset, 310f, 140f, 140f);
-        controller.joystickText = Text(panel, "StickValues", Inset, 460f, 160f, 26f, 16f);
+        Heading(panel, "JoystickHeading", "UiLabJoystick", 240f, 180f);
+        controller.joystick = UiFactory.CreateJoystick(panel, "Joystick", 146f, Theme);
+        controller.joystick.GetComponent<RectTransform>()!.PlaceTopLeft(Inset, 274f, 146f, 146f);
+        controller.joystickText = Text(panel, "StickValues", Inset, 428f, 160f, 26f, 16f);
         controller.joystickText.Color = Theme.MutedText;
 
         var stageHeading = UiFactory.CreateLocalizedLabel(panel, "CharacterHeading", "UiLabCharacter", Vector2.Zero, HeadingSize, UiLabStyle.Heading);
         stageHeading.Bold = true;
-        stageHeading.RectTransform.PlaceTopLeft(186f, 276f, 150f, 26f);
+        stageHeading.RectTransform.PlaceTopLeft(186f, 240f, 150f, 26f);
         var stage = UiFactory.CreatePanel(panel, "Stage", Vector2.Zero, Theme.Field, Theme.OutlineWidth, UiLabStyle.Outline);
-        stage.RectTransform.PlaceTopLeft(186f, 310f, 150f, 200f);
+        stage.RectTransform.PlaceTopLeft(186f, 274f, 150f, 236f);
         var template = Resources.Load(CharacterPath);
         if (template is null)
         {
