@@ -30,6 +30,8 @@ internal static class GameLauncher
         using (runtime)
         {
             runtime.Log.Info($"Deadrows {Application.Version} on {Application.PlatformName}; data in {runtime.DataDirectory}.");
+            // Audio starts with the game, so a recording covers the whole run even before the first sound.
+            runtime.Module<AudioModule>();
             GameContent.RegisterAll(runtime);
             var scene = options.Scene ?? GameContent.StartScene;
             if (!runtime.Scenes.IsRegistered(scene))

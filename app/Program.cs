@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "save") return Commands.SaveCommand.Run(args[1..], Console.Out, Console.Error);
         var (options, error) = LaunchOptionsParser.Parse(args);
         if (options is null)
         {

@@ -90,8 +90,11 @@ public sealed class GameLoop
     private void RunHook(Hook hook)
     {
         var delta = runtime.Clock.FrameDelta;
-        foreach (var module in runtime.Modules)
+        // Indexed, not foreach: enumerating the read-only list would allocate every hook of every frame.
+        var modules = runtime.Modules;
+        for (var i = 0; i < modules.Count; i++)
         {
+            var module = modules[i];
             try
             {
                 switch (hook)

@@ -1,0 +1,48 @@
+namespace Deadrows;
+
+/// <summary>One campaign, from its first day to game over (record "Campaign"). Fields are stored in this order.</summary>
+public class CampaignModel
+{
+    public string playerGuid;
+    public string playerName;
+    public float audioVolume;
+    public int goldUsed;
+    public string campaignGuid = Guid.NewGuid().ToString("D");
+    public bool dayFinish;
+    public bool dayShoppingFinish;
+    public List<string> dayShoppingItems = [];
+    public int dayIncome;
+    public int dayIncomeRewarded;
+    public int balance = 1200;
+    public int totalIncome;
+    public float playerSpeed = 2;
+    public float playerStrength = 2;
+    public float playerHealth = 100;
+    public int playerKickTotal = 1;
+    public int storyDone;
+    public List<StageItem> stageItems = [new StageItem("ClaymoreMine", new Vector2(-2f, -1.2f))];
+    public int day = 1;
+    public List<string> availableItems = ["M686", "SuperShorty", "FruitKnife", "SurvivorSuit", "Roadblock", "Roadblock"];
+    public string? primaryWeapon = "M686";
+    public string? secondaryWeapon = "SuperShorty";
+    public string? meleeWeapon = "FruitKnife";
+    public string? suit = "SurvivorSuit";
+
+    /// <summary>"Init" until a pet is first chosen; null after the pet is taken off.</summary>
+    public string? pet = "Init";
+
+    public int killCount;
+    public float playTime;
+    public int retryCount;
+    public int platform = PlatformCode.Current;
+    public string version = Application.Version;
+
+    /// <summary>A new campaign of the current profile (loading the profile first).</summary>
+    public CampaignModel()
+    {
+        var profile = DO.Player;
+        playerGuid = profile.playerGuid;
+        playerName = profile.playerName;
+        audioVolume = profile.audioVolume;
+    }
+}

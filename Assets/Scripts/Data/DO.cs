@@ -1,0 +1,52 @@
+using System.Text.Json;
+
+namespace Deadrows;
+
+/// <summary>
+/// The three saved records, each loaded from its file on first use (or created new when there is no
+/// usable text) and then shared by every scene. Nothing is saved automatically.
+/// </summary>
+public static class DO
+{
+    public const string PlayerId = "Player";
+    public const string CampaignId = "Campaign";
+    public const string PlaygroundId = "Playground";
+
+    private static LoadedRecords Records => GameRuntime.Current.Module<LoadedRecords>();
+
+    public static PlayerModel Player => Records._playerData ??= Load<PlayerModel>(PlayerId) ?? new PlayerModel();
+
+    public static CampaignModel Campaign => Records._campaignData ??= Load<CampaignModel>(CampaignId) ?? new CampaignModel();
+
+    public static PlaygroundModel Playground => Records._playgroundData ??= Load<PlaygroundModel>(PlaygroundId) ?? new PlaygroundModel();
+
+    /// <summary>Deletes the campaign file at once and holds a new, unsaved campaign.</summary>
+    public static void NewCampaign()
+    {
+        SaveLoad.DeleteString(CampaignId);
+        Records._campaignData = new CampaignModel();
+    }
+
+    /// <summary>Drops the in-memory campaign, so the next <see cref="Campaign"/> reads the file again.</summary>
+    public static void ReLoadCampaign() => Records._campaignData = null;
+
+    public static bool SavePlayer() => SaveLoad.SaveString(PlayerId, JsonRecords.ToJson(Player));
+
+    public static bool SaveCampaign() => SaveLoad.SaveString(CampaignId, JsonRecords.ToJson(Campaign));
+
+    public static bool SavePlayground() => SaveLoad.SaveString(PlaygroundId, JsonRecords.ToJson(Playground));
+
+    private static T? Load<T>(string id) where T : class
+    {
+        var text = SaveLoad.LoadString(id);
+        try
+        {
+            return JsonRecords.FromJson<T>(text);
+        }
+        catch (JsonException exception)
+        {
+            SaveLoad.SetAside(id, "its JSON does not parse: " + exception.Message);
+            return null;
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Deadrows;
+
+/// <summary>The player profile that outlives campaigns (record "Player"). Fields are stored in this order.</summary>
+public class PlayerModel
+{
+    public bool initialized;
+    public string playerGuid = Guid.NewGuid().ToString("D");
+    public string playerName = string.Empty;
+    public float audioVolume = 1;
+    public int gold;
+    public bool askRating;
+    public int reachedDay;
+
+    public List<string> reachedItems =
+    [
+        "M686", "SuperShorty", "MAC11", "BrowningCitori", "Rifle2", "FruitKnife", "Axe",
+        "BaseballBat", "Roadblock", "SpikeBarrier", "SurvivorSuit", "MercenarySuit", "Grenade",
+    ];
+}

@@ -1,0 +1,115 @@
+using System.Text.Json;
+using Deadrows.Platform;
+
+namespace Deadrows.App.Commands;
+
+/// <summary>
+/// <c>save show | decrypt FILE | encrypt FILE [--data-dir DIR]</c>: the saved records for players and support.
+/// Exit codes: 0 done, 1 a file could not be read or deciphered, 2 the command line is wrong.
+/// </summary>
+public static class SaveCommand
+{
+    public const string Usage = """
+        Usage:
+          Deadrows.App save show [--data-dir DIR]          print the three records as the game loads them
+          Deadrows.App save decrypt FILE [--data-dir DIR]  print the clear JSON of a record file
+          Deadrows.App save encrypt FILE [--data-dir DIR]  print the record line for a JSON file
+
+        FILE is a path, or a record in the data folder ("Campaign" or "Campaign.data").
+        The passphrase is the build's, or the environment variable DEADROWS_SAVE_PASSPHRASE when set.
+        """;
+
+    private static readonly string[] RecordIds = [DO.PlayerId, DO.CampaignId, DO.PlaygroundId];
+
+    public static int Run(string[] args, TextWriter output, TextWriter error)
+    {
+        var (request, problem) = SaveRequest.Parse(args);
+        if (request is null)
+        {
+            error.WriteLine(problem);
+            error.WriteLine(Usage);
+            return 2;
+        }
+        try
+        {
+            return request.Verb switch
+            {
+                "help" => Help(output),
+                "show" => Show(request.DataDirectory, output, error),
+                "decrypt" => Decrypt(request.ResolveFile(), output, error),
+                _ => Encrypt(request.ResolveFile(), output, error),
+            };
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    private static int Help(TextWriter output)
+    {
+        output.WriteLine(Usage);
+        return 0;
+    }
+
+    private static int Show(string? dataDirectory, TextWriter output, TextWriter error)
+    {
+        using var runtime = GameRuntime.Create(new RuntimeOptions { DataDirectory = dataDirectory, LogToConsole = false, LogToFile = false });
+        runtime.Log.LineWritten += (level, text) =>
+        {
+            if (level >= LogLevel.Warning) error.WriteLine("warning: " + text);
+        };
+        var files = runtime.Module<DataFiles>();
+        foreach (var id in RecordIds)
+        {
+            var stored = files.Exists(id + SaveLoad.fileExt);
+            var json = id switch
+            {
+                DO.PlayerId => JsonRecords.ToIndentedJson(DO.Player),
+                DO.CampaignId => JsonRecords.ToIndentedJson(DO.Campaign),
+                _ => JsonRecords.ToIndentedJson(DO.Playground),
+            };
+            var state = !stored ? "new record, none stored" : files.Exists(id + SaveLoad.fileExt) ? "stored" : "new record, the stored file was set aside";
+            output.WriteLine($"# {id}: {SaveLoad.GetFilePath(id)} ({state})");
+            output.WriteLine(json);
+        }
+        return 0;
+    }
+
+    private static int Decrypt(string path, TextWriter output, TextWriter error)
+    {
+        try
+        {
+            output.WriteLine(OpenSslSaltedCipher.Decrypt(File.ReadAllText(path), SaveLoad.encryptionKey));
+            return 0;
+        }
+        catch (CipherTextException exception)
+        {
+            error.WriteLine($"{path} cannot be deciphered: {exception.Message}");
+            return 1;
+        }
+    }
+
+    private static int Encrypt(string path, TextWriter output, TextWriter error)
+    {
+        // Line ends are dropped so that decrypt, edit and encrypt can go round without growing the record.
+        var json = File.ReadAllText(path).TrimEnd('\r', '\n');
+        try
+        {
+            using var document = JsonDocument.Parse(json);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                error.WriteLine($"{path} holds JSON but not an object; a record is one JSON object.");
+                return 1;
+            }
+        }
+        catch (JsonException exception)
+        {
+            error.WriteLine($"{path} is not JSON: {exception.Message}");
+            return 1;
+        }
+        output.WriteLine(OpenSslSaltedCipher.Encrypt(json, SaveLoad.encryptionKey));
+        return 0;
+    }
+}

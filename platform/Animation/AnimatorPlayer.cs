@@ -1,0 +1,201 @@
+namespace Deadrows.Platform;
+
+/// <summary>
+/// The running state machine of one animator: parameter values, the playing state, a cross-fade from
+/// the previous state, and the evaluation of one frame (time, events, transitions, pose).
+/// </summary>
+internal sealed class AnimatorPlayer
+{
+    /// <summary>A looping clip passes at most this many times in one frame; the rest is skipped.</summary>
+    private const int MaxPassesPerFrame = 64;
+
+    /// <summary>Frame times are float sums: a key or exit time this close counts as reached.</summary>
+    private const double Tolerance = 1e-6;
+
+    private readonly Animator owner;
+    private readonly double[] values;
+    private readonly StatePlayback playing = new();
+    private readonly StatePlayback fadingFrom = new();
+    private AnimationBindings? bindings;
+    private float fadeDuration;
+    private float fadeElapsed;
+    private int generation;
+
+    public AnimatorPlayer(Animator owner, AnimatorController controller)
+    {
+        this.owner = owner;
+        Controller = controller;
+        controller.Freeze();
+        values = new double[controller.Parameters.Count];
+        foreach (var parameter in controller.Parameters) values[parameter.Index] = parameter.DefaultValue;
+        if (controller.DefaultState is { } state) playing.Enter(state, 0.0);
+    }
+
+    public AnimatorController Controller { get; }
+
+    public bool IsFading { get; private set; }
+
+    public StatePlayback Playing => playing;
+
+    public StatePlayback FadingFrom => fadingFrom;
+
+    public double this[AnimatorParameter parameter]
+    {
+        get => values[parameter.Index];
+        set => values[parameter.Index] = value;
+    }
+
+    /// <summary>Finds the animated objects by path again.</summary>
+    public void Rebind()
+    {
+        if (bindings is null) bindings = new AnimationBindings(owner.Transform);
+        else bindings.Rebind();
+    }
+
+    /// <summary>Switches to a state at once, at a time in seconds.</summary>
+    public void Play(AnimatorState state, double time)
+    {
+        generation++;
+        IsFading = false;
+        playing.Enter(state, Math.Max(0.0, time));
+    }
+
+    /// <summary>Fades from what plays now into a state over some seconds.</summary>
+    public void CrossFade(AnimatorState state, double time, float seconds)
+    {
+        generation++;
+        if (seconds <= 0f || playing.State is null)
+        {
+            Play(state, time);
+            return;
+        }
+        fadingFrom.CopyFrom(playing);
+        playing.Enter(state, Math.Max(0.0, time));
+        IsFading = true;
+        fadeElapsed = 0f;
+        fadeDuration = seconds;
+    }
+
+    /// <summary>Advances by a frame's seconds: time, events in order, a transition, then the pose.</summary>
+    public void Evaluate(float seconds)
+    {
+        if (playing.State is null) return;
+        bindings ??= new AnimationBindings(owner.Transform);
+        var started = generation;
+        var previousNormalized = playing.NormalizedTime;
+        if (Advance(playing, seconds) && IsFading && Advance(fadingFrom, seconds))
+        {
+            fadeElapsed += seconds;
+            if (fadeElapsed >= fadeDuration - Tolerance) IsFading = false;
+        }
+        if (started == generation && owner.IsActiveAndEnabled && !IsFading)
+            TryTransitions(previousNormalized, playing.NormalizedTime);
+        if (owner.IsDestroyed || owner.GameObject.IsDestroyed) return;
+        Sample();
+    }
+
+    private void Sample()
+    {
+        var weight = IsFading ? Math.Clamp(fadeElapsed / fadeDuration, 0f, 1f) : 1f;
+        if (IsFading && fadingFrom.State?.Clip is { } previousClip)
+            bindings!.For(previousClip).Sample(fadingFrom.ClipTime, 1f - weight);
+        if (playing.State?.Clip is { } clip) bindings!.For(clip).Sample(playing.ClipTime, weight);
+        bindings!.Apply();
+    }
+
+    /// <summary>Moves a playback on and fires the events it passed; false when an event changed the state.</summary>
+    private bool Advance(StatePlayback playback, float seconds)
+    {
+        var state = playback.State!;
+        var speed = state.Speed * owner.Speed;
+        if (state.SpeedMultiplier is { } multiplier) speed *= (float)values[multiplier.Index];
+        var from = playback.Time;
+        var to = from + (double)seconds * speed;
+        var inclusive = playback.Fresh;
+        playback.Time = to;
+        playback.Fresh = false;
+        return state.Clip is not { Events.Count: > 0 } clip || to < from || FireEvents(clip, from, to, inclusive);
+    }
+
+    private bool FireEvents(AnimationClip clip, double from, double to, bool inclusive)
+    {
+        var events = clip.Events;
+        var length = (double)clip.Length;
+        // Each event fires in the window (low, high]; the window starts closed on a fresh state.
+        var low = inclusive ? from - Tolerance : from + Tolerance;
+        var high = to + Tolerance;
+        long firstPass = 0, lastPass = 0;
+        if (clip.Loop)
+        {
+            firstPass = (long)Math.Floor(low / length);
+            lastPass = (long)Math.Floor(high / length);
+            firstPass = Math.Max(firstPass, lastPass - MaxPassesPerFrame);
+        }
+        var started = generation;
+        for (var pass = firstPass; pass <= lastPass; pass++)
+        {
+            var passStart = pass * length;
+            for (var i = 0; i < events.Count; i++)
+            {
+                var at = passStart + events[i].Time;
+                if (at > high) break;
+                if (at <= low) continue;
+                owner.SendMessage(events[i].FunctionName, events[i].Argument);
+                if (started != generation || !owner.IsActiveAndEnabled) return false;
+            }
+        }
+        return true;
+    }
+
+    private void TryTransitions(double previousNormalized, double normalized)
+    {
+        var current = playing.State!;
+        var anyState = Controller.AnyStateTransitions;
+        for (var i = 0; i < anyState.Count; i++)
+        {
+            var transition = anyState[i];
+            if (transition.Destination == current && !transition.CanTransitionToSelf) continue;
+            if (transition.Conditions.Count > 0 && ConditionsHold(transition))
+            {
+                Take(transition);
+                return;
+            }
+        }
+        var own = current.Transitions;
+        for (var i = 0; i < own.Count; i++)
+        {
+            var transition = own[i];
+            if (!transition.IsUsable) continue;
+            if (transition.HasExitTime && !ExitReached(transition.ExitTime, previousNormalized, normalized, current.Loop)) continue;
+            if (!ConditionsHold(transition)) continue;
+            Take(transition);
+            return;
+        }
+    }
+
+    private static bool ExitReached(float exitTime, double previous, double now, bool loop)
+    {
+        now += Tolerance;
+        previous += Tolerance;
+        if (!loop) return now >= exitTime;
+        if (exitTime < 1f) return Math.Floor(now - exitTime) > Math.Floor(previous - exitTime);
+        return previous < exitTime && now >= exitTime;
+    }
+
+    private bool ConditionsHold(AnimatorTransition transition)
+    {
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (!conditions[i].Holds(values[conditions[i].Parameter.Index])) return false;
+        return true;
+    }
+
+    private void Take(AnimatorTransition transition)
+    {
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+            if (conditions[i].Parameter.Type == AnimatorParameterType.Trigger) values[conditions[i].Parameter.Index] = 0.0;
+        var destination = transition.Destination;
+        CrossFade(destination, transition.Offset * destination.Length, transition.Duration);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Deadrows.Platform;
+
+/// <summary>One sound being played: a source's clip or one of its one-shots. Reused once it ends.</summary>
+internal sealed class AudioVoice
+{
+    public AudioSource? Source;
+    public AudioClip Clip = null!;
+    public float VolumeScale = 1f;
+    public bool OneShot;
+    public bool Loop;
+    public bool Paused;
+    public bool Finished;
+
+    /// <summary>Sample frames played into the clip (fractional when the pitch or rates differ).</summary>
+    public double Position;
+
+    /// <summary>What the backend keeps for this voice (a device instance), or null.</summary>
+    public object? Handle;
+
+    /// <summary>Volume before the master volume: the source's volume (0 when muted) times the one-shot scale.</summary>
+    public float Volume => Source is null ? VolumeScale : Source.Mute ? 0f : Source.Volume * VolumeScale;
+
+    /// <summary>Playback rate; 1 plays as recorded.</summary>
+    public float Pitch => Source?.Pitch ?? 1f;
+
+    public void Reset(AudioSource source, AudioClip clip, float volumeScale, bool oneShot)
+    {
+        Source = source;
+        Clip = clip;
+        VolumeScale = volumeScale;
+        OneShot = oneShot;
+        Loop = !oneShot && source.Loop;
+        Paused = false;
+        Finished = false;
+        Position = 0.0;
+        Handle = null;
+    }
+
+    /// <summary>Moves on by seconds of playback; a clip that does not loop finishes at its end.</summary>
+    public void Advance(double seconds)
+    {
+        if (Paused || Finished) return;
+        Position += seconds * Clip.SampleRate * Pitch;
+        var frames = Clip.SampleFrames;
+        if (Position < frames) return;
+        if (Loop && frames > 0) Position %= frames;
+        else Finished = true;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Deadrows.Platform;
+
+/// <summary>A position as {"x":…,"y":…}; a missing coordinate reads as 0, other members are ignored.</summary>
+public sealed class Vector2JsonConverter : JsonConverter<Vector2>
+{
+    public override Vector2 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject) throw new JsonException("A position must be an object with \"x\" and \"y\".");
+        var position = Vector2.Zero;
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+        {
+            if (reader.TokenType != JsonTokenType.PropertyName) throw new JsonException("A position holds only named members.");
+            var name = reader.GetString();
+            reader.Read();
+            if (string.Equals(name, "x", StringComparison.OrdinalIgnoreCase)) position.X = reader.GetSingle();
+            else if (string.Equals(name, "y", StringComparison.OrdinalIgnoreCase)) position.Y = reader.GetSingle();
+            else reader.Skip();
+        }
+        return position;
+    }
+
+    public override void Write(Utf8JsonWriter writer, Vector2 value, JsonSerializerOptions options)
+    {
+        writer.WriteStartObject();
+        writer.WriteNumber("x", value.X);
+        writer.WriteNumber("y", value.Y);
+        writer.WriteEndObject();
+    }
+}
