@@ -1,6 +1,121 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+
 namespace Deadrows.Platform;
 
-/// <summary>A collision shape on an object; solid or a trigger.</summary>
+/// <summary>
+/// A collision shape on an object; solid or a trigger. It belongs to the nearest enabled
+/// <see cref="Rigidbody2D"/> on its object or an ancestor; without one it is static and follows its
+/// transform. Its object's layer decides what it meets (see <see cref="PhysicsLayers"/>).
+/// </summary>
 public abstract class Collider2D : Behaviour
 {
+    [TemplateField] private Vector2 offset;
+    [TemplateField] private bool isTrigger;
+    [TemplateField] private float friction = 0.4f;
+    [TemplateField] private float bounciness;
+
+    internal readonly List<Fixture> Fixtures = new(1);
+    internal int PhysicsId;
+    internal bool Pending;
+    internal bool Bound;
+    internal Rigidbody2D? Owner;
+    internal Body? StaticBody;
+    internal Matrix3x2 ShapeMatrix;
+    internal Matrix3x2 LastWorldMatrix;
+    private Action<GameObject>? layerChanged;
+
+    /// <summary>Shift of the shape in the object's local space.</summary>
+    public Vector2 Offset
+    {
+        get => offset;
+        set
+        {
+            offset = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>A trigger senses overlaps (trigger events) without pushing anything.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger == value) return;
+            isTrigger = value;
+            foreach (var fixture in Fixtures) fixture.IsSensor = value;
+        }
+    }
+
+    /// <summary>Surface friction, 0 (ice) to about 1; 0.4 by default.</summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            friction = value;
+            foreach (var fixture in Fixtures) fixture.Friction = value;
+        }
+    }
+
+    /// <summary>Bounciness, 0 (none) to 1 (keeps all speed).</summary>
+    public float Bounciness
+    {
+        get => bounciness;
+        set
+        {
+            bounciness = value;
+            foreach (var fixture in Fixtures) fixture.Restitution = value;
+        }
+    }
+
+    /// <summary>The rigid body this collider moves with, or null when it is static.</summary>
+    public Rigidbody2D? AttachedRigidbody
+    {
+        get
+        {
+            PhysicsModuleOrNull()?.FlushPending();
+            return Owner;
+        }
+    }
+
+    /// <summary>The layer of the collider's object.</summary>
+    public int Layer => GameObject.Layer;
+
+    /// <summary>The world box around the shape, as the physics world holds it (empty while disabled).</summary>
+    public Bounds2D Bounds => PhysicsModuleOrNull()?.BoundsOf(this) ?? new Bounds2D(Transform.Position, Transform.Position);
+
+    /// <summary>True when the world point lies inside the shape.</summary>
+    public bool OverlapPoint(Vector2 point) => PhysicsModuleOrNull()?.ColliderContains(this, point) ?? false;
+
+    /// <summary>The collider's shape in its object's local space, as physics shapes in body space.</summary>
+    internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);
+
+    protected override void OnEnable()
+    {
+        layerChanged ??= OnLayerChanged;
+        GameObject.LayerChanged += layerChanged;
+        GameObject.Runtime.Module<PhysicsModule>().AddCollider(this);
+    }
+
+    protected override void OnDisable()
+    {
+        if (layerChanged is not null) GameObject.LayerChanged -= layerChanged;
+        GameObject.Runtime.FindModule<PhysicsModule>()?.RemoveCollider(this);
+    }
+
+    /// <summary>Geometry changed: the shapes are rebuilt before the next step or query.</summary>
+    protected void ShapeChanged()
+    {
+        if (Bound || Pending) PhysicsModuleOrNull()?.MarkColliderDirty(this);
+    }
+
+    private void OnLayerChanged(GameObject _)
+    {
+        foreach (var fixture in Fixtures) FixtureFilter.Refilter(fixture);
+    }
+
+    private PhysicsModule? PhysicsModuleOrNull() => IsAttached ? GameObject.Runtime.FindModule<PhysicsModule>() : null;
 }

@@ -1,0 +1,75 @@
+using System.Numerics;
+
+namespace Deadrows.Platform;
+
+/// <summary>
+/// Where a transform sits for the physics world. The engine's transform adds up rotations and ignores
+/// mirroring, while its matrix mirrors points; a physics body needs a true rotation. The body's angle is
+/// therefore the direction in which the transform's matrix sends its local x axis, and what is left of
+/// the matrix once that rotation is taken out (scale, mirroring) is baked into the collider shapes.
+/// </summary>
+internal readonly struct BodyFrame
+{
+    public readonly Vector2 Position;
+
+    /// <summary>Radians: the direction of the matrix's x axis.</summary>
+    public readonly float Angle;
+
+    /// <summary>World to body space (the inverse of the pure rotation and translation).</summary>
+    public readonly Matrix3x2 WorldToBody;
+
+    private BodyFrame(Vector2 position, float angle)
+    {
+        Position = position;
+        Angle = angle;
+        WorldToBody = Matrix3x2.CreateTranslation(-position) * Matrix3x2.CreateRotation(-angle);
+    }
+
+    public static BodyFrame Of(Transform transform)
+    {
+        var matrix = transform.LocalToWorld;
+        var axis = new Vector2(matrix.M11, matrix.M12);
+        var angle = axis.LengthSquared() > 1e-12f ? MathF.Atan2(axis.Y, axis.X) : transform.Rotation * Mathf.Deg2Rad;
+        return new BodyFrame(matrix.Translation, angle);
+    }
+
+    public static BodyFrame At(Vector2 position, float angle) => new(position, angle);
+
+    /// <summary>True when the matrix mirrors (its determinant is negative).</summary>
+    public static bool IsMirrored(Matrix3x2 matrix) => matrix.GetDeterminant() < 0f;
+
+    /// <summary>
+    /// The transform rotation (degrees, the engine's convention) that makes the transform's x axis
+    /// point along the given body angle, keeping its scale and its parent.
+    /// </summary>
+    public static float TransformRotationFor(Transform transform, float bodyAngle)
+    {
+        var direction = new Vector2(MathF.Cos(bodyAngle), MathF.Sin(bodyAngle));
+        var parent = transform.Parent;
+        var parentRotation = parent?.Rotation ?? 0f;
+        var scaleX = transform.LocalScale.X;
+        var linear = parent is null ? Matrix3x2.Identity : Linear(parent.LocalToWorld);
+        linear *= Matrix3x2.CreateScale(scaleX == 0f ? 1f : scaleX);
+        if (!Matrix3x2.Invert(linear, out var inverse)) return transform.Rotation;
+        var local = Vector2.TransformNormal(direction, inverse);
+        var localDegrees = MathF.Atan2(local.Y, local.X) * Mathf.Rad2Deg;
+        var current = transform.LocalRotation;
+        return parentRotation + current + Mathf.DeltaAngle(current, localDegrees);
+    }
+
+    /// <summary>The body angle (radians) a transform rotation (degrees) gives, keeping scale and parent.</summary>
+    public static float BodyAngleFor(Transform transform, float rotationDegrees)
+    {
+        var parent = transform.Parent;
+        var parentMatrix = parent is null ? Matrix3x2.Identity : Linear(parent.LocalToWorld);
+        var localRotation = rotationDegrees - (parent?.Rotation ?? 0f);
+        var local = Matrix3x2.CreateScale(transform.LocalScale) * Matrix3x2.CreateRotation(localRotation * Mathf.Deg2Rad) * parentMatrix;
+        return MathF.Atan2(local.M12, local.M11);
+    }
+
+    private static Matrix3x2 Linear(Matrix3x2 matrix)
+    {
+        matrix.Translation = Vector2.Zero;
+        return matrix;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Deadrows.Platform;
+
+/// <summary>What a rigid body remembers between steps to follow or write back its transform.</summary>
+internal sealed class BodySync
+{
+    /// <summary>The transform's world matrix when the body last read or wrote it.</summary>
+    public Matrix3x2 LastWorldMatrix;
+
+    /// <summary>The transform's version after the last write-back; another value means game code moved it.</summary>
+    public int WrittenVersion = -1;
+
+    public bool Mirrored;
+    public bool OwnVelocity;
+    public Vector2 PendingVelocity;
+    public float PendingAngularVelocity;
+    public bool HasMoveTarget;
+    public Vector2 MoveTarget;
+    public bool HasMoveRotation;
+    public float MoveRotation;
+    public Vector2 FrozenPosition;
+
+    /// <summary>Forces and torque given since the last step; they act on the next step only.</summary>
+    public Vector2 Force;
+
+    public float Torque;
+}

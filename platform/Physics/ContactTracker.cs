@@ -1,0 +1,174 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Deadrows.Platform;
+
+/// <summary>
+/// Finds which collider pairs touch after each step and turns the changes into enter and exit events.
+/// Pairs with a dynamic body come from the library's contacts; kinematic–static and
+/// kinematic–kinematic pairs, which the library never pairs, come from <see cref="StillPairFinder"/>. Events are buffered and delivered once the world is unlocked; a pair whose
+/// collider was disabled or destroyed since the last step ends with an exit.
+/// </summary>
+internal sealed class ContactTracker
+{
+    private readonly PhysicsModule module;
+    private readonly Dictionary<long, Touch> touching = new();
+    private readonly Dictionary<long, Vector2> impactVelocities = new();
+    private readonly List<PhysicsEvent> events = new();
+    private readonly List<long> ended = new();
+    private readonly List<Behaviour> receivers = new();
+    private readonly StillPairFinder stillPairs;
+    private readonly Action<Collider2D, Collider2D, bool> noteStillPair;
+    private int step;
+
+    public ContactTracker(PhysicsModule module)
+    {
+        this.module = module;
+        stillPairs = new StillPairFinder(module);
+        noteStillPair = (a, b, trigger) => Note(a, b, trigger, null);
+    }
+
+    /// <summary>Number of touching pairs after the last step.</summary>
+    public int TouchCount => touching.Count;
+
+    /// <summary>Remembers how fast a new solid contact closed, before the solver changes it.</summary>
+    public bool OnBeginContact(Contact contact)
+    {
+        if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b) return true;
+        if (contact.FixtureA.IsSensor || contact.FixtureB.IsSensor) return true;
+        var velocityA = contact.FixtureA.Body.LinearVelocity.ToNumerics();
+        var velocityB = contact.FixtureB.Body.LinearVelocity.ToNumerics();
+        impactVelocities[Key(a, b)] = a.PhysicsId < b.PhysicsId ? velocityB - velocityA : velocityA - velocityB;
+        return true;
+    }
+
+    public void CollectAndDeliver()
+    {
+        step++;
+        CollectLibraryContacts();
+        stillPairs.Find(noteStillPair);
+        EndMissingPairs();
+        impactVelocities.Clear();
+        Deliver();
+    }
+
+    private void CollectLibraryContacts()
+    {
+        var head = module.World.ContactList;
+        for (var contact = head.Next; contact != head; contact = contact.Next)
+        {
+            if (!contact.IsTouching || !contact.Enabled) continue;
+            var fixtureA = contact.FixtureA;
+            var fixtureB = contact.FixtureB;
+            if (!fixtureA.Body.Enabled || !fixtureB.Body.Enabled) continue;
+            if (fixtureA.Tag is not Collider2D a || fixtureB.Tag is not Collider2D b) continue;
+            Note(a, b, fixtureA.IsSensor || fixtureB.IsSensor, contact);
+        }
+    }
+
+    private void Note(Collider2D a, Collider2D b, bool trigger, Contact? contact)
+    {
+        if (a == b) return;
+        if (a.PhysicsId > b.PhysicsId) (a, b) = (b, a);
+        var key = Key(a, b);
+        if (touching.TryGetValue(key, out var touch))
+        {
+            if (touch.Step == step) return;
+            if (touch.Trigger == trigger)
+            {
+                touching[key] = touch with { Step = step };
+                return;
+            }
+            events.Add(new PhysicsEvent(touch.Trigger ? PhysicsEventKind.TriggerExit : PhysicsEventKind.CollisionExit, a, b, default));
+        }
+        touching[key] = new Touch(a, b, trigger, step);
+        if (trigger)
+        {
+            events.Add(new PhysicsEvent(PhysicsEventKind.TriggerEnter, a, b, default));
+            return;
+        }
+        impactVelocities.TryGetValue(key, out var relative);
+        events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, a, b, relative, ContactPoints.From(contact, a)));
+    }
+
+    private void EndMissingPairs()
+    {
+        foreach (var (key, touch) in touching)
+        {
+            if (touch.Step == step) continue;
+            ended.Add(key);
+            events.Add(new PhysicsEvent(touch.Trigger ? PhysicsEventKind.TriggerExit : PhysicsEventKind.CollisionExit, touch.A, touch.B, default));
+        }
+        foreach (var key in ended) touching.Remove(key);
+        ended.Clear();
+    }
+
+    private void Deliver()
+    {
+        // Callbacks may destroy, move or create objects; each event checks what is still alive.
+        for (var i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            DeliverTo(e.A, e.B, e, mirrored: false);
+            DeliverTo(e.B, e.A, e, mirrored: true);
+        }
+        events.Clear();
+    }
+
+    private void DeliverTo(Collider2D receiver, Collider2D other, in PhysicsEvent e, bool mirrored)
+    {
+        if (receiver.IsDestroyed || !receiver.IsAttached || receiver.GameObject.IsDestroyed) return;
+        Collision2D? collision = null;
+        if (e.Kind is PhysicsEventKind.CollisionEnter or PhysicsEventKind.CollisionExit)
+            collision = new Collision2D(other, receiver, mirrored ? -e.RelativeVelocity : e.RelativeVelocity, e.Points.For(mirrored));
+        CollectReceivers(receiver);
+        var log = receiver.GameObject.Runtime.Log;
+        foreach (var behaviour in receivers)
+        {
+            if (!behaviour.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (e.Kind)
+                {
+                    case PhysicsEventKind.TriggerEnter: behaviour.CallTriggerEnter(other); break;
+                    case PhysicsEventKind.TriggerExit: behaviour.CallTriggerExit(other); break;
+                    case PhysicsEventKind.CollisionEnter: behaviour.CallCollisionEnter(collision!); break;
+                    default: behaviour.CallCollisionExit(collision!); break;
+                }
+            }
+            catch (Exception exception)
+            {
+                log.Exception(exception, $"{e.Kind} of {behaviour}");
+            }
+        }
+        receivers.Clear();
+    }
+
+    /// <summary>The behaviours of the collider's object, then those of its rigid body's object.</summary>
+    private void CollectReceivers(Collider2D collider)
+    {
+        receivers.Clear();
+        AddBehaviours(collider.GameObject);
+        var body = collider.Owner;
+        if (body is not null && !body.IsDestroyed && body.GameObject != collider.GameObject) AddBehaviours(body.GameObject);
+    }
+
+    private void AddBehaviours(GameObject go)
+    {
+        foreach (var component in go.ComponentList)
+            if (component is Behaviour behaviour and not Collider2D and not Rigidbody2D) receivers.Add(behaviour);
+    }
+
+    private static long Key(Collider2D a, Collider2D b)
+    {
+        var low = Math.Min(a.PhysicsId, b.PhysicsId);
+        var high = Math.Max(a.PhysicsId, b.PhysicsId);
+        return ((long)low << 32) | (uint)high;
+    }
+
+    private readonly record struct Touch(Collider2D A, Collider2D B, bool Trigger, int Step);
+}

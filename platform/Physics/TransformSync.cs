@@ -1,0 +1,204 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Deadrows.Platform;
+
+/// <summary>
+/// Keeps bodies and transforms in agreement around a step: before it, kinematic bodies get the velocity
+/// that brings them to their transform's pose, static ones jump there, shapes follow changed scales;
+/// after it, dynamic bodies (and kinematic ones moved by their own velocity) write their pose back.
+/// </summary>
+internal sealed class TransformSync
+{
+    private const float MatrixTolerance = 1e-4f;
+    private const float MaxFollowShift = 1.5f;
+    private const float MaxFollowTurn = 1.3f;
+    private readonly PhysicsModule module;
+
+    public TransformSync(PhysicsModule module) => this.module = module;
+
+    public void BeforeStep(List<Rigidbody2D> bodies, List<Collider2D> colliders, float dt)
+    {
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (collider.StaticBody is not null) FollowStatic(collider);
+            else if (ShapeMoved(collider)) module.MarkColliderDirty(collider);
+        }
+        foreach (var rb in bodies)
+        {
+            var body = rb.Body!;
+            var world = rb.Transform.LocalToWorld;
+            var mirrored = BodyFrame.IsMirrored(world);
+            if (mirrored != rb.Sync.Mirrored)
+            {
+                rb.Sync.Mirrored = mirrored;
+                module.RemakeMirroredJoints(rb);
+            }
+            switch (rb.BodyType)
+            {
+                case RigidbodyType2D.Dynamic: PrepareDynamic(rb, body, world, dt); break;
+                case RigidbodyType2D.Kinematic: PrepareKinematic(rb, body, world, dt); break;
+                default: PrepareStatic(rb, body, world); break;
+            }
+        }
+        module.FlushPending();
+    }
+
+    public void AfterStep(List<Rigidbody2D> bodies, float dt)
+    {
+        foreach (var rb in bodies)
+        {
+            var body = rb.Body!;
+            if (!body.Enabled) continue;
+            if (rb.BodyType == RigidbodyType2D.Dynamic)
+            {
+                ApplyPositionFreeze(rb, body);
+                WriteBack(rb, body);
+            }
+            else if (rb.BodyType == RigidbodyType2D.Kinematic)
+            {
+                if (rb.Sync.OwnVelocity) WriteBack(rb, body);
+                else rb.Sync.LastWorldMatrix = rb.Transform.LocalToWorld;
+            }
+        }
+    }
+
+    private static void PrepareDynamic(Rigidbody2D rb, Body body, Matrix3x2 world, float dt)
+    {
+        // Game code moved the transform itself (not a parent): the body jumps there.
+        if (rb.Transform.Version != rb.Sync.WrittenVersion)
+        {
+            var frame = BodyFrame.Of(rb.Transform);
+            body.SetTransform(frame.Position.ToXna(), frame.Angle);
+            rb.Sync.WrittenVersion = rb.Transform.Version;
+        }
+        rb.Sync.LastWorldMatrix = world;
+        ApplyForces(rb, body, dt);
+        if (rb.GravityScale != 1f && body.Enabled)
+            body.LinearVelocity += body.World.Gravity * (rb.GravityScale * dt);
+        var constraints = rb.Constraints;
+        if ((constraints & RigidbodyConstraints2D.FreezePosition) == 0) return;
+        rb.Sync.FrozenPosition = body.Position.ToNumerics();
+        var velocity = body.LinearVelocity;
+        if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0) velocity.X = 0f;
+        if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0) velocity.Y = 0f;
+        body.LinearVelocity = velocity;
+    }
+
+    /// <summary>
+    /// The library keeps forces until they are cleared and offers no public way to clear them, so the
+    /// forces of one step are turned into the velocity change they cause here.
+    /// </summary>
+    private static void ApplyForces(Rigidbody2D rb, Body body, float dt)
+    {
+        var sync = rb.Sync;
+        if (sync.Force == Vector2.Zero && sync.Torque == 0f) return;
+        if (body.Enabled && body.Mass > 0f)
+        {
+            body.LinearVelocity += (sync.Force * (dt / body.Mass)).ToXna();
+            var centre = body.LocalCenter.ToNumerics();
+            var inertia = body.Inertia - body.Mass * centre.LengthSquared();
+            if (inertia > 0f && !body.FixedRotation) body.AngularVelocity += sync.Torque * dt / inertia;
+            body.Awake = true;
+        }
+        sync.Force = Vector2.Zero;
+        sync.Torque = 0f;
+    }
+
+    private static void PrepareKinematic(Rigidbody2D rb, Body body, Matrix3x2 world, float dt)
+    {
+        var sync = rb.Sync;
+        var moved = !Same(world, sync.LastWorldMatrix);
+        if (sync.HasMoveTarget || sync.HasMoveRotation || moved) sync.OwnVelocity = false;
+        if (sync.OwnVelocity) return;
+
+        var frame = BodyFrame.Of(rb.Transform);
+        var target = sync.HasMoveTarget ? sync.MoveTarget : frame.Position;
+        var angle = sync.HasMoveRotation ? BodyFrame.BodyAngleFor(rb.Transform, sync.MoveRotation) : frame.Angle;
+        sync.HasMoveTarget = false;
+        sync.HasMoveRotation = false;
+        var turn = Mathf.DeltaAngle(body.Rotation * Mathf.Rad2Deg, angle * Mathf.Rad2Deg) * Mathf.Deg2Rad;
+        var shift = target - body.Position.ToNumerics();
+        // The solver caps a step's motion (2 units, a quarter turn): a bigger change, such as a
+        // character turning round or a pooled object moved away, is a jump, not a push.
+        if (!body.Enabled || MathF.Abs(turn) > MaxFollowTurn || shift.LengthSquared() > MaxFollowShift * MaxFollowShift)
+        {
+            body.SetTransform(target.ToXna(), body.Rotation + turn);
+            body.LinearVelocity = Microsoft.Xna.Framework.Vector2.Zero;
+            body.AngularVelocity = 0f;
+            return;
+        }
+        body.LinearVelocity = (shift / dt).ToXna();
+        body.AngularVelocity = turn / dt;
+    }
+
+    private static void PrepareStatic(Rigidbody2D rb, Body body, Matrix3x2 world)
+    {
+        if (Same(world, rb.Sync.LastWorldMatrix)) return;
+        var frame = BodyFrame.Of(rb.Transform);
+        body.SetTransform(frame.Position.ToXna(), frame.Angle);
+        rb.Sync.LastWorldMatrix = world;
+    }
+
+    private void FollowStatic(Collider2D collider)
+    {
+        var world = collider.Transform.LocalToWorld;
+        if (Same(world, collider.LastWorldMatrix)) return;
+        var frame = BodyFrame.Of(collider.Transform);
+        if (!Same(world * frame.WorldToBody, collider.ShapeMatrix))
+        {
+            module.MarkColliderDirty(collider);
+            return;
+        }
+        collider.StaticBody!.SetTransform(frame.Position.ToXna(), frame.Angle);
+        collider.LastWorldMatrix = world;
+    }
+
+    /// <summary>True when a collider moved or changed scale relative to its rigid body (an animated child, a turn).</summary>
+    private static bool ShapeMoved(Collider2D collider)
+    {
+        var owner = collider.Owner;
+        if (owner is null) return false;
+        var world = collider.Transform.LocalToWorld;
+        if (Same(world, collider.LastWorldMatrix)) return false;
+        collider.LastWorldMatrix = world;
+        var toBody = world * BodyFrame.Of(owner.Transform).WorldToBody;
+        return !Same(toBody, collider.ShapeMatrix);
+    }
+
+    private static void ApplyPositionFreeze(Rigidbody2D rb, Body body)
+    {
+        var constraints = rb.Constraints;
+        if ((constraints & RigidbodyConstraints2D.FreezePosition) == 0) return;
+        var position = body.Position;
+        var velocity = body.LinearVelocity;
+        if ((constraints & RigidbodyConstraints2D.FreezePositionX) != 0)
+        {
+            position.X = rb.Sync.FrozenPosition.X;
+            velocity.X = 0f;
+        }
+        if ((constraints & RigidbodyConstraints2D.FreezePositionY) != 0)
+        {
+            position.Y = rb.Sync.FrozenPosition.Y;
+            velocity.Y = 0f;
+        }
+        body.SetTransform(position, body.Rotation);
+        body.LinearVelocity = velocity;
+    }
+
+    private static void WriteBack(Rigidbody2D rb, Body body)
+    {
+        var transform = rb.Transform;
+        var rotation = BodyFrame.TransformRotationFor(transform, body.Rotation);
+        transform.Position = body.Position.ToNumerics();
+        transform.Rotation = rotation;
+        rb.Sync.WrittenVersion = transform.Version;
+        rb.Sync.LastWorldMatrix = transform.LocalToWorld;
+    }
+
+    private static bool Same(Matrix3x2 a, Matrix3x2 b) =>
+        MathF.Abs(a.M11 - b.M11) < MatrixTolerance && MathF.Abs(a.M12 - b.M12) < MatrixTolerance &&
+        MathF.Abs(a.M21 - b.M21) < MatrixTolerance && MathF.Abs(a.M22 - b.M22) < MatrixTolerance &&
+        MathF.Abs(a.M31 - b.M31) < MatrixTolerance && MathF.Abs(a.M32 - b.M32) < MatrixTolerance;
+}
