@@ -194,10 +194,14 @@ public sealed class DesktopHost : Game, IHost
         var keys = Keyboard.GetState();
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
         if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter))) IsFullscreen = !IsFullscreen;
-        foreach (var module in runtime.Modules)
-            if (module is IHostKeyListener listener)
-                foreach (var key in listener.HostKeys)
-                    if (Pressed(keys, (Keys)key)) listener.OnHostKey(key);
+        var modules = runtime.Modules;
+        for (var i = 0; i < modules.Count; i++)
+        {
+            if (modules[i] is not IHostKeyListener listener) continue;
+            var hostKeys = listener.HostKeys;
+            for (var k = 0; k < hostKeys.Count; k++)
+                if (Pressed(keys, (Keys)hostKeys[k])) listener.OnHostKey(hostKeys[k]);
+        }
         previousKeys = keys;
     }
 

@@ -15,6 +15,19 @@ public static class Localization
 
     public static bool TryTranslate(string term, out string text) => Service.TryTranslate(term, out text);
 
+    /// <summary>The term has a translation (the current language's or English).</summary>
+    public static bool HasTranslation(string term) => Service.HasTranslation(term);
+
+    /// <summary>Adds a provider of "{NAME}" values once; false when it was already there.</summary>
+    public static bool AddParameterProvider(ILocalizationParameterProvider provider) => Service.AddParameterProvider(provider);
+
+    public static bool RemoveParameterProvider(ILocalizationParameterProvider provider) => Service.RemoveParameterProvider(provider);
+
+    public static bool HasParameterProvider(ILocalizationParameterProvider provider) => Service.HasParameterProvider(provider);
+
+    /// <summary>Makes every localized text on screen translate itself again.</summary>
+    public static void RetranslateAll() => Service.RetranslateAll();
+
     public static string CurrentLanguage
     {
         get => Service.CurrentLanguage;

@@ -13,13 +13,23 @@ public sealed class LocalizationService
 
     private readonly Dictionary<string, Dictionary<string, string>> tables = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<Func<string, string?>> parameterProviders = new();
+    private readonly Dictionary<ILocalizationParameterProvider, Func<string, string?>> providerObjects = new(ReferenceEqualityComparer.Instance);
     private readonly LogWriter log;
     private string currentLanguage = FallbackLanguage;
 
     public LocalizationService(LogWriter log) => this.log = log;
 
-    /// <summary>Raised when every text on screen must be translated again (language change, new table).</summary>
-    public event Action? TextsChanged;
+    private event Action? textsChanged;
+
+    /// <summary>
+    /// Raised when every text on screen must be translated again (language change, new table, a provider
+    /// added). A listener that throws is logged and the others still run.
+    /// </summary>
+    public event Action? TextsChanged
+    {
+        add => textsChanged += value;
+        remove => textsChanged -= value;
+    }
 
     public IReadOnlyCollection<string> Languages => tables.Keys;
 
@@ -30,7 +40,7 @@ public sealed class LocalizationService
         {
             if (string.Equals(currentLanguage, value, StringComparison.OrdinalIgnoreCase)) return;
             currentLanguage = value;
-            TextsChanged?.Invoke();
+            RaiseTextsChanged();
         }
     }
 
@@ -39,7 +49,7 @@ public sealed class LocalizationService
     {
         if (!tables.TryGetValue(language, out var table)) tables[language] = table = new Dictionary<string, string>();
         foreach (var (term, text) in terms) table[term] = text;
-        TextsChanged?.Invoke();
+        RaiseTextsChanged();
     }
 
     /// <summary>Loads every "xx.json" in a folder; a file that does not parse is logged and skipped.</summary>
@@ -84,7 +94,50 @@ public sealed class LocalizationService
     public void RemoveParameterProvider(Func<string, string?> provider) => parameterProviders.Remove(provider);
 
     /// <summary>Tells every text on screen to translate itself again.</summary>
-    public void RetranslateAll() => TextsChanged?.Invoke();
+    public void RetranslateAll() => RaiseTextsChanged();
+
+    /// <summary>Adds a provider object once (a second add does nothing); false when it was already there.</summary>
+    public bool AddParameterProvider(ILocalizationParameterProvider provider)
+    {
+        if (providerObjects.ContainsKey(provider)) return false;
+        Func<string, string?> ask = provider.GetParameterValue;
+        providerObjects[provider] = ask;
+        parameterProviders.Add(ask);
+        return true;
+    }
+
+    /// <summary>Removes a provider object; false when it was not there.</summary>
+    public bool RemoveParameterProvider(ILocalizationParameterProvider provider)
+    {
+        if (!providerObjects.Remove(provider, out var ask)) return false;
+        parameterProviders.Remove(ask);
+        return true;
+    }
+
+    /// <summary>The provider object is among the parameter providers.</summary>
+    public bool HasParameterProvider(ILocalizationParameterProvider provider) => providerObjects.ContainsKey(provider);
+
+    /// <summary>The term has a translation in the current language or in English.</summary>
+    public bool HasTranslation(string term) =>
+        (tables.TryGetValue(currentLanguage, out var table) && table.ContainsKey(term)) ||
+        (tables.TryGetValue(FallbackLanguage, out table) && table.ContainsKey(term));
+
+    private void RaiseTextsChanged()
+    {
+        var listeners = textsChanged;
+        if (listeners is null) return;
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try
+            {
+                ((Action)listener)();
+            }
+            catch (Exception exception)
+            {
+                log.Exception(exception, "A text translating itself again");
+            }
+        }
+    }
 
     private string ApplyParameters(string text)
     {
@@ -110,9 +163,18 @@ public sealed class LocalizationService
 
     private string? Resolve(string name)
     {
-        foreach (var provider in parameterProviders)
+        for (var i = 0; i < parameterProviders.Count; i++)
         {
-            var value = provider(name);
+            string? value;
+            try
+            {
+                value = parameterProviders[i](name);
+            }
+            catch (Exception exception)
+            {
+                log.Exception(exception, $"The parameter provider asked for {{{name}}}");
+                continue;
+            }
             if (value is not null) return value;
         }
         return null;

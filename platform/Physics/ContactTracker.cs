@@ -10,8 +10,7 @@ namespace Deadrows.Platform;
 /// <summary>
 /// Finds which collider pairs touch after each step and turns the changes into enter and exit events.
 /// Pairs with a dynamic body come from the library's contacts; kinematic–static and
-/// kinematic–kinematic pairs, which the library never pairs, are found here with a broadphase query
-/// and a shape overlap test. Events are buffered and delivered once the world is unlocked; a pair whose
+/// kinematic–kinematic pairs, which the library never pairs, come from <see cref="StillPairFinder"/>. Events are buffered and delivered once the world is unlocked; a pair whose
 /// collider was disabled or destroyed since the last step ends with an exit.
 /// </summary>
 internal sealed class ContactTracker
@@ -22,15 +21,15 @@ internal sealed class ContactTracker
     private readonly List<PhysicsEvent> events = new();
     private readonly List<long> ended = new();
     private readonly List<Behaviour> receivers = new();
-    private readonly QueryReportFixtureDelegate overlapCallback;
+    private readonly StillPairFinder stillPairs;
+    private readonly Action<Collider2D, Collider2D, bool> noteStillPair;
     private int step;
-    private Fixture? queryFixture;
-    private AetherTransform queryTransform;
 
     public ContactTracker(PhysicsModule module)
     {
         this.module = module;
-        overlapCallback = OnOverlapCandidate;
+        stillPairs = new StillPairFinder(module);
+        noteStillPair = (a, b, trigger) => Note(a, b, trigger, null);
     }
 
     /// <summary>Number of touching pairs after the last step.</summary>
@@ -51,7 +50,7 @@ internal sealed class ContactTracker
     {
         step++;
         CollectLibraryContacts();
-        CollectKinematicOverlaps();
+        stillPairs.Find(noteStillPair);
         EndMissingPairs();
         impactVelocities.Clear();
         Deliver();
@@ -69,48 +68,6 @@ internal sealed class ContactTracker
             if (fixtureA.Tag is not Collider2D a || fixtureB.Tag is not Collider2D b) continue;
             Note(a, b, fixtureA.IsSensor || fixtureB.IsSensor, contact);
         }
-    }
-
-    private void CollectKinematicOverlaps()
-    {
-        var bodies = module.Bodies;
-        for (var i = 0; i < bodies.Count; i++)
-        {
-            var body = bodies[i].Body!;
-            if (body.BodyType != BodyType.Kinematic || !body.Enabled) continue;
-            body.GetTransform(out queryTransform);
-            foreach (var fixture in body.FixtureList)
-            {
-                queryFixture = fixture;
-                fixture.Shape.ComputeAABB(out AABB box, ref queryTransform, 0);
-                module.World.QueryAABB(overlapCallback, ref box);
-            }
-        }
-        queryFixture = null;
-    }
-
-    private bool OnOverlapCandidate(Fixture other)
-    {
-        var own = queryFixture!;
-        var otherBody = other.Body;
-        var ownBody = own.Body;
-        if (otherBody == ownBody || !otherBody.Enabled) return true;
-        // Pairs with a dynamic body are the library's; two kinematic bodies are tested from one side only.
-        if (otherBody.BodyType == BodyType.Dynamic) return true;
-        if (otherBody.BodyType == BodyType.Kinematic && otherBody.GetHashCode() < ownBody.GetHashCode()) return true;
-        if (own.Tag is not Collider2D a || other.Tag is not Collider2D b) return true;
-        if (!module.Layers.Collides(a.GameObject.Layer, b.GameObject.Layer) || JointedWithoutCollision(ownBody, otherBody)) return true;
-        otherBody.GetTransform(out AetherTransform otherTransform);
-        if (nkast.Aether.Physics2D.Collision.Collision.TestOverlap(own.Shape, 0, other.Shape, 0, ref queryTransform, ref otherTransform))
-            Note(a, b, own.IsSensor || other.IsSensor, null);
-        return true;
-    }
-
-    private static bool JointedWithoutCollision(Body a, Body b)
-    {
-        for (var edge = a.JointList; edge is not null; edge = edge.Next)
-            if (edge.Other == b && !edge.Joint.CollideConnected) return true;
-        return false;
     }
 
     private void Note(Collider2D a, Collider2D b, bool trigger, Contact? contact)

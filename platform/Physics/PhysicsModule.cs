@@ -198,6 +198,8 @@ public sealed class PhysicsModule : EngineModule
         if (rb.Body is null || World.IsLocked) return;
         rb.Body.BodyType = rb.AetherType;
         rb.Sync.OwnVelocity = false;
+        foreach (var joint in rb.Joints)
+            if (joint.AetherJoint is { } aetherJoint) RefreshJointActivity(aetherJoint);
         ApplySettings(rb);
         rb.Sync.WrittenVersion = rb.Transform.Version;
     }
@@ -359,6 +361,7 @@ public sealed class PhysicsModule : EngineModule
         var aetherJoint = joint.Create(own.Body, connected?.Body ?? WorldAnchor, own.Sync.Mirrored);
         World.Add(aetherJoint);
         joint.AetherJoint = aetherJoint;
+        RefreshJointActivity(aetherJoint);
         joint.BoundBody = own;
         joint.BoundConnected = connected;
         own.Joints.Add(joint);
@@ -366,6 +369,14 @@ public sealed class PhysicsModule : EngineModule
         joints.Add(joint);
         return true;
     }
+
+    /// <summary>
+    /// A joint between two bodies that are not dynamic holds nothing, yet the solver would still work
+    /// through it every step (a walking crowd has a thousand of them): it is switched off until one of
+    /// its bodies turns dynamic.
+    /// </summary>
+    private static void RefreshJointActivity(nkast.Aether.Physics2D.Dynamics.Joints.Joint joint) =>
+        joint.Enabled = joint.BodyA.BodyType == BodyType.Dynamic || joint.BodyB.BodyType == BodyType.Dynamic;
 
     private void CatchUpWithTransform(Rigidbody2D rb)
     {

@@ -1,0 +1,3 @@
+using Deadrows.Benchmarks;
+
+return PhysicsStepBenchmark.Run(args);

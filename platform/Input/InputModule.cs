@@ -1,0 +1,152 @@
+using System.Numerics;
+
+namespace Deadrows.Platform;
+
+/// <summary>
+/// Samples input once at the start of each frame: from the window's devices when a host runs, from
+/// <see cref="Simulated"/> when headless. Everything the frame asks (<see cref="Input"/>) reads that sample.
+/// </summary>
+public sealed class InputModule : EngineModule
+{
+    /// <summary>Axes move toward a pressed key at this many units per second (and back to 0 as fast).</summary>
+    public const float AxisSensitivity = 3f;
+
+    /// <summary>Stick deflections below this count as centred.</summary>
+    public const float StickDeadZone = 0.2f;
+
+    private const float RepeatDelay = 0.45f;
+    private const float RepeatInterval = 0.05f;
+
+    private readonly InputSnapshot previous = new();
+    private readonly InputSnapshot current = new();
+    private readonly DeviceInput device = new();
+    private readonly float[] keyHeldSeconds = new float[InputSnapshot.KeyCount];
+    private readonly bool[] keyRepeated = new bool[InputSnapshot.KeyCount];
+    private float smoothHorizontal;
+    private float smoothVertical;
+    private string typedThisFrame = string.Empty;
+
+    /// <summary>Runs first, so every other module and behaviour sees this frame's input.</summary>
+    public override int Order => -1000;
+
+    /// <summary>The headless input that tests drive.</summary>
+    public SimulatedInput Simulated { get; } = new();
+
+    /// <summary>Clipboard text of the window system, or the simulated clipboard when headless.</summary>
+    public string? ClipboardText => Runtime.Host is null ? Simulated.Clipboard : SystemClipboard.GetText();
+
+    protected internal override void FrameStart()
+    {
+        previous.CopyFrom(current);
+        if (Runtime.Host is { } host) device.SampleInto(current, host);
+        else Simulated.SampleInto(current);
+        typedThisFrame = current.Text.Length == 0 ? string.Empty : current.Text.ToString();
+        var delta = Runtime.Clock.UnscaledDelta;
+        UpdateRepeats(delta);
+        smoothHorizontal = Smooth(smoothHorizontal, KeyAxis(Key.Left, Key.A, Key.Right, Key.D), delta);
+        smoothVertical = Smooth(smoothVertical, KeyAxis(Key.Down, Key.S, Key.Up, Key.W), delta);
+    }
+
+    protected internal override void Shutdown() => device.Detach();
+
+    public bool GetKey(Key key) => current.Keys[(int)key];
+
+    public bool GetKeyDown(Key key) => current.Keys[(int)key] && !previous.Keys[(int)key];
+
+    public bool GetKeyUp(Key key) => !current.Keys[(int)key] && previous.Keys[(int)key];
+
+    /// <summary>True on the frame the key went down, then repeatedly while it is held (text editing).</summary>
+    public bool GetKeyRepeat(Key key) => GetKeyDown(key) || keyRepeated[(int)key];
+
+    public bool GetMouseButton(int button) => InRange(button) && current.MouseButtons[button];
+
+    public bool GetMouseButtonDown(int button) => InRange(button) && current.MouseButtons[button] && !previous.MouseButtons[button];
+
+    public bool GetMouseButtonUp(int button) => InRange(button) && !current.MouseButtons[button] && previous.MouseButtons[button];
+
+    public bool GetGamepadButton(GamepadButton button) => current.GamepadButtons[(int)button];
+
+    public bool GetGamepadButtonDown(GamepadButton button) =>
+        current.GamepadButtons[(int)button] && !previous.GamepadButtons[(int)button];
+
+    public bool GetGamepadButtonUp(GamepadButton button) =>
+        !current.GamepadButtons[(int)button] && previous.GamepadButtons[(int)button];
+
+    public Vector2 MousePosition => current.Pointer;
+
+    /// <summary>How far the pointer moved since the last frame.</summary>
+    public Vector2 MouseDelta => current.Pointer - previous.Pointer;
+
+    public float MouseScrollDelta => current.Wheel;
+
+    public string InputString => typedThisFrame;
+
+    public bool AnyKey
+    {
+        get
+        {
+            foreach (var held in current.Keys) if (held) return true;
+            foreach (var held in current.MouseButtons) if (held) return true;
+            return false;
+        }
+    }
+
+    /// <summary>"Horizontal" or "Vertical", smoothed for keys, direct for the stick; 0 for other names.</summary>
+    public float GetAxis(string axis) => axis switch
+    {
+        "Horizontal" => Combine(smoothHorizontal, current.LeftStick.X),
+        "Vertical" => Combine(smoothVertical, current.LeftStick.Y),
+        _ => 0f,
+    };
+
+    /// <summary>"Horizontal" or "Vertical" without smoothing: −1, 0 or 1 for keys, the stick otherwise.</summary>
+    public float GetAxisRaw(string axis) => axis switch
+    {
+        "Horizontal" => Combine(KeyAxis(Key.Left, Key.A, Key.Right, Key.D), current.LeftStick.X),
+        "Vertical" => Combine(KeyAxis(Key.Down, Key.S, Key.Up, Key.W), current.LeftStick.Y),
+        _ => 0f,
+    };
+
+    private static bool InRange(int button) => button is >= 0 and < InputSnapshot.MouseButtonCount;
+
+    private float KeyAxis(Key negative, Key negativeAlt, Key positive, Key positiveAlt)
+    {
+        var value = 0f;
+        if (GetKey(negative) || GetKey(negativeAlt)) value -= 1f;
+        if (GetKey(positive) || GetKey(positiveAlt)) value += 1f;
+        return value;
+    }
+
+    private static float Combine(float keys, float stick)
+    {
+        if (MathF.Abs(stick) < StickDeadZone) stick = 0f;
+        return MathF.Abs(stick) > MathF.Abs(keys) ? Math.Clamp(stick, -1f, 1f) : keys;
+    }
+
+    private static float Smooth(float value, float target, float delta)
+    {
+        // Reversing snaps through zero at once, so a change of direction never drags.
+        if (target != 0f && MathF.Sign(target) != MathF.Sign(value)) value = 0f;
+        return Mathf.MoveTowards(value, target, AxisSensitivity * delta);
+    }
+
+    private void UpdateRepeats(float delta)
+    {
+        for (var i = 0; i < InputSnapshot.KeyCount; i++)
+        {
+            keyRepeated[i] = false;
+            if (!current.Keys[i])
+            {
+                keyHeldSeconds[i] = 0f;
+                continue;
+            }
+            if (!previous.Keys[i]) continue;
+            var before = keyHeldSeconds[i];
+            var after = before + delta;
+            keyHeldSeconds[i] = after;
+            if (after < RepeatDelay) continue;
+            var stepsBefore = before < RepeatDelay ? -1 : (int)((before - RepeatDelay) / RepeatInterval);
+            keyRepeated[i] = (int)((after - RepeatDelay) / RepeatInterval) != stepsBefore;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using System.Text;
+
+namespace Deadrows.Platform;
+
+/// <summary>Everything input reports for one frame; copied, never shared between frames.</summary>
+internal sealed class InputSnapshot
+{
+    public const int KeyCount = 256;
+    public const int MouseButtonCount = 3;
+    public static readonly int GamepadButtonCount = Enum.GetValues<GamepadButton>().Length;
+
+    public readonly bool[] Keys = new bool[KeyCount];
+    public readonly bool[] MouseButtons = new bool[MouseButtonCount];
+    public readonly bool[] GamepadButtons = new bool[GamepadButtonCount];
+    public readonly StringBuilder Text = new();
+
+    /// <summary>Virtual-screen pixels, origin bottom-left, y up.</summary>
+    public Vector2 Pointer;
+
+    /// <summary>Wheel notches this frame; positive is away from the user.</summary>
+    public float Wheel;
+
+    public Vector2 LeftStick;
+
+    public bool GamepadConnected;
+
+    public void CopyFrom(InputSnapshot other)
+    {
+        Array.Copy(other.Keys, Keys, KeyCount);
+        Array.Copy(other.MouseButtons, MouseButtons, MouseButtonCount);
+        Array.Copy(other.GamepadButtons, GamepadButtons, GamepadButtonCount);
+        Text.Clear().Append(other.Text);
+        Pointer = other.Pointer;
+        Wheel = other.Wheel;
+        LeftStick = other.LeftStick;
+        GamepadConnected = other.GamepadConnected;
+    }
+
+    /// <summary>Keeps what is typed: printable characters only; editing keys come as keys.</summary>
+    public static bool IsTypable(char c) => !char.IsControl(c);
+}

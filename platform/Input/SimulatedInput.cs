@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Deadrows.Platform;
+
+/// <summary>
+/// The input of a headless run: tests press and release keys and buttons, move the pointer, type and
+/// scroll. The state is sampled once at the start of each frame, like a real device; typed text and
+/// wheel movement are handed to the next frame only.
+/// </summary>
+public sealed class SimulatedInput
+{
+    internal InputSnapshot Pending { get; } = new();
+
+    /// <summary>What a paste takes; null means the clipboard is empty.</summary>
+    public string? Clipboard { get; set; }
+
+    public void PressKey(Key key) => Pending.Keys[(int)key] = true;
+
+    public void ReleaseKey(Key key) => Pending.Keys[(int)key] = false;
+
+    public void ReleaseAll()
+    {
+        Array.Clear(Pending.Keys);
+        Array.Clear(Pending.MouseButtons);
+        Array.Clear(Pending.GamepadButtons);
+    }
+
+    /// <summary>Moves the pointer to virtual-screen pixels (origin bottom-left, y up, as <see cref="Input.MousePosition"/>).</summary>
+    public void MovePointer(Vector2 position) => Pending.Pointer = position;
+
+    public void PressButton(MouseButton button = MouseButton.Left) => Pending.MouseButtons[(int)button] = true;
+
+    public void ReleaseButton(MouseButton button = MouseButton.Left) => Pending.MouseButtons[(int)button] = false;
+
+    /// <summary>Types text during the next frame; control characters are dropped as a keyboard's would be.</summary>
+    public void TypeText(string text)
+    {
+        foreach (var c in text)
+            if (InputSnapshot.IsTypable(c)) Pending.Text.Append(c);
+    }
+
+    /// <summary>Turns the wheel by notches during the next frame; positive scrolls up.</summary>
+    public void Scroll(float notches) => Pending.Wheel += notches;
+
+    public void SetLeftStick(Vector2 stick)
+    {
+        Pending.LeftStick = stick;
+        Pending.GamepadConnected = true;
+    }
+
+    public void PressGamepadButton(GamepadButton button)
+    {
+        Pending.GamepadButtons[(int)button] = true;
+        Pending.GamepadConnected = true;
+    }
+
+    public void ReleaseGamepadButton(GamepadButton button) => Pending.GamepadButtons[(int)button] = false;
+
+    /// <summary>Hands the pending state to a frame and clears what lasts one frame only.</summary>
+    internal void SampleInto(InputSnapshot frame)
+    {
+        frame.CopyFrom(Pending);
+        Pending.Text.Clear();
+        Pending.Wheel = 0f;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Runtime.InteropServices;
+
+namespace Deadrows.Platform;
+
+/// <summary>
+/// The window system's clipboard through the SDL library the desktop window already loads. Any
+/// failure (no library, no window system) reads as an empty clipboard.
+/// </summary>
+internal static class SystemClipboard
+{
+    private static readonly string[] LibraryNames = ["SDL2", "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "libSDL2.dylib", "SDL2.dll"];
+    private static nint getText;
+    private static nint freeMemory;
+    private static bool resolved;
+
+    public static unsafe string? GetText()
+    {
+        try
+        {
+            if (!Resolve()) return null;
+            var pointer = ((delegate* unmanaged[Cdecl]<nint>)getText)();
+            if (pointer == 0) return null;
+            var text = Marshal.PtrToStringUTF8(pointer);
+            ((delegate* unmanaged[Cdecl]<nint, void>)freeMemory)(pointer);
+            return string.IsNullOrEmpty(text) ? null : text;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
+        {
+            return null;
+        }
+    }
+
+    private static bool Resolve()
+    {
+        if (resolved) return getText != 0 && freeMemory != 0;
+        resolved = true;
+        foreach (var name in LibraryNames)
+        {
+            if (!NativeLibrary.TryLoad(name, typeof(SystemClipboard).Assembly, null, out var library)) continue;
+            if (NativeLibrary.TryGetExport(library, "SDL_GetClipboardText", out getText) &&
+                NativeLibrary.TryGetExport(library, "SDL_free", out freeMemory))
+                return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Buffers.Binary;
+
+namespace Deadrows.Platform;
+
+/// <summary>
+/// Checks that a file is a whole TrueType or OpenType font before the rasteriser sees it: the
+/// rasteriser trusts the tables' offsets and would read past the end of a truncated or foreign file.
+/// </summary>
+internal static class FontFileCheck
+{
+    private static readonly string[] RequiredTables = ["cmap", "head", "hhea", "hmtx"];
+
+    public static bool LooksLikeFont(ReadOnlySpan<byte> data, out string problem)
+    {
+        problem = string.Empty;
+        if (data.Length < 12)
+        {
+            problem = "the file is too short";
+            return false;
+        }
+        var tag = BinaryPrimitives.ReadUInt32BigEndian(data);
+        if (tag is not (0x00010000u or 0x74727565u or 0x4F54544Fu))
+        {
+            problem = "it does not start like a TrueType or OpenType font (collections are not supported)";
+            return false;
+        }
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(data[4..]);
+        if (tables == 0 || 12 + 16 * tables > data.Length)
+        {
+            problem = "its table directory is cut short";
+            return false;
+        }
+        var found = 0;
+        for (var i = 0; i < tables; i++)
+        {
+            var record = data.Slice(12 + 16 * i, 16);
+            var offset = BinaryPrimitives.ReadUInt32BigEndian(record[8..]);
+            var length = BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+            if ((ulong)offset + length > (ulong)data.Length)
+            {
+                problem = "a table lies past the end of the file";
+                return false;
+            }
+            var name = System.Text.Encoding.ASCII.GetString(record[..4]);
+            if (Array.IndexOf(RequiredTables, name) >= 0) found++;
+        }
+        if (found < RequiredTables.Length)
+        {
+            problem = "it lacks tables every font has";
+            return false;
+        }
+        return true;
+    }
+}

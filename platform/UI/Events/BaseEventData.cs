@@ -1,0 +1,19 @@
+namespace Deadrows.Platform;
+
+/// <summary>What every UI event carries: the event system and whether a handler used the event.</summary>
+public class BaseEventData
+{
+    internal BaseEventData(EventSystem eventSystem) => EventSystem = eventSystem;
+
+    public EventSystem EventSystem { get; }
+
+    /// <summary>A handler marked the event as handled.</summary>
+    public bool Used { get; private set; }
+
+    public void Use() => Used = true;
+
+    internal void Reset() => Used = false;
+
+    /// <summary>The object selected when the event was sent.</summary>
+    public GameObject? SelectedObject => EventSystem.SelectedGameObject;
+}

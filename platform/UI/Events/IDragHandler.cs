@@ -1,0 +1,7 @@
+namespace Deadrows.Platform;
+
+/// <summary>The pointer moved while dragging the object.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,10 @@
+namespace Deadrows.Platform;
+
+/// <summary>The direction a filled image grows in.</summary>
+public enum FillMethod
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+}

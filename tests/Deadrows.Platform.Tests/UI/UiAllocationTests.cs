@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Deadrows.Platform.Tests.UI;
+
+public sealed class UiAllocationTests : UiFixture
+{
+    [Fact]
+    public void A_steady_frame_of_a_busy_screen_allocates_nothing()
+    {
+        var theme = new UiTheme();
+        var scroll = UiFactory.CreateScrollView(Canvas.Transform, "Scroll", new Vector2(300f, 400f), theme);
+        for (var i = 0; i < 50; i++)
+        {
+            var row = UiFactory.CreateButton(scroll.Content!, "Row" + i, "Term", Vector2.Zero, theme);
+            row.GameObject.AddComponent<LayoutElement>().PreferredHeight = 40f;
+        }
+        UiFactory.CreateSlider(Canvas.Transform, "Slider", new Vector2(200f, 30f), theme);
+        UiFactory.CreateLabel(Canvas.Transform, "Rich", "<b>Day</b> <color=#FFB200>7</color> and a long line that wraps", new Vector2(120f, 200f), 20f, Color.White);
+        Simulated.MovePointer(scroll.GetComponent<RectTransform>()!.WorldRect().Center);
+        Frames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}
