@@ -217,7 +217,7 @@ internal sealed class ParticleSimulation
             for (var slot = 0; slot < slots.Length; slot++)
             {
                 var collider = slots[slot];
-                if (collider is { IsActiveAndEnabled: true } && physics.ColliderContains(collider, p.Position)) inside |= 1 << slot;
+                if (collider is { IsActiveAndEnabled: true } && physics.Queries.ColliderContains(collider, p.Position)) inside |= 1 << slot;
             }
             var was = p.InsideTriggers;
             p.InsideTriggers = inside;

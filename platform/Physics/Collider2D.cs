@@ -85,10 +85,10 @@ public abstract class Collider2D : Behaviour
     public int Layer => GameObject.Layer;
 
     /// <summary>The world box around the shape, as the physics world holds it (empty while disabled).</summary>
-    public Bounds2D Bounds => PhysicsModuleOrNull()?.BoundsOf(this) ?? new Bounds2D(Transform.Position, Transform.Position);
+    public Bounds2D Bounds => PhysicsModuleOrNull()?.Queries.BoundsOf(this) ?? new Bounds2D(Transform.Position, Transform.Position);
 
     /// <summary>True when the world point lies inside the shape.</summary>
-    public bool OverlapPoint(Vector2 point) => PhysicsModuleOrNull()?.ColliderContains(this, point) ?? false;
+    public bool OverlapPoint(Vector2 point) => PhysicsModuleOrNull()?.Queries.ColliderContains(this, point) ?? false;
 
     /// <summary>The collider's shape in its object's local space, as physics shapes in body space.</summary>
     internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);
@@ -97,19 +97,19 @@ public abstract class Collider2D : Behaviour
     {
         layerChanged ??= OnLayerChanged;
         GameObject.LayerChanged += layerChanged;
-        GameObject.Runtime.Module<PhysicsModule>().AddCollider(this);
+        GameObject.Runtime.Module<PhysicsModule>().ColliderBinder.Add(this);
     }
 
     protected override void OnDisable()
     {
         if (layerChanged is not null) GameObject.LayerChanged -= layerChanged;
-        GameObject.Runtime.FindModule<PhysicsModule>()?.RemoveCollider(this);
+        GameObject.Runtime.FindModule<PhysicsModule>()?.ColliderBinder.Remove(this);
     }
 
     /// <summary>Geometry changed: the shapes are rebuilt before the next step or query.</summary>
     protected void ShapeChanged()
     {
-        if (Bound || Pending) PhysicsModuleOrNull()?.MarkColliderDirty(this);
+        if (Bound || Pending) PhysicsModuleOrNull()?.ColliderBinder.MarkDirty(this);
     }
 
     private void OnLayerChanged(GameObject _)

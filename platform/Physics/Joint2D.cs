@@ -43,10 +43,10 @@ public abstract class Joint2D : Behaviour
     /// <summary>Settings changed: the joint is made again before the next step.</summary>
     protected void SettingsChanged()
     {
-        if (AetherJoint is not null || Pending) GameObject.Runtime.FindModule<PhysicsModule>()?.MarkJointDirty(this);
+        if (AetherJoint is not null || Pending) GameObject.Runtime.FindModule<PhysicsModule>()?.JointBinder.MarkDirty(this);
     }
 
-    protected override void OnEnable() => GameObject.Runtime.Module<PhysicsModule>().AddJoint(this);
+    protected override void OnEnable() => GameObject.Runtime.Module<PhysicsModule>().JointBinder.Add(this);
 
-    protected override void OnDisable() => GameObject.Runtime.FindModule<PhysicsModule>()?.RemoveJoint(this);
+    protected override void OnDisable() => GameObject.Runtime.FindModule<PhysicsModule>()?.JointBinder.Remove(this);
 }

@@ -31,7 +31,7 @@ public sealed class PhysicsDebugView
         outlines.Clear();
         points.Clear();
         module.FlushPending();
-        foreach (var collider in module.BoundColliders)
+        foreach (var collider in module.ColliderBinder.Bound)
         {
             var isStatic = collider.Owner is null || collider.Owner.BodyType == RigidbodyType2D.Static;
             foreach (var fixture in collider.Fixtures)

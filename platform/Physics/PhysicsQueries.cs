@@ -127,6 +127,33 @@ internal sealed class PhysicsQueries
         return found;
     }
 
+    /// <summary>The world box around one collider's fixtures (a point at its transform when it has none).</summary>
+    public Bounds2D BoundsOf(Collider2D collider)
+    {
+        module.FlushPending();
+        if (collider.Fixtures.Count == 0) return new Bounds2D(collider.Transform.Position, collider.Transform.Position);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var fixture in collider.Fixtures)
+        {
+            fixture.Body.GetTransform(out AetherTransform xf);
+            fixture.Shape.ComputeAABB(out AABB aabb, ref xf, 0);
+            min = Vector2.Min(min, aabb.LowerBound.ToNumerics());
+            max = Vector2.Max(max, aabb.UpperBound.ToNumerics());
+        }
+        return new Bounds2D(min, max);
+    }
+
+    /// <summary>True when the world point lies inside one of the collider's fixtures.</summary>
+    public bool ColliderContains(Collider2D collider, Vector2 worldPoint)
+    {
+        module.FlushPending();
+        var p = worldPoint.ToXna();
+        foreach (var fixture in collider.Fixtures)
+            if (fixture.TestPoint(ref p)) return true;
+        return false;
+    }
+
     private bool Accepts(Fixture fixture, out Collider2D collider)
     {
         collider = null!;

@@ -34,7 +34,7 @@ public sealed class Rigidbody2D : Behaviour
         {
             if (bodyType == value) return;
             bodyType = value;
-            Module?.ApplyBodyType(this);
+            Module?.BodyBinder.ApplyBodyType(this);
         }
     }
 
@@ -52,7 +52,7 @@ public sealed class Rigidbody2D : Behaviour
         set
         {
             mass = MathF.Max(0.0001f, value);
-            Module?.ApplyMass(this);
+            BodyBinder.ApplyMass(this);
         }
     }
 
@@ -153,7 +153,7 @@ public sealed class Rigidbody2D : Behaviour
         set
         {
             Transform.Position = value;
-            Module?.TeleportToTransform(this);
+            Module?.BodyBinder.TeleportToTransform(this);
         }
     }
 
@@ -164,7 +164,7 @@ public sealed class Rigidbody2D : Behaviour
         set
         {
             Transform.Rotation = value;
-            Module?.TeleportToTransform(this);
+            Module?.BodyBinder.TeleportToTransform(this);
         }
     }
 
@@ -227,9 +227,9 @@ public sealed class Rigidbody2D : Behaviour
         if (Body is not null) Body.Awake = true;
     }
 
-    protected override void OnEnable() => GameObject.Runtime.Module<PhysicsModule>().AddBody(this);
+    protected override void OnEnable() => GameObject.Runtime.Module<PhysicsModule>().BodyBinder.Add(this);
 
-    protected override void OnDisable() => GameObject.Runtime.FindModule<PhysicsModule>()?.RemoveBody(this);
+    protected override void OnDisable() => GameObject.Runtime.FindModule<PhysicsModule>()?.BodyBinder.Remove(this);
 
     internal AetherBodyType AetherType => bodyType switch
     {

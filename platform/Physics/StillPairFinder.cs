@@ -43,7 +43,7 @@ internal sealed class StillPairFinder
 
     private void Gather()
     {
-        var colliders = module.BoundColliders;
+        var colliders = module.ColliderBinder.Bound;
         for (var i = 0; i < colliders.Count; i++)
         {
             var collider = colliders[i];

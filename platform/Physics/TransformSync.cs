@@ -23,7 +23,7 @@ internal sealed class TransformSync
         {
             var collider = colliders[i];
             if (collider.StaticBody is not null) FollowStatic(collider);
-            else if (ShapeMoved(collider)) module.MarkColliderDirty(collider);
+            else if (ShapeMoved(collider)) module.ColliderBinder.MarkDirty(collider);
         }
         foreach (var rb in bodies)
         {
@@ -33,7 +33,7 @@ internal sealed class TransformSync
             if (mirrored != rb.Sync.Mirrored)
             {
                 rb.Sync.Mirrored = mirrored;
-                module.RemakeMirroredJoints(rb);
+                module.JointBinder.RemakeMirrored(rb);
             }
             switch (rb.BodyType)
             {
@@ -148,7 +148,7 @@ internal sealed class TransformSync
         var frame = BodyFrame.Of(collider.Transform);
         if (!Same(world * frame.WorldToBody, collider.ShapeMatrix))
         {
-            module.MarkColliderDirty(collider);
+            module.ColliderBinder.MarkDirty(collider);
             return;
         }
         collider.StaticBody!.SetTransform(frame.Position.ToXna(), frame.Angle);
