@@ -21,6 +21,9 @@ internal sealed class Lifecycle
 
     public int UpdateCount => updates.Count;
 
+    /// <summary>Raised after an object moved under another parent, once its subtree's activity is settled.</summary>
+    public event Action<GameObject>? ObjectReparented;
+
     /// <summary>Defers Awake and OnEnable of everything created inside until the batch ends.</summary>
     public BatchScope Batch()
     {
@@ -92,6 +95,7 @@ internal sealed class Lifecycle
         if (go.Scene != targetScene) SetScene(go, targetScene);
         UpdateActiveInHierarchy(go);
         ActivateSubtree(go);
+        ObjectReparented?.Invoke(go);
     }
 
     /// <summary>Wakes and enables (or disables) everything in the subtree as its state now requires.</summary>

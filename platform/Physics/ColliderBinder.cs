@@ -125,6 +125,15 @@ internal sealed class ColliderBinder
         colliderScratch.Clear();
     }
 
+    /// <summary>The object moved under another parent: its colliders whose nearest rigid body changed are rebuilt on the new one.</summary>
+    public void RebindMovedOwners(GameObject root)
+    {
+        root.GetComponentsInChildren(colliderScratch, includeInactive: true);
+        foreach (var collider in colliderScratch)
+            if (collider.Bound && FindOwner(collider) != collider.Owner) MarkDirty(collider);
+        colliderScratch.Clear();
+    }
+
     /// <summary>The layer matrix changed: every fixture's filter is read again.</summary>
     public void RefilterAll()
     {

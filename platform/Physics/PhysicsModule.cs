@@ -80,6 +80,8 @@ public sealed class PhysicsModule : EngineModule
 
     internal PhysicsQueries Queries { get; }
 
+    protected internal override void Initialize() => Runtime.Lifecycle.ObjectReparented += OnReparented;
+
     protected internal override void FrameStart() => Debug.BeginFrame();
 
     protected internal override void FixedStep(float deltaSeconds)
@@ -96,6 +98,7 @@ public sealed class PhysicsModule : EngineModule
 
     protected internal override void Shutdown()
     {
+        Runtime.Lifecycle.ObjectReparented -= OnReparented;
         World.Clear();
         BodyBinder.Clear();
         ColliderBinder.Clear();
@@ -113,4 +116,14 @@ public sealed class PhysicsModule : EngineModule
     internal bool ShouldCollide(Fixture a, Fixture b) =>
         a.Tag is Collider2D first && b.Tag is Collider2D second &&
         Layers.Collides(first.GameObject.Layer, second.GameObject.Layer);
+
+    /// <summary>
+    /// The colliders below a moved object may now belong to another rigid body (or to none), and the
+    /// bodies below it sit at another depth: both are brought up to date before the next step or query.
+    /// </summary>
+    private void OnReparented(GameObject go)
+    {
+        ColliderBinder.RebindMovedOwners(go);
+        if (go.GetComponentInChildren<Rigidbody2D>(includeInactive: true) is not null) BodyBinder.DepthsChanged();
+    }
 }
