@@ -1,3 +1,4 @@
+using Deadrows.Content;
 using Deadrows.Content.Lab;
 using Deadrows.Platform;
 using Deadrows.RenderBenchmarks;
@@ -13,6 +14,7 @@ if (args.Contains("--headless")) return StepHeadless(figures, seconds);
 
 using var runtime = GameRuntime.Create(RuntimeOptions.ForTests() with { Headless = false, LogToConsole = true, LogLevel = LogLevel.Warning });
 runtime.TargetFrameRate = 240;
+new PhysicsLayerTable().Register(runtime);
 runtime.Scenes.Register("Bench", () => PhysicsLabScene.Build(figures));
 runtime.Scenes.LoadScene("Bench");
 if (args.Contains("--frozen")) Time.Scale = 0f;
@@ -35,6 +37,7 @@ return 0;
 static int StepHeadless(int figures, float seconds)
 {
     using var runtime = GameRuntime.Create(RuntimeOptions.ForTests());
+    new PhysicsLayerTable().Register(runtime);
     runtime.Scenes.Register("Bench", () => PhysicsLabScene.Build(figures));
     runtime.Scenes.LoadScene("Bench");
     var runner = new HeadlessRunner(runtime, Clock.FixedStep);

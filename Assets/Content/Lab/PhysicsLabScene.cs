@@ -6,7 +6,8 @@ namespace Deadrows.Content.Lab;
 /// <summary>
 /// The physics lab, a development scene reached only with --scene PhysicsLab: the street's eight ground
 /// strips, a hinged zombie that walks, then drops as a ragdoll onto its own strip, rays that stop at its
-/// parts and a burst of blood drops that land on its strip.
+/// parts and a burst of blood drops that land on its strip. It uses the game's layer table
+/// (<see cref="PhysicsLayerTable"/>), which must be registered before the lab is built.
 /// </summary>
 public static class PhysicsLabScene
 {
@@ -28,16 +29,15 @@ public static class PhysicsLabScene
     /// <summary>The world y of a strip's line (1..8), below the ground object at y 0.</summary>
     public static float StripY(int strip) => -StripSpacing * strip;
 
-    /// <summary>The layer of strip i ("Ground" + i).</summary>
+    /// <summary>The layer of strip i ("Ground" + i in the layer table).</summary>
     public static int StripLayer(int strip) => 15 + strip;
 
-    /// <summary>The layer of what stands on strip i.</summary>
+    /// <summary>The layer of what stands on strip i ("Row" + i in the layer table).</summary>
     public static int StandingLayer(int strip) => StripLayer(strip) + StripCount;
 
     /// <summary>Builds the lab with one figure on a strip, or many for the benchmark (spread over the strips, never falling).</summary>
     public static void Build(int figures = 1, int figureStrip = FigureStrip)
     {
-        LabLayers.Apply(StripCount);
         StreetScenery.CreateCamera(0f);
         StreetScenery.Create(0f, StripSpacing, StripCount);
         BuildGround();

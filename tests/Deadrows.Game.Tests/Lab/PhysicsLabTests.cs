@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadrows.Content;
 using Deadrows.Content.Lab;
 using Deadrows.Content.Lab.Physics;
 using Deadrows.Platform;
@@ -12,7 +13,11 @@ public sealed class PhysicsLabTests : IDisposable
     private readonly GameRuntime runtime = GameRuntime.Create(RuntimeOptions.ForTests());
     private readonly HeadlessRunner runner;
 
-    public PhysicsLabTests() => runner = new HeadlessRunner(runtime);
+    public PhysicsLabTests()
+    {
+        new PhysicsLayerTable().Register(runtime);
+        runner = new HeadlessRunner(runtime);
+    }
 
     [Theory]
     [InlineData(1)]
@@ -89,6 +94,16 @@ public sealed class PhysicsLabTests : IDisposable
             var strip = 1 + i % PhysicsLabScene.StripCount;
             Assert.Equal(PhysicsLabScene.StripY(strip), walkers[i].Transform.Position.Y, 3);
             Assert.All(walkers[i].Bodies, body => Assert.Equal(PhysicsLabScene.StandingLayer(strip), body.GameObject.Layer));
+        }
+    }
+
+    [Fact]
+    public void The_lab_s_strips_and_rows_are_the_layer_table_s()
+    {
+        for (var strip = 1; strip <= PhysicsLabScene.StripCount; strip++)
+        {
+            Assert.Equal(LayerMask.NameToLayer("Ground" + strip), PhysicsLabScene.StripLayer(strip));
+            Assert.Equal(LayerMask.NameToLayer("Row" + strip), PhysicsLabScene.StandingLayer(strip));
         }
     }
 
