@@ -135,6 +135,29 @@ public sealed class UiLabTests : IDisposable
         Assert.True(Rms(recording, 0f, recording.Length) > 0.005f, "the walk is silent");
     }
 
+    [Fact]
+    public void The_joystick_is_round_and_a_reloaded_lab_bakes_no_new_discs()
+    {
+        var stick = GameObject.Find("Joystick")!.GetComponent<Joystick>()!;
+        var background = stick.GetComponent<Image>()!;
+        var handle = stick.Transform.Find("Handle")!.GetComponent<Image>()!;
+        Assert.Same(handle.RectTransform, stick.Handle);
+        foreach (var image in new[] { background, handle })
+        {
+            var sprite = image.Sprite ?? throw new Xunit.Sdk.XunitException($"{image.GameObject.Name} has no round sprite");
+            Assert.Equal(sprite.Width, sprite.Height);
+            Assert.InRange(sprite.Width - image.RectTransform.Size.X, 0f, 1f);
+            Assert.Equal(0f, image.OutlineWidth);
+        }
+
+        runtime.Scenes.LoadScene(UiLabRegistrar.SceneName);
+        runner.RunFrames(1);
+
+        var reloaded = GameObject.Find("Joystick")!.GetComponent<Image>()!;
+        Assert.NotSame(background, reloaded);
+        Assert.Same(background.Sprite, reloaded.Sprite);
+    }
+
     public void Dispose()
     {
         runtime.Dispose();
