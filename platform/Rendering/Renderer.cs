@@ -45,7 +45,12 @@ public abstract class Renderer : Behaviour, IWorldDrawable
         set => maskInteraction = value;
     }
 
-    protected sealed override void OnEnable() => GameObject.Runtime.Module<WorldRenderer>().Registry.Add(this);
+    /// <summary>A renderer under a UI canvas is drawn by the UI, in screen space, so the world leaves it out.</summary>
+    protected sealed override void OnEnable()
+    {
+        if (Canvas.IsInCanvas(Transform)) return;
+        GameObject.Runtime.Module<WorldRenderer>().Registry.Add(this);
+    }
 
     protected sealed override void OnDisable() => GameObject.Runtime.Module<WorldRenderer>().Registry.Remove(this);
 

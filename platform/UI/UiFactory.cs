@@ -162,11 +162,14 @@ public static class UiFactory
         return scroll;
     }
 
-    /// <summary>An on-screen stick: the round-ish background (this object) and a child "Handle".</summary>
+    /// <summary>An on-screen stick: the round background (this object) and a round child "Handle", in the theme's colours.</summary>
     public static Joystick CreateJoystick(Transform parent, string name, float diameter, UiTheme theme)
     {
-        var background = CreatePanel(parent, name, new Vector2(diameter, diameter), theme.Field.WithAlpha(0.85f), theme.OutlineWidth, theme.Outline);
-        var handle = CreatePanel(background.Transform, "Handle", new Vector2(diameter * 0.42f, diameter * 0.42f), theme.Accent, theme.OutlineWidth, theme.Outline);
+        var background = CreatePanel(parent, name, new Vector2(diameter, diameter), Color.White);
+        background.Sprite = JoystickSprites.Disc(diameter, theme.Field.WithAlpha(0.85f), theme.Outline, theme.OutlineWidth);
+        var knob = diameter * 0.42f;
+        var handle = CreatePanel(background.Transform, "Handle", new Vector2(knob, knob), Color.White);
+        handle.Sprite = JoystickSprites.Disc(knob, theme.Accent, theme.Outline, theme.OutlineWidth);
         handle.RaycastTarget = false;
         var joystick = background.GameObject.AddComponent<Joystick>();
         joystick.Handle = handle.RectTransform;

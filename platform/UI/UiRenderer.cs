@@ -76,24 +76,36 @@ internal sealed class UiRenderer
         TextDrawing.DrawPiece(context.SpriteBatch, fonts, text, scaled, topLeft, alpha);
     }
 
+    /// <summary>Draws the sprite turned, scaled and mirrored by its transform about its pivot, like the world renderer.</summary>
     private void DrawSpriteRenderer(SpriteRenderer renderer, float alpha)
     {
         var sprite = renderer.Sprite!;
-        var size = sprite.Size;
-        var min = -sprite.Pivot * size;
-        var matrix = renderer.Transform.LocalToWorld;
-        var a = Vector2.Transform(min, matrix);
-        var b = Vector2.Transform(min + size, matrix);
-        var lower = Vector2.Min(a, b);
-        var upper = Vector2.Max(a, b);
-        var box = new ScreenBox(lower.X, screenHeight - upper.Y, upper.X - lower.X, upper.Y - lower.Y);
         if (!SpriteTextures.TryGet(sprite, context.Device, out var texture, out var source)) return;
+        var m = renderer.Transform.LocalToWorld;
+        var axisX = new Vector2(m.M11, m.M12);
+        var axisY = new Vector2(m.M21, m.M22);
+        var mirrored = m.M11 * m.M22 - m.M12 * m.M21 < 0f;
+        if (mirrored) axisX = -axisX;
+        var flipX = renderer.FlipX != mirrored;
+        var flipY = renderer.FlipY;
+        // The UI is y up and the screen y down, so a counter-clockwise turn is a negative screen angle.
+        var angle = -MathF.Atan2(axisX.Y, axisX.X);
+        var pixels = sprite.Size * new Vector2(axisX.Length(), axisY.Length());
+        var scale = new Microsoft.Xna.Framework.Vector2(pixels.X / source.Width, pixels.Y / source.Height);
+        var origin = new Microsoft.Xna.Framework.Vector2(sprite.Pivot.X * source.Width, (1f - sprite.Pivot.Y) * source.Height);
         var effects = SpriteEffects.None;
-        var scale = renderer.Transform.LossyScale;
-        if (renderer.FlipX != scale.X < 0f) effects |= SpriteEffects.FlipHorizontally;
-        if (renderer.FlipY != scale.Y < 0f) effects |= SpriteEffects.FlipVertically;
-        context.SpriteBatch.Draw(texture, ToXna(box), source, TextDrawing.ToXna(renderer.Color, alpha), 0f,
-            Microsoft.Xna.Framework.Vector2.Zero, effects, 0f);
+        if (flipX)
+        {
+            effects |= SpriteEffects.FlipHorizontally;
+            origin.X = source.Width - origin.X;
+        }
+        if (flipY)
+        {
+            effects |= SpriteEffects.FlipVertically;
+            origin.Y = source.Height - origin.Y;
+        }
+        var position = new Microsoft.Xna.Framework.Vector2(m.M31, screenHeight - m.M32);
+        context.SpriteBatch.Draw(texture, position, source, TextDrawing.ToXna(renderer.Color, alpha), angle, origin, scale, effects, 0f);
     }
 
     private void Begin(XnaRectangle scissor)

@@ -30,13 +30,16 @@ public static class LabCharacterAnimations
             .Event(half, "Step");
     }
 
-    /// <summary>The right leg snaps up, the body leans back, the blow lands at the top, then all returns.</summary>
+    /// <summary>
+    /// The right leg snaps up while the body leans back and the arm swings back for balance; the standing
+    /// leg turns against the lean so it stays upright. The blow lands at the top, then all returns.
+    /// </summary>
     public static AnimationClip Kick()
     {
         return new AnimationClip("Kick", 0.45f)
-            .Rotation("Body/LegR", TangentMode.Smooth, (0f, 0f), (0.18f, 85f), (0.3f, 70f), (0.45f, 0f))
-            .Rotation("Body/LegL", TangentMode.Smooth, (0f, 0f), (0.45f, 0f))
-            .Rotation("Body", TangentMode.Smooth, (0f, 0f), (0.18f, -12f), (0.45f, 0f))
+            .Rotation("Body/LegR", TangentMode.Smooth, (0f, 0f), (0.18f, 80f), (0.3f, 65f), (0.45f, 0f))
+            .Rotation("Body/LegL", TangentMode.Smooth, (0f, 0f), (0.18f, -10f), (0.45f, 0f))
+            .Rotation("Body", TangentMode.Smooth, (0f, 0f), (0.18f, 10f), (0.45f, 0f))
             .Rotation("Body/Arm", TangentMode.Smooth, (0f, 0f), (0.18f, -40f), (0.45f, 0f))
             .Event(0.18f, "KickHit");
     }

@@ -1,24 +1,28 @@
+using Deadrows.Content.Art;
+
 namespace Deadrows.Content.Lab;
 
 /// <summary>
-/// A figure of a few parts (torso, head, two legs, an arm) that walks in place and kicks on the "Kick"
-/// trigger; its clips call "Step" and "KickHit" on <see cref="LabCharacterActions"/>, which play sounds.
+/// A survivor of a few parts (two legs, a jacket torso, a head, the near arm) that walks in place and
+/// kicks on the "Kick" trigger, facing right; its clips call "Step" and "KickHit" on
+/// <see cref="LabCharacterActions"/>, which play sounds. Parts are listed back to front.
 /// </summary>
 public static class LabCharacterTemplate
 {
-    private static readonly Color Skin = new(0.93f, 0.76f, 0.6f);
-    private static readonly Color Shirt = new(0.25f, 0.45f, 0.7f);
-    private static readonly Color Trousers = new(0.25f, 0.25f, 0.3f);
+    /// <summary>The hips' height above the soles, in world units.</summary>
+    public const float HipHeight = 0.9f;
+
+    private const float HipSpread = 0.035f;
 
     public static GameObject Build()
     {
         var root = new GameObject("Character");
-        var body = Part("Body", root, new Vector2(0f, 0.9f), null);
-        Part("Torso", body, Vector2.Zero, Shirt);
-        Part("Head", body, new Vector2(0f, 0.55f), Skin);
-        Part("Arm", body, new Vector2(0.05f, 0.3f), Shirt);
-        Part("LegL", body, new Vector2(-0.08f, -0.35f), Trousers);
-        Part("LegR", body, new Vector2(0.08f, -0.35f), Trousers);
+        var body = Joint("Body", root, new Vector2(0f, HipHeight));
+        Part("LegL", body, new Vector2(-HipSpread, 0f), SurvivorArt.Leg, 0).Color = ZombieArt.FarLimbTint;
+        Part("LegR", body, new Vector2(HipSpread, 0f), SurvivorArt.Leg, 1);
+        Part("Torso", body, Vector2.Zero, SurvivorArt.Torso, 2);
+        Part("Head", body, SurvivorArt.NeckOffset, SurvivorArt.Head, 3);
+        Part("Arm", body, SurvivorArt.ShoulderOffset, SurvivorArt.Arm, 4);
 
         var audio = root.AddComponent<AudioSource>();
         audio.PlayOnAwake = false;
@@ -32,12 +36,19 @@ public static class LabCharacterTemplate
         return root;
     }
 
-    private static GameObject Part(string name, GameObject parent, Vector2 position, Color? color)
+    private static GameObject Joint(string name, GameObject parent, Vector2 position)
     {
-        var part = new GameObject(name);
-        part.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        part.Transform.LocalPosition = position;
-        if (color is { } tint) part.AddComponent<SpriteRenderer>().Color = tint;
-        return part;
+        var joint = new GameObject(name);
+        joint.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        joint.Transform.LocalPosition = position;
+        return joint;
+    }
+
+    private static SpriteRenderer Part(string name, GameObject parent, Vector2 position, Sprite sprite, int order)
+    {
+        var renderer = Joint(name, parent, position).AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+        return renderer;
     }
 }

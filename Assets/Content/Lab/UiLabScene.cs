@@ -13,7 +13,6 @@ internal static class UiLabScene
     private const float PanelHeight = 600f;
     private const float Inset = 24f;
     private const float HeadingSize = 17f;
-    private const string CharacterPath = "Lab/Character";
 
     private static UiTheme Theme => UiLabStyle.Theme;
 
@@ -131,22 +130,8 @@ internal static class UiLabScene
         var stageHeading = UiFactory.CreateLocalizedLabel(panel, "CharacterHeading", "UiLabCharacter", Vector2.Zero, HeadingSize, UiLabStyle.Heading);
         stageHeading.Bold = true;
         stageHeading.RectTransform.PlaceTopLeft(186f, 240f, 150f, 26f);
-        var stage = UiFactory.CreatePanel(panel, "Stage", Vector2.Zero, Theme.Field, Theme.OutlineWidth, UiLabStyle.Outline);
-        stage.RectTransform.PlaceTopLeft(186f, 274f, 150f, 236f);
-        var template = Resources.Load(CharacterPath);
-        if (template is null)
-        {
-            var note = UiFactory.CreateLocalizedLabel(stage.Transform, "Note", "UiLabNoCharacter", Vector2.Zero, 15f, Theme.MutedText, TextAnchor.MiddleCenter);
-            note.RectTransform.Stretch(10f, 10f, 10f, 10f);
-            return;
-        }
-        var feet = UiFactory.CreateRect(stage.Transform, "Feet", Vector2.Zero);
-        feet.AnchorMin = feet.AnchorMax = new Vector2(0.5f, 0f);
-        feet.AnchoredPosition = new Vector2(0f, 12f);
-        controller.character = EngineObject.Instantiate(template, feet);
-        // The character is drawn by the UI in canvas pixels: 100 per world unit.
-        controller.character.Transform.LocalPosition = Vector2.Zero;
-        controller.character.Transform.LocalScale = new Vector2(80f, 80f);
+        controller.character = UiLabStage.Build(panel, 186f, 274f, Theme, UiLabStyle.Outline);
+        if (controller.character is null) return;
         controller.kickButton = UiFactory.CreateButton(panel, "KickButton", "UiLabKick", Vector2.Zero, Theme, accent: true);
         controller.kickButton.GetComponent<RectTransform>()!.PlaceTopLeft(186f, 524f, 150f, 48f);
     }

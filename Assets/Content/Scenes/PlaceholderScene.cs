@@ -1,30 +1,58 @@
+using Deadrows.Content.Art;
+using Deadrows.Content.Lab;
+using Deadrows.Content.Lab.Physics;
 using Deadrows.Platform;
 
 namespace Deadrows.Content.Scenes;
 
-/// <summary>The title card the game opens on until the main menu exists.</summary>
+/// <summary>
+/// The title card the game opens on until the main menu exists: the street at dusk, a few zombies
+/// shambling along their rows, and the game's name over the sky.
+/// </summary>
 public sealed class PlaceholderScene : IContentRegistrar
 {
-    private static readonly Color Night = Color.Hex("#14161B");
     private static readonly Color Amber = Color.Hex("#FFB200");
-    private static readonly Color Blood = Color.Hex("#8E1B1B");
-    private static readonly Color Muted = Color.Hex("#9AA0A6");
+    private static readonly Color Muted = Color.Hex("#C9CDD2");
+    private static readonly Color Banner = Color.Hex("#0E0F13").WithAlpha(0.72f);
+
+    /// <summary>Rows (1..8) and starting x of the walkers.</summary>
+    private static readonly (int Strip, float X)[] Walkers = [(3, 2.5f), (5, 6.8f), (6, -1.5f), (8, 4.2f)];
 
     public void Register(GameRuntime runtime) => runtime.Scenes.Register(GameContent.StartScene, Build);
 
     private static void Build()
     {
+        StreetScenery.CreateCamera(0f);
+        StreetScenery.Create(0f, PhysicsLabScene.StripSpacing, PhysicsLabScene.StripCount);
+        var ground = new GameObject("Ground");
+        for (var strip = 1; strip <= PhysicsLabScene.StripCount; strip++)
+        {
+            var band = new GameObject("Ground" + strip) { Layer = PhysicsLabScene.StripLayer(strip) };
+            band.Transform.SetParent(ground.Transform, worldPositionStays: false);
+            band.Transform.LocalPosition = new Vector2(0f, PhysicsLabScene.StripY(strip));
+            StreetScenery.AddStripArt(band, strip);
+        }
+        foreach (var (strip, x) in Walkers)
+        {
+            var walker = LabFigure.Create("Walker", new Vector2(x, PhysicsLabScene.StripY(strip)), PhysicsLabScene.StandingLayer(strip), fallAfter: -1f);
+            walker.Speed = 0.3f;
+            walker.GameObject.AddComponent<TitleShamble>();
+        }
+        BuildTitle();
+    }
+
+    private static void BuildTitle()
+    {
         var canvas = UiFactory.CreateCanvas("TitleCanvas");
         var root = canvas.Transform;
-        UiFactory.CreatePanel(root, "Backdrop", Vector2.Zero, Night).RectTransform.Stretch();
-        UiFactory.CreatePanel(root, "Stripe", Vector2.Zero, Blood).RectTransform.PlaceTopLeft(0f, 402f, 1280f, 6f);
-
+        UiFactory.CreatePanel(root, "Banner", Vector2.Zero, Banner).RectTransform.PlaceTopLeft(0f, 70f, 1280f, 190f);
+        UiFactory.CreatePanel(root, "Stripe", Vector2.Zero, Amber).RectTransform.PlaceTopLeft(0f, 256f, 1280f, 4f);
         var title = UiFactory.CreateLocalizedLabel(root, "Title", "TitleName", Vector2.Zero, 96f, Amber, TextAnchor.MiddleCenter);
         title.Bold = true;
-        title.RectTransform.PlaceTopLeft(0f, 250f, 1280f, 140f);
+        title.RectTransform.PlaceTopLeft(0f, 78f, 1280f, 120f);
         UiFactory.CreateLocalizedLabel(root, "Tagline", "TitleTagline", Vector2.Zero, 24f, Muted, TextAnchor.MiddleCenter)
-            .RectTransform.PlaceTopLeft(0f, 420f, 1280f, 40f);
+            .RectTransform.PlaceTopLeft(0f, 196f, 1280f, 44f);
         UiFactory.CreateLabel(root, "Version", Application.Version, Vector2.Zero, 16f, Muted, TextAnchor.MiddleRight)
-            .RectTransform.PlaceTopLeft(0f, 680f, 1260f, 30f);
+            .RectTransform.PlaceTopLeft(0f, 684f, 1262f, 30f);
     }
 }

@@ -24,6 +24,16 @@ public sealed class SortingOrderTests : RuntimeFixture
     }
 
     [Fact]
+    public void Sprites_under_a_canvas_are_left_to_the_interface()
+    {
+        var world = Make("World", "Default", 0, 0f);
+        var canvas = UiFactory.CreateCanvas("Hud");
+        Make("OnScreen", "Default", 0, 0f, canvas.Transform);
+
+        Assert.Equal([world], DrawingOrder());
+    }
+
+    [Fact]
     public void Equal_keys_keep_creation_order()
     {
         var first = Make("First", "Default", 0, 0f);
