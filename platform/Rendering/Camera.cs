@@ -18,7 +18,6 @@ public sealed class Camera : Behaviour
     public const float ScreenHeight = 720f;
 
     [TemplateField] private float orthographicSize = 5f;
-    [TemplateField] private Color backgroundColor = new(0.19f, 0.3f, 0.47f);
 
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera; null when there is none.</summary>
     public static Camera? Main => GameRuntime.TryGetCurrent()?.FindModule<WorldRenderer>()?.Registry.MainCamera;
@@ -31,11 +30,7 @@ public sealed class Camera : Behaviour
     }
 
     /// <summary>The colour the screen is cleared to before the world is drawn.</summary>
-    public Color BackgroundColor
-    {
-        get => backgroundColor;
-        set => backgroundColor = value;
-    }
+    [field: TemplateField] public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
     /// <summary>Added to the view position while a camera shake runs (world units).</summary>
     public Vector2 ShakeOffset { get; set; }

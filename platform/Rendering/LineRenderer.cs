@@ -10,11 +10,6 @@ namespace Deadrows.Platform;
 public sealed class LineRenderer : Renderer
 {
     [TemplateField] private List<Vector2> positions = new();
-    [TemplateField] private bool useWorldSpace = true;
-    [TemplateField] private float startWidth = 0.1f;
-    [TemplateField] private float endWidth = 0.1f;
-    [TemplateField] private Color startColor = Color.White;
-    [TemplateField] private Color endColor = Color.White;
     private Vector2[] worldPoints = new Vector2[8];
 
     /// <summary>Number of points; setting it keeps the first points and adds zero points.</summary>
@@ -29,47 +24,27 @@ public sealed class LineRenderer : Renderer
         }
     }
 
-    public bool UseWorldSpace
-    {
-        get => useWorldSpace;
-        set => useWorldSpace = value;
-    }
+    [field: TemplateField] public bool UseWorldSpace { get; set; } = true;
 
     /// <summary>Width at the first point, in world units.</summary>
-    public float StartWidth
-    {
-        get => startWidth;
-        set => startWidth = value;
-    }
+    [field: TemplateField] public float StartWidth { get; set; } = 0.1f;
 
-    public float EndWidth
-    {
-        get => endWidth;
-        set => endWidth = value;
-    }
+    [field: TemplateField] public float EndWidth { get; set; } = 0.1f;
 
-    public Color StartColor
-    {
-        get => startColor;
-        set => startColor = value;
-    }
+    [field: TemplateField] public Color StartColor { get; set; } = Color.White;
 
-    public Color EndColor
-    {
-        get => endColor;
-        set => endColor = value;
-    }
+    [field: TemplateField] public Color EndColor { get; set; } = Color.White;
 
     /// <summary>Sets both widths.</summary>
     public float Width
     {
-        set => startWidth = endWidth = value;
+        set => StartWidth = EndWidth = value;
     }
 
     /// <summary>Sets both colours.</summary>
     public Color Color
     {
-        set => startColor = endColor = value;
+        set => StartColor = EndColor = value;
     }
 
     public Vector2 GetPosition(int index) => positions[index];
@@ -83,14 +58,14 @@ public sealed class LineRenderer : Renderer
         foreach (var point in points) positions.Add(point);
     }
 
-    internal override float SortY => useWorldSpace && positions.Count > 0 ? positions[0].Y : Transform.Position.Y;
+    internal override float SortY => UseWorldSpace && positions.Count > 0 ? positions[0].Y : Transform.Position.Y;
 
     internal override void Draw(RenderBatch batch)
     {
         var count = positions.Count;
         if (count < 2) return;
         if (worldPoints.Length < count) worldPoints = new Vector2[Math.Max(count, worldPoints.Length * 2)];
-        if (useWorldSpace)
+        if (UseWorldSpace)
         {
             for (var i = 0; i < count; i++) worldPoints[i] = positions[i];
         }
@@ -99,6 +74,6 @@ public sealed class LineRenderer : Renderer
             var toWorld = Transform.LocalToWorld;
             for (var i = 0; i < count; i++) worldPoints[i] = Vector2.Transform(positions[i], toWorld);
         }
-        StripDrawer.Draw(batch, worldPoints.AsSpan(0, count), startWidth, endWidth, startColor, endColor);
+        StripDrawer.Draw(batch, worldPoints.AsSpan(0, count), StartWidth, EndWidth, StartColor, EndColor);
     }
 }

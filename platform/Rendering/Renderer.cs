@@ -8,8 +8,6 @@ namespace Deadrows.Platform;
 public abstract class Renderer : Behaviour, IWorldDrawable
 {
     [TemplateField] private string sortingLayerName = SortingLayers.Default;
-    [TemplateField] private int sortingOrder;
-    [TemplateField] private SpriteMaskInteraction maskInteraction;
     private int sortingLayerIndex = -1;
 
     internal int RegistryIndex = -1;
@@ -32,18 +30,10 @@ public abstract class Renderer : Behaviour, IWorldDrawable
     public int SortingLayerIndex => sortingLayerIndex >= 0 ? sortingLayerIndex : sortingLayerIndex = SortingLayers.Resolve(sortingLayerName);
 
     /// <summary>Order in layer: higher draws over lower on the same sorting layer.</summary>
-    public int SortingOrder
-    {
-        get => sortingOrder;
-        set => sortingOrder = value;
-    }
+    [field: TemplateField] public int SortingOrder { get; set; }
 
     /// <summary>Whether sprite masks hide this renderer inside or outside of them.</summary>
-    public SpriteMaskInteraction MaskInteraction
-    {
-        get => maskInteraction;
-        set => maskInteraction = value;
-    }
+    [field: TemplateField] public SpriteMaskInteraction MaskInteraction { get; set; }
 
     /// <summary>A renderer under a UI canvas is drawn by the UI, in screen space, so the world leaves it out.</summary>
     protected sealed override void OnEnable()

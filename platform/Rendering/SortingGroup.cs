@@ -9,7 +9,6 @@ namespace Deadrows.Platform;
 public sealed class SortingGroup : Behaviour
 {
     [TemplateField] private string sortingLayerName = SortingLayers.Default;
-    [TemplateField] private int sortingOrder;
     private int sortingLayerIndex = -1;
 
     internal int Sequence;
@@ -27,11 +26,7 @@ public sealed class SortingGroup : Behaviour
     /// <summary>Position of the sorting layer in <see cref="SortingLayers.Names"/>.</summary>
     public int SortingLayerIndex => sortingLayerIndex >= 0 ? sortingLayerIndex : sortingLayerIndex = SortingLayers.Resolve(sortingLayerName);
 
-    public int SortingOrder
-    {
-        get => sortingOrder;
-        set => sortingOrder = value;
-    }
+    [field: TemplateField] public int SortingOrder { get; set; }
 
     protected override void OnEnable() => GameObject.Runtime.Module<WorldRenderer>().Registry.AddGroup(this);
 

@@ -7,16 +7,11 @@ namespace Deadrows.Platform;
 /// </summary>
 public sealed class SpriteMask : Behaviour
 {
-    [TemplateField] private Sprite? sprite;
     private Sprite? regionSprite;
     private Microsoft.Xna.Framework.Graphics.GraphicsDevice? regionDevice;
     private AtlasRegion region;
 
-    public Sprite? Sprite
-    {
-        get => sprite;
-        set => sprite = value;
-    }
+    [field: TemplateField] public Sprite? Sprite { get; set; }
 
     protected override void OnEnable() => GameObject.Runtime.Module<WorldRenderer>().Registry.AddMask(this);
 
@@ -24,13 +19,13 @@ public sealed class SpriteMask : Behaviour
 
     internal void Draw(RenderBatch batch)
     {
-        if (sprite is null) return;
-        if (!ReferenceEquals(sprite, regionSprite) || !ReferenceEquals(batch.Device, regionDevice))
+        if (Sprite is null) return;
+        if (!ReferenceEquals(Sprite, regionSprite) || !ReferenceEquals(batch.Device, regionDevice))
         {
-            if (!SpriteTextures.TryGetRegion(sprite, batch.Device, out region)) return;
-            regionSprite = sprite;
+            if (!SpriteTextures.TryGetRegion(Sprite, batch.Device, out region)) return;
+            regionSprite = Sprite;
             regionDevice = batch.Device;
         }
-        batch.AddSprite(region, sprite.LocalBounds, Transform.LocalToWorld, false, false, Microsoft.Xna.Framework.Color.White);
+        batch.AddSprite(region, Sprite.LocalBounds, Transform.LocalToWorld, false, false, Microsoft.Xna.Framework.Color.White);
     }
 }

@@ -3,50 +3,30 @@ namespace Deadrows.Platform;
 /// <summary>Draws a sprite at its object's transform (pivot at the object's position), tinted and flipped about the pivot.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    [TemplateField] private Sprite? sprite;
-    [TemplateField] private Color color = Color.White;
-    [TemplateField] private bool flipX;
-    [TemplateField] private bool flipY;
     private Sprite? regionSprite;
     private Microsoft.Xna.Framework.Graphics.GraphicsDevice? regionDevice;
     private AtlasRegion region;
 
-    public Sprite? Sprite
-    {
-        get => sprite;
-        set => sprite = value;
-    }
+    [field: TemplateField] public Sprite? Sprite { get; set; }
 
     /// <summary>Tint multiplied with the sprite's pixels.</summary>
-    public Color Color
-    {
-        get => color;
-        set => color = value;
-    }
+    [field: TemplateField] public Color Color { get; set; } = Color.White;
 
     /// <summary>Mirrors the picture left to right about the pivot.</summary>
-    public bool FlipX
-    {
-        get => flipX;
-        set => flipX = value;
-    }
+    [field: TemplateField] public bool FlipX { get; set; }
 
     /// <summary>Mirrors the picture top to bottom about the pivot.</summary>
-    public bool FlipY
-    {
-        get => flipY;
-        set => flipY = value;
-    }
+    [field: TemplateField] public bool FlipY { get; set; }
 
     internal override void Draw(RenderBatch batch)
     {
-        if (sprite is null || color.A <= 0f) return;
-        if (!ReferenceEquals(sprite, regionSprite) || !ReferenceEquals(batch.Device, regionDevice))
+        if (Sprite is null || Color.A <= 0f) return;
+        if (!ReferenceEquals(Sprite, regionSprite) || !ReferenceEquals(batch.Device, regionDevice))
         {
-            if (!SpriteTextures.TryGetRegion(sprite, batch.Device, out region)) return;
-            regionSprite = sprite;
+            if (!SpriteTextures.TryGetRegion(Sprite, batch.Device, out region)) return;
+            regionSprite = Sprite;
             regionDevice = batch.Device;
         }
-        batch.AddSprite(region, sprite.LocalBounds, Transform.LocalToWorld, flipX, flipY, RenderColor.Premultiplied(color));
+        batch.AddSprite(region, Sprite.LocalBounds, Transform.LocalToWorld, FlipX, FlipY, RenderColor.Premultiplied(Color));
     }
 }

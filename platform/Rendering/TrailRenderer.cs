@@ -11,13 +11,6 @@ public sealed class TrailRenderer : Renderer
 {
     private const int MaxPoints = 256;
 
-    [TemplateField] private float time = 0.3f;
-    [TemplateField] private float minVertexDistance = 0.05f;
-    [TemplateField] private float startWidth = 0.1f;
-    [TemplateField] private float endWidth;
-    [TemplateField] private Color startColor = Color.White;
-    [TemplateField] private Color endColor = Color.White.WithAlpha(0f);
-    [TemplateField] private bool emitting = true;
     private readonly Vector2[] points = new Vector2[MaxPoints];
     private readonly float[] births = new float[MaxPoints];
     private readonly Vector2[] drawPoints = new Vector2[MaxPoints + 1];
@@ -25,48 +18,20 @@ public sealed class TrailRenderer : Renderer
     private int count;
 
     /// <summary>Seconds a point of the trail lives.</summary>
-    public float Time
-    {
-        get => time;
-        set => time = value;
-    }
+    [field: TemplateField] public float Time { get; set; } = 0.3f;
 
-    public float MinVertexDistance
-    {
-        get => minVertexDistance;
-        set => minVertexDistance = value;
-    }
+    [field: TemplateField] public float MinVertexDistance { get; set; } = 0.05f;
 
-    public float StartWidth
-    {
-        get => startWidth;
-        set => startWidth = value;
-    }
+    [field: TemplateField] public float StartWidth { get; set; } = 0.1f;
 
-    public float EndWidth
-    {
-        get => endWidth;
-        set => endWidth = value;
-    }
+    [field: TemplateField] public float EndWidth { get; set; }
 
-    public Color StartColor
-    {
-        get => startColor;
-        set => startColor = value;
-    }
+    [field: TemplateField] public Color StartColor { get; set; } = Color.White;
 
-    public Color EndColor
-    {
-        get => endColor;
-        set => endColor = value;
-    }
+    [field: TemplateField] public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
 
     /// <summary>While off, no new points are added; the old ones still fade.</summary>
-    public bool Emitting
-    {
-        get => emitting;
-        set => emitting = value;
-    }
+    [field: TemplateField] public bool Emitting { get; set; } = true;
 
     /// <summary>Number of recorded points alive now.</summary>
     public int PointCount => count;
@@ -81,14 +46,14 @@ public sealed class TrailRenderer : Renderer
     /// <summary>Drops expired points and records the object's position (once per frame, after LateUpdate).</summary>
     internal void Record(float now)
     {
-        while (count > 0 && now - births[oldest] > time)
+        while (count > 0 && now - births[oldest] > Time)
         {
             oldest = (oldest + 1) % MaxPoints;
             count--;
         }
-        if (!emitting) return;
+        if (!Emitting) return;
         var position = Transform.Position;
-        if (count > 0 && Vector2.DistanceSquared(points[(oldest + count - 1) % MaxPoints], position) < minVertexDistance * minVertexDistance) return;
+        if (count > 0 && Vector2.DistanceSquared(points[(oldest + count - 1) % MaxPoints], position) < MinVertexDistance * MinVertexDistance) return;
         if (count == MaxPoints)
         {
             oldest = (oldest + 1) % MaxPoints;
@@ -107,6 +72,6 @@ public sealed class TrailRenderer : Renderer
         var n = 0;
         drawPoints[n++] = Transform.Position;
         for (var i = count - 1; i >= 0; i--) drawPoints[n++] = points[(oldest + i) % MaxPoints];
-        StripDrawer.Draw(batch, drawPoints.AsSpan(0, n), startWidth, endWidth, startColor, endColor);
+        StripDrawer.Draw(batch, drawPoints.AsSpan(0, n), StartWidth, EndWidth, StartColor, EndColor);
     }
 }
