@@ -9,19 +9,13 @@ namespace Deadrows.Platform;
 /// </summary>
 public abstract class Joint2D : Behaviour
 {
-    [TemplateField] private float breakForce = float.PositiveInfinity;
-
     internal Joint? AetherJoint;
     internal bool Pending;
     internal Rigidbody2D? BoundBody;
     internal Rigidbody2D? BoundConnected;
 
     /// <summary>The joint is destroyed when the force holding it together exceeds this (newtons).</summary>
-    public float BreakForce
-    {
-        get => breakForce;
-        set => breakForce = value;
-    }
+    [field: TemplateField] public float BreakForce { get; set; } = float.PositiveInfinity;
 
     /// <summary>The rigid body on this object, which the joint holds.</summary>
     public Rigidbody2D? AttachedRigidbody => GetComponent<Rigidbody2D>();

@@ -9,7 +9,6 @@ public sealed class TargetJoint2D : Joint2D
 {
     [TemplateField] private Vector2 anchor;
     [TemplateField] private Vector2 target;
-    [TemplateField] private bool autoConfigureTarget = true;
     [TemplateField] private float maxForce = 1000f;
     [TemplateField] private float frequency = 5f;
     [TemplateField] private float dampingRatio = 1f;
@@ -32,16 +31,12 @@ public sealed class TargetJoint2D : Joint2D
         set
         {
             target = value;
-            autoConfigureTarget = false;
+            AutoConfigureTarget = false;
         }
     }
 
     /// <summary>When the joint is made, the target is where the anchor is.</summary>
-    public bool AutoConfigureTarget
-    {
-        get => autoConfigureTarget;
-        set => autoConfigureTarget = value;
-    }
+    [field: TemplateField] public bool AutoConfigureTarget { get; set; } = true;
 
     /// <summary>The largest force the joint applies, in newtons.</summary>
     public float MaxForce
@@ -79,10 +74,10 @@ public sealed class TargetJoint2D : Joint2D
     internal override Joint Create(Body own, Body other, bool mirrored)
     {
         var worldAnchor = Transform.TransformPoint(anchor);
-        if (autoConfigureTarget)
+        if (AutoConfigureTarget)
         {
             target = worldAnchor;
-            autoConfigureTarget = false;
+            AutoConfigureTarget = false;
         }
         return new FixedMouseJoint(own, worldAnchor.ToXna())
         {
