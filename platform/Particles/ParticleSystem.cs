@@ -12,35 +12,15 @@ namespace Deadrows.Platform;
 public sealed class ParticleSystem : Behaviour
 {
     [TemplateField] private float duration = 5f;
-    [TemplateField] private bool looping = true;
-    [TemplateField] private bool playOnAwake = true;
     [TemplateField] private float startDelay;
-    [TemplateField] private FloatRange startLifetime = FloatRange.Constant(1f);
-    [TemplateField] private FloatRange startSpeed = FloatRange.Constant(5f);
-    [TemplateField] private FloatRange startSize = FloatRange.Constant(0.1f);
-    [TemplateField] private FloatRange startRotation = FloatRange.Constant(0f);
-    [TemplateField] private ColorRange startColor = ColorRange.Constant(Color.White);
-    [TemplateField] private float gravityModifier;
-    [TemplateField] private ParticleSimulationSpace simulationSpace = ParticleSimulationSpace.World;
     [TemplateField] private int maxParticles = 1000;
     [TemplateField] private float rateOverTime = 10f;
     [TemplateField] private ParticleBurst[] bursts = [];
-    [TemplateField] private ParticleShapeKind shape = ParticleShapeKind.Cone;
-    [TemplateField] private float shapeAngle = 25f;
     [TemplateField] private float shapeRadius;
-    [TemplateField] private Vector2 shapeBoxSize = Vector2.One;
-    [TemplateField] private ColorGradient? colorOverLifetime;
-    [TemplateField] private FloatRange sizeOverLifetime = FloatRange.Constant(1f);
-    [TemplateField] private bool collisionEnabled;
-    [TemplateField] private int collidesWith = Physics2D.AllLayers;
     [TemplateField] private float bounce = 0.5f;
     [TemplateField] private float lifetimeLoss;
     [TemplateField] private Collider2D?[] triggerColliders = [];
-    [TemplateField] private bool killOnTriggerEnter;
-    [TemplateField] private Sprite? sprite;
-    [TemplateField] private ParticleBlendMode blendMode = ParticleBlendMode.Alpha;
     [TemplateField] private string sortingLayerName = "Default";
-    [TemplateField] private int sortingOrder;
 
     internal readonly ParticleSimulation Simulation;
 
@@ -50,32 +30,32 @@ public sealed class ParticleSystem : Behaviour
     public float Duration { get => duration; set => duration = MathF.Max(0.01f, value); }
 
     /// <summary>Start a new cycle when one ends.</summary>
-    public bool Looping { get => looping; set => looping = value; }
+    [field: TemplateField] public bool Looping { get; set; } = true;
 
     /// <summary>Play when first enabled.</summary>
-    public bool PlayOnAwake { get => playOnAwake; set => playOnAwake = value; }
+    [field: TemplateField] public bool PlayOnAwake { get; set; } = true;
 
     /// <summary>Seconds between Play and the first emission.</summary>
     public float StartDelay { get => startDelay; set => startDelay = MathF.Max(0f, value); }
 
     /// <summary>Seconds each new particle lives.</summary>
-    public FloatRange StartLifetime { get => startLifetime; set => startLifetime = value; }
+    [field: TemplateField] public FloatRange StartLifetime { get; set; } = FloatRange.Constant(1f);
 
     /// <summary>Speed of each new particle, units per second.</summary>
-    public FloatRange StartSpeed { get => startSpeed; set => startSpeed = value; }
+    [field: TemplateField] public FloatRange StartSpeed { get; set; } = FloatRange.Constant(5f);
 
     /// <summary>Size of each new particle in world units.</summary>
-    public FloatRange StartSize { get => startSize; set => startSize = value; }
+    [field: TemplateField] public FloatRange StartSize { get; set; } = FloatRange.Constant(0.1f);
 
     /// <summary>Rotation of each new particle in degrees.</summary>
-    public FloatRange StartRotation { get => startRotation; set => startRotation = value; }
+    [field: TemplateField] public FloatRange StartRotation { get; set; } = FloatRange.Constant(0f);
 
-    public ColorRange StartColor { get => startColor; set => startColor = value; }
+    [field: TemplateField] public ColorRange StartColor { get; set; } = ColorRange.Constant(Color.White);
 
     /// <summary>Share of the physics gravity that pulls the particles (0 none, 1 full).</summary>
-    public float GravityModifier { get => gravityModifier; set => gravityModifier = value; }
+    [field: TemplateField] public float GravityModifier { get; set; }
 
-    public ParticleSimulationSpace SimulationSpace { get => simulationSpace; set => simulationSpace = value; }
+    [field: TemplateField] public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.World;
 
     /// <summary>No more particles than this live at once; emission waits for room.</summary>
     public int MaxParticles { get => maxParticles; set => maxParticles = Math.Max(0, value); }
@@ -86,28 +66,28 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Bursts of each cycle (a copy is kept).</summary>
     public ParticleBurst[] Bursts { get => (ParticleBurst[])bursts.Clone(); set => bursts = (ParticleBurst[])(value ?? []).Clone(); }
 
-    public ParticleShapeKind Shape { get => shape; set => shape = value; }
+    [field: TemplateField] public ParticleShapeKind Shape { get; set; } = ParticleShapeKind.Cone;
 
     /// <summary>Cone: half the spread in degrees.</summary>
-    public float ShapeAngle { get => shapeAngle; set => shapeAngle = value; }
+    [field: TemplateField] public float ShapeAngle { get; set; } = 25f;
 
     /// <summary>Cone: half the width of the emitting segment; circle: the radius.</summary>
     public float ShapeRadius { get => shapeRadius; set => shapeRadius = MathF.Max(0f, value); }
 
     /// <summary>Box: its size in local units.</summary>
-    public Vector2 ShapeBoxSize { get => shapeBoxSize; set => shapeBoxSize = value; }
+    [field: TemplateField] public Vector2 ShapeBoxSize { get; set; } = Vector2.One;
 
     /// <summary>Multiplies each particle's start colour over its life; null keeps it.</summary>
-    public ColorGradient? ColorOverLifetime { get => colorOverLifetime; set => colorOverLifetime = value; }
+    [field: TemplateField] public ColorGradient? ColorOverLifetime { get; set; }
 
     /// <summary>Multiplies the start size from Min at birth to Max at death.</summary>
-    public FloatRange SizeOverLifetime { get => sizeOverLifetime; set => sizeOverLifetime = value; }
+    [field: TemplateField] public FloatRange SizeOverLifetime { get; set; } = FloatRange.Constant(1f);
 
     /// <summary>Particles collide with colliders (triggers excepted) on <see cref="CollidesWith"/>.</summary>
-    public bool CollisionEnabled { get => collisionEnabled; set => collisionEnabled = value; }
+    [field: TemplateField] public bool CollisionEnabled { get; set; }
 
     /// <summary>Layer mask of what particles collide with.</summary>
-    public int CollidesWith { get => collidesWith; set => collidesWith = value; }
+    [field: TemplateField] public int CollidesWith { get; set; } = Physics2D.AllLayers;
 
     /// <summary>Share of the speed kept after a hit (0 sticks, 1 bounces fully).</summary>
     public float Bounce { get => bounce; set => bounce = Math.Clamp(value, 0f, 1f); }
@@ -119,16 +99,16 @@ public sealed class ParticleSystem : Behaviour
     public int TriggerColliderCount => triggerColliders.Length;
 
     /// <summary>Particles die when they enter a trigger collider (they are still reported).</summary>
-    public bool KillOnTriggerEnter { get => killOnTriggerEnter; set => killOnTriggerEnter = value; }
+    [field: TemplateField] public bool KillOnTriggerEnter { get; set; }
 
     /// <summary>What each particle draws; null draws a plain square.</summary>
-    public Sprite? Sprite { get => sprite; set => sprite = value; }
+    [field: TemplateField] public Sprite? Sprite { get; set; }
 
-    public ParticleBlendMode BlendMode { get => blendMode; set => blendMode = value; }
+    [field: TemplateField] public ParticleBlendMode BlendMode { get; set; } = ParticleBlendMode.Alpha;
 
     public string SortingLayerName { get => sortingLayerName; set => sortingLayerName = value ?? "Default"; }
 
-    public int SortingOrder { get => sortingOrder; set => sortingOrder = value; }
+    [field: TemplateField] public int SortingOrder { get; set; }
 
     /// <summary>Playing: time runs and the emitter emits while its cycle lasts.</summary>
     public bool IsPlaying => Simulation.Playing;
@@ -181,7 +161,7 @@ public sealed class ParticleSystem : Behaviour
     protected override void OnEnable()
     {
         GameObject.Runtime.Module<ParticleModule>().Add(this);
-        if (playOnAwake && !Simulation.EverPlayed) Play();
+        if (PlayOnAwake && !Simulation.EverPlayed) Play();
     }
 
     protected override void OnDisable() => GameObject.Runtime.FindModule<ParticleModule>()?.Remove(this);
