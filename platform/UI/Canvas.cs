@@ -12,33 +12,17 @@ public sealed class Canvas : Behaviour
 {
     public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
 
-    [TemplateField] private int sortingOrder;
-    [TemplateField] private bool overrideSorting;
-    [TemplateField] private float planeDistance = 100f;
-
     /// <summary>Higher draws above and is hit first.</summary>
-    public int SortingOrder
-    {
-        get => sortingOrder;
-        set => sortingOrder = value;
-    }
+    [field: TemplateField] public int SortingOrder { get; set; }
 
     /// <summary>A nested canvas with this set is sorted by its own order.</summary>
-    public bool OverrideSorting
-    {
-        get => overrideSorting;
-        set => overrideSorting = value;
-    }
+    [field: TemplateField] public bool OverrideSorting { get; set; }
 
     /// <summary>Distance in front of the camera; 0 or less hides the canvas.</summary>
-    public float PlaneDistance
-    {
-        get => planeDistance;
-        set => planeDistance = value;
-    }
+    [field: TemplateField] public float PlaneDistance { get; set; } = 100f;
 
     /// <summary>Drawn and hit: enabled, active and in front of the near plane.</summary>
-    public bool IsShown => IsActiveAndEnabled && planeDistance > 0f;
+    public bool IsShown => IsActiveAndEnabled && PlaneDistance > 0f;
 
     /// <summary>Virtual-screen pixels per reference pixel.</summary>
     public static float ScaleFactor(Vector2 screen) => MathF.Min(screen.X / ReferenceResolution.X, screen.Y / ReferenceResolution.Y);

@@ -4,7 +4,6 @@ namespace Deadrows.Platform;
 public sealed class CanvasGroup : Behaviour
 {
     [TemplateField] private float alpha = 1f;
-    [TemplateField] private bool blocksRaycasts = true;
 
     /// <summary>0..1, multiplied into everything below.</summary>
     public float Alpha
@@ -14,9 +13,5 @@ public sealed class CanvasGroup : Behaviour
     }
 
     /// <summary>Off: nothing below catches the pointer.</summary>
-    public bool BlocksRaycasts
-    {
-        get => blocksRaycasts;
-        set => blocksRaycasts = value;
-    }
+    [field: TemplateField] public bool BlocksRaycasts { get; set; } = true;
 }

@@ -9,22 +9,11 @@ namespace Deadrows.Platform;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
-    [TemplateField] private Color color = Color.White;
-    [TemplateField] private bool raycastTarget = true;
-
     /// <summary>The graphic's colour (multiplied with a sprite's pixels).</summary>
-    public Color Color
-    {
-        get => color;
-        set => color = value;
-    }
+    [field: TemplateField] public Color Color { get; set; } = Color.White;
 
     /// <summary>Catches the pointer (even where it is transparent).</summary>
-    public bool RaycastTarget
-    {
-        get => raycastTarget;
-        set => raycastTarget = value;
-    }
+    [field: TemplateField] public bool RaycastTarget { get; set; } = true;
 
     /// <summary>The tint of a button or other control's state, multiplied with the colour; not copied with templates.</summary>
     public Color StateTint { get; set; } = Color.White;
@@ -32,7 +21,7 @@ public abstract class Graphic : Behaviour
     public RectTransform RectTransform => UiObjects.EnsureRect(GameObject);
 
     /// <summary>The colour drawn this frame: colour × state tint × the canvas groups' alpha.</summary>
-    protected Color DrawColor(float alpha) => (color * StateTint).WithAlpha(color.A * StateTint.A * alpha);
+    protected Color DrawColor(float alpha) => (Color * StateTint).WithAlpha(Color.A * StateTint.A * alpha);
 
     /// <summary>The point is inside the rectangle; controls with round shapes may narrow it.</summary>
     public virtual bool ContainsScreenPoint(Vector2 point) => RectTransform.ContainsWorldPoint(point);

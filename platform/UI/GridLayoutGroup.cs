@@ -5,16 +5,13 @@ namespace Deadrows.Platform;
 /// <summary>Places its children in cells of one size, row by row from the upper left.</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
-    [TemplateField] private Vector2 cellSize = new(100f, 100f);
-    [TemplateField] private Vector2 spacing;
-    [TemplateField] private GridConstraint constraint = GridConstraint.Flexible;
     [TemplateField] private int constraintCount = 2;
 
-    public Vector2 CellSize { get => cellSize; set => cellSize = value; }
+    [field: TemplateField] public Vector2 CellSize { get; set; } = new(100f, 100f);
 
-    public Vector2 Spacing { get => spacing; set => spacing = value; }
+    [field: TemplateField] public Vector2 Spacing { get; set; }
 
-    public GridConstraint Constraint { get => constraint; set => constraint = value; }
+    [field: TemplateField] public GridConstraint Constraint { get; set; } = GridConstraint.Flexible;
 
     /// <summary>Columns (or rows) when the constraint fixes them; at least 1.</summary>
     public int ConstraintCount { get => constraintCount; set => constraintCount = Math.Max(1, value); }
@@ -24,13 +21,13 @@ public sealed class GridLayoutGroup : LayoutGroup
         get
         {
             var count = LayoutChildren().Count;
-            var columns = constraint switch
+            var columns = Constraint switch
             {
                 GridConstraint.FixedColumnCount => constraintCount,
                 GridConstraint.FixedRowCount => (count + constraintCount - 1) / constraintCount,
                 _ => (int)MathF.Ceiling(MathF.Sqrt(count)),
             };
-            return Padding.Horizontal + Span(Math.Min(columns, count), cellSize.X, spacing.X);
+            return Padding.Horizontal + Span(Math.Min(columns, count), CellSize.X, Spacing.X);
         }
     }
 
@@ -41,7 +38,7 @@ public sealed class GridLayoutGroup : LayoutGroup
             var count = LayoutChildren().Count;
             var columns = Columns(count);
             var rows = count == 0 ? 0 : (count + columns - 1) / columns;
-            return Padding.Vertical + Span(rows, cellSize.Y, spacing.Y);
+            return Padding.Vertical + Span(rows, CellSize.Y, Spacing.Y);
         }
     }
 
@@ -53,26 +50,26 @@ public sealed class GridLayoutGroup : LayoutGroup
         var columns = Columns(count);
         var rows = (count + columns - 1) / columns;
         var size = RectTransform.Size;
-        var blockWidth = Span(Math.Min(columns, count), cellSize.X, spacing.X);
-        var blockHeight = Span(rows, cellSize.Y, spacing.Y);
+        var blockWidth = Span(Math.Min(columns, count), CellSize.X, Spacing.X);
+        var blockHeight = Span(rows, CellSize.Y, Spacing.Y);
         var left = Padding.Left + (size.X - Padding.Horizontal - blockWidth) * AlignmentFraction(0);
         var top = Padding.Top + (size.Y - Padding.Vertical - blockHeight) * AlignmentFraction(1);
         for (var i = 0; i < count; i++)
         {
             var column = i % columns;
             var row = i / columns;
-            Place(children[i], left + column * (cellSize.X + spacing.X), top + row * (cellSize.Y + spacing.Y), cellSize, true, true);
+            Place(children[i], left + column * (CellSize.X + Spacing.X), top + row * (CellSize.Y + Spacing.Y), CellSize, true, true);
         }
     }
 
     private int Columns(int count)
     {
         if (count == 0) return 1;
-        return constraint switch
+        return Constraint switch
         {
             GridConstraint.FixedColumnCount => constraintCount,
             GridConstraint.FixedRowCount => Math.Max(1, (count + constraintCount - 1) / constraintCount),
-            _ => Math.Max(1, (int)((RectTransform.Size.X - Padding.Horizontal + spacing.X) / (cellSize.X + spacing.X))),
+            _ => Math.Max(1, (int)((RectTransform.Size.X - Padding.Horizontal + Spacing.X) / (CellSize.X + Spacing.X))),
         };
     }
 

@@ -8,22 +8,16 @@ namespace Deadrows.Platform;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    [TemplateField] private float spacing;
-    [TemplateField] private bool childControlWidth = true;
-    [TemplateField] private bool childControlHeight = true;
-    [TemplateField] private bool childForceExpandWidth;
-    [TemplateField] private bool childForceExpandHeight;
-
     /// <summary>Pixels between neighbours.</summary>
-    public float Spacing { get => spacing; set => spacing = value; }
+    [field: TemplateField] public float Spacing { get; set; }
 
-    public bool ChildControlWidth { get => childControlWidth; set => childControlWidth = value; }
+    [field: TemplateField] public bool ChildControlWidth { get; set; } = true;
 
-    public bool ChildControlHeight { get => childControlHeight; set => childControlHeight = value; }
+    [field: TemplateField] public bool ChildControlHeight { get; set; } = true;
 
-    public bool ChildForceExpandWidth { get => childForceExpandWidth; set => childForceExpandWidth = value; }
+    [field: TemplateField] public bool ChildForceExpandWidth { get; set; }
 
-    public bool ChildForceExpandHeight { get => childForceExpandHeight; set => childForceExpandHeight = value; }
+    [field: TemplateField] public bool ChildForceExpandHeight { get; set; }
 
     /// <summary>0 lines children up left to right, 1 top to bottom.</summary>
     protected abstract int MainAxis { get; }
@@ -43,7 +37,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         var innerMain = Component(inner, main);
         var innerCross = Component(inner, cross);
 
-        var total = spacing * (children.Count - 1);
+        var total = Spacing * (children.Count - 1);
         var flexibleTotal = 0f;
         foreach (var child in children)
         {
@@ -62,7 +56,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             var y = main == 0 ? Padding.Top + crossOffset : Padding.Top + position;
             var childSize = main == 0 ? new Vector2(length, breadth) : new Vector2(breadth, length);
             Place(child, x, y, childSize, Controls(0), Controls(1));
-            position += length + spacing;
+            position += length + Spacing;
         }
     }
 
@@ -76,13 +70,13 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             var childSize = ChildSize(child, axis);
             result = axis == MainAxis ? result + childSize : MathF.Max(result, childSize);
         }
-        if (axis == MainAxis && children.Count > 1) result += spacing * (children.Count - 1);
+        if (axis == MainAxis && children.Count > 1) result += Spacing * (children.Count - 1);
         return result + padding;
     }
 
-    private bool Controls(int axis) => axis == 0 ? childControlWidth : childControlHeight;
+    private bool Controls(int axis) => axis == 0 ? ChildControlWidth : ChildControlHeight;
 
-    private bool Expands(int axis) => axis == 0 ? childForceExpandWidth : childForceExpandHeight;
+    private bool Expands(int axis) => axis == 0 ? ChildForceExpandWidth : ChildForceExpandHeight;
 
     private float ChildSize(RectTransform child, int axis) =>
         Controls(axis) ? LayoutUtility.GetPreferredSize(child, axis) : Component(child.Size, axis);

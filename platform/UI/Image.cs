@@ -3,32 +3,15 @@ namespace Deadrows.Platform;
 /// <summary>A sprite or a flat colour over the element's rectangle, with an optional outline.</summary>
 public sealed class Image : Graphic
 {
-    [TemplateField] private Sprite? sprite;
-    [TemplateField] private ImageType type = ImageType.Simple;
-    [TemplateField] private FillMethod fillMethod = FillMethod.LeftToRight;
     [TemplateField] private float fillAmount = 1f;
-    [TemplateField] private bool preserveAspect;
     [TemplateField] private float outlineWidth;
-    [TemplateField] private Color outlineColor = Color.Black;
 
     /// <summary>The picture; null draws the colour as a flat fill.</summary>
-    public Sprite? Sprite
-    {
-        get => sprite;
-        set => sprite = value;
-    }
+    [field: TemplateField] public Sprite? Sprite { get; set; }
 
-    public ImageType Type
-    {
-        get => type;
-        set => type = value;
-    }
+    [field: TemplateField] public ImageType Type { get; set; } = ImageType.Simple;
 
-    public FillMethod FillMethod
-    {
-        get => fillMethod;
-        set => fillMethod = value;
-    }
+    [field: TemplateField] public FillMethod FillMethod { get; set; } = FillMethod.LeftToRight;
 
     /// <summary>0..1 of the image shown when <see cref="Type"/> is Filled.</summary>
     public float FillAmount
@@ -38,11 +21,7 @@ public sealed class Image : Graphic
     }
 
     /// <summary>Keeps the sprite's proportions inside the rectangle.</summary>
-    public bool PreserveAspect
-    {
-        get => preserveAspect;
-        set => preserveAspect = value;
-    }
+    [field: TemplateField] public bool PreserveAspect { get; set; }
 
     /// <summary>Width in pixels of a border drawn inside the rectangle; 0 for none.</summary>
     public float OutlineWidth
@@ -51,23 +30,19 @@ public sealed class Image : Graphic
         set => outlineWidth = Math.Max(0f, value);
     }
 
-    public Color OutlineColor
-    {
-        get => outlineColor;
-        set => outlineColor = value;
-    }
+    [field: TemplateField] public Color OutlineColor { get; set; } = Color.Black;
 
     internal override void Draw(UiRenderer renderer, float alpha)
     {
         var box = renderer.ScreenBox(RectTransform);
         if (outlineWidth > 0f)
         {
-            renderer.Fill(box, (outlineColor * StateTint).WithAlpha(outlineColor.A * alpha));
+            renderer.Fill(box, (OutlineColor * StateTint).WithAlpha(OutlineColor.A * alpha));
             box = box.Inset(outlineWidth);
         }
-        if (sprite is not null && preserveAspect) box = box.Fit(sprite.Width, sprite.Height);
-        var fraction = type == ImageType.Filled ? fillAmount : 1f;
+        if (Sprite is not null && PreserveAspect) box = box.Fit(Sprite.Width, Sprite.Height);
+        var fraction = Type == ImageType.Filled ? fillAmount : 1f;
         if (fraction <= 0f) return;
-        renderer.DrawSprite(sprite, box, DrawColor(alpha), fraction, fillMethod);
+        renderer.DrawSprite(Sprite, box, DrawColor(alpha), fraction, FillMethod);
     }
 }

@@ -5,7 +5,6 @@ public sealed class InputCaret : Graphic
 {
     private const float BlinkSeconds = 0.5f;
 
-    [TemplateField] private InputField? owner;
     private double blinkStart;
     private string? measuredText;
     private int measuredStart = -1;
@@ -16,18 +15,14 @@ public sealed class InputCaret : Graphic
     public InputCaret() => RaycastTarget = false;
 
     /// <summary>The field whose caret this is.</summary>
-    public InputField? Field
-    {
-        get => owner;
-        set => owner = value;
-    }
+    [field: TemplateField] public InputField? Field { get; set; }
 
     /// <summary>Shows the caret at once (after typing or moving it).</summary>
     public void Restart() => blinkStart = GameObject.Runtime.Clock.UnscaledTime;
 
     internal override void Draw(UiRenderer renderer, float alpha)
     {
-        if (owner is not { IsFocused: true, TextComponent: { } label } field) return;
+        if (Field is not { IsFocused: true, TextComponent: { } label } field) return;
         Measure(field.Text, field.SelectionStart, field.SelectionEnd, label);
         var box = renderer.ScreenBox(label.RectTransform);
         var size = label.RectTransform.Size;

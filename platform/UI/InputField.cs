@@ -14,9 +14,6 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
     [TemplateField] private int characterLimit;
     [TemplateField] private Label? textComponent;
     [TemplateField] private Graphic? placeholder;
-    [TemplateField] private bool readOnly;
-    [TemplateField] private Color caretColor = new(0.95f, 0.95f, 0.95f);
-    [TemplateField] private Color selectionColor = new(0.66f, 0.81f, 1f, 0.5f);
     [TemplateField] private InputCaret? caret;
     private int caretPosition;
     private int selectionAnchor;
@@ -70,11 +67,11 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
         }
     }
 
-    public bool ReadOnly { get => readOnly; set => readOnly = value; }
+    [field: TemplateField] public bool ReadOnly { get; set; }
 
-    public Color CaretColor { get => caretColor; set => caretColor = value; }
+    [field: TemplateField] public Color CaretColor { get; set; } = new(0.95f, 0.95f, 0.95f);
 
-    public Color SelectionColor { get => selectionColor; set => selectionColor = value; }
+    [field: TemplateField] public Color SelectionColor { get; set; } = new(0.66f, 0.81f, 1f, 0.5f);
 
     /// <summary>Editing: typed keys go into the text.</summary>
     public bool IsFocused { get; private set; }
@@ -170,7 +167,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
 
     private void Insert(string typed)
     {
-        if (readOnly || typed.Length == 0) return;
+        if (ReadOnly || typed.Length == 0) return;
         var start = SelectionStart;
         var rest = text.Remove(start, SelectionEnd - start);
         var room = characterLimit > 0 ? characterLimit - rest.Length : typed.Length;
@@ -183,14 +180,14 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
 
     private void DeleteBackward()
     {
-        if (readOnly) return;
+        if (ReadOnly) return;
         if (SelectionEnd > SelectionStart) RemoveRange(SelectionStart, SelectionEnd);
         else if (caretPosition > 0) RemoveRange(Step(caretPosition, -1), caretPosition);
     }
 
     private void DeleteForward()
     {
-        if (readOnly) return;
+        if (ReadOnly) return;
         if (SelectionEnd > SelectionStart) RemoveRange(SelectionStart, SelectionEnd);
         else if (caretPosition < text.Length) RemoveRange(caretPosition, Step(caretPosition, 1));
     }

@@ -9,13 +9,12 @@ namespace Deadrows.Platform;
 /// </summary>
 public sealed class Joystick : Behaviour, IPointerDownHandler, IInitializePotentialDragHandler, IDragHandler, IPointerUpHandler
 {
-    [TemplateField] private RectTransform? handle;
     [TemplateField] private float handleRange = 1f;
     [TemplateField] private float deadZone;
     private Vector2 value;
 
     /// <summary>The knob, anchored at the background's centre.</summary>
-    public RectTransform? Handle { get => handle; set => handle = value; }
+    [field: TemplateField] public RectTransform? Handle { get; set; }
 
     /// <summary>How far the knob travels, as a share of the background's radius.</summary>
     public float HandleRange { get => handleRange; set => handleRange = Math.Max(0f, value); }
@@ -60,13 +59,13 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IInitializePotent
         var length = offset.Length();
         if (length > 1f) offset /= length;
         value = length < deadZone ? Vector2.Zero : offset;
-        if (handle is not null) handle.AnchoredPosition = value * radius * handleRange;
+        if (Handle is not null) Handle.AnchoredPosition = value * radius * handleRange;
     }
 
     private void Release()
     {
         IsHeld = false;
         value = Vector2.Zero;
-        if (handle is not null) handle.AnchoredPosition = Vector2.Zero;
+        if (Handle is not null) Handle.AnchoredPosition = Vector2.Zero;
     }
 }

@@ -11,11 +11,6 @@ public class Label : Graphic, ILayoutElement
 {
     [TemplateField] private string text = string.Empty;
     [TemplateField] private float fontSize = 20f;
-    [TemplateField] private TextAnchor alignment = TextAnchor.UpperLeft;
-    [TemplateField] private HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
-    [TemplateField] private VerticalWrapMode verticalOverflow = VerticalWrapMode.Truncate;
-    [TemplateField] private bool supportRichText = true;
-    [TemplateField] private bool bold;
     [TemplateField] private float lineSpacing = 1f;
 
     private readonly List<TextRun> runs = new();
@@ -41,36 +36,16 @@ public class Label : Graphic, ILayoutElement
         set => fontSize = Math.Clamp(value, 1f, 400f);
     }
 
-    public TextAnchor Alignment
-    {
-        get => alignment;
-        set => alignment = value;
-    }
+    [field: TemplateField] public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
 
-    public HorizontalWrapMode HorizontalOverflow
-    {
-        get => horizontalOverflow;
-        set => horizontalOverflow = value;
-    }
+    [field: TemplateField] public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
 
-    public VerticalWrapMode VerticalOverflow
-    {
-        get => verticalOverflow;
-        set => verticalOverflow = value;
-    }
+    [field: TemplateField] public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
 
     /// <summary>Reads colour, size and bold tags; off shows tags as typed (input fields).</summary>
-    public bool SupportRichText
-    {
-        get => supportRichText;
-        set => supportRichText = value;
-    }
+    [field: TemplateField] public bool SupportRichText { get; set; } = true;
 
-    public bool Bold
-    {
-        get => bold;
-        set => bold = value;
-    }
+    [field: TemplateField] public bool Bold { get; set; }
 
     /// <summary>Line height as a multiple of the font's.</summary>
     public float LineSpacing
@@ -81,13 +56,13 @@ public class Label : Graphic, ILayoutElement
 
     public float PreferredWidth => Natural().Size.X;
 
-    public float PreferredHeight => horizontalOverflow == HorizontalWrapMode.Wrap ? Wrapped(RectTransform.Size.X).Size.Y : Natural().Size.Y;
+    public float PreferredHeight => HorizontalOverflow == HorizontalWrapMode.Wrap ? Wrapped(RectTransform.Size.X).Size.Y : Natural().Size.Y;
 
     /// <summary>Lines after wrapping at the current width.</summary>
     public int LineCount => Wrapped(WrapWidth()).LineCount;
 
     /// <summary>The width a plain text would take in this label's font (for carets).</summary>
-    public float MeasureWidth(string plain) => Fonts.Measure(plain, fontSize, bold).X;
+    public float MeasureWidth(string plain) => Fonts.Measure(plain, fontSize, Bold).X;
 
     internal FontLibrary Fonts => GameObject.Runtime.Module<TextModule>().Fonts;
 
@@ -103,12 +78,12 @@ public class Label : Graphic, ILayoutElement
         for (var i = 0; i < pieces.Count; i++)
         {
             var piece = pieces[i];
-            if (verticalOverflow == VerticalWrapMode.Truncate && piece.Line > 0)
+            if (VerticalOverflow == VerticalWrapMode.Truncate && piece.Line > 0)
             {
                 var (top, height) = layout.LineBox(piece.Line);
                 if (top + height > size.Y + 0.5f) continue;
             }
-            var offset = layout.Align(piece.Line, alignment, size) + piece.Offset;
+            var offset = layout.Align(piece.Line, Alignment, size) + piece.Offset;
             var position = new Vector2(box.Left, box.Top) + offset * scale;
             var style = piece.Style with { Color = piece.Style.Color * StateTint };
             renderer.DrawText(piece.Text, style, position, scale, alpha);
@@ -119,13 +94,13 @@ public class Label : Graphic, ILayoutElement
     internal Vector2 FirstLineOrigin()
     {
         var layout = Wrapped(WrapWidth());
-        return layout.LineCount == 0 ? Vector2.Zero : layout.Align(0, alignment, RectTransform.Size);
+        return layout.LineCount == 0 ? Vector2.Zero : layout.Align(0, Alignment, RectTransform.Size);
     }
 
     /// <summary>Height of one line of this label.</summary>
     internal float LineHeight => Fonts.LineHeight(fontSize) * lineSpacing;
 
-    private float WrapWidth() => horizontalOverflow == HorizontalWrapMode.Wrap ? MathF.Max(1f, RectTransform.Size.X) : 0f;
+    private float WrapWidth() => HorizontalOverflow == HorizontalWrapMode.Wrap ? MathF.Max(1f, RectTransform.Size.X) : 0f;
 
     private TextLayout Wrapped(float width)
     {
@@ -149,8 +124,8 @@ public class Label : Graphic, ILayoutElement
     {
         var key = CurrentKey(0f);
         if (key == runsKey) return runs;
-        var style = new RunStyle(Color, fontSize, bold);
-        if (supportRichText) RichText.Parse(text, style, runs);
+        var style = new RunStyle(Color, fontSize, Bold);
+        if (SupportRichText) RichText.Parse(text, style, runs);
         else
         {
             runs.Clear();
@@ -160,7 +135,7 @@ public class Label : Graphic, ILayoutElement
         return runs;
     }
 
-    private LayoutKey CurrentKey(float width) => new(text, fontSize, bold, supportRichText, lineSpacing, Color, width);
+    private LayoutKey CurrentKey(float width) => new(text, fontSize, Bold, SupportRichText, lineSpacing, Color, width);
 
     private readonly record struct LayoutKey(string? Text, float Size, bool Bold, bool Rich, float Spacing, Color Color, float Width);
 }

@@ -3,33 +3,25 @@ namespace Deadrows.Platform;
 /// <summary>Overrides the sizes a layout group gives an element; −1 leaves a value to the element's content.</summary>
 public sealed class LayoutElement : Behaviour
 {
-    [TemplateField] private bool ignoreLayout;
-    [TemplateField] private float minWidth = -1f;
-    [TemplateField] private float minHeight = -1f;
-    [TemplateField] private float preferredWidth = -1f;
-    [TemplateField] private float preferredHeight = -1f;
-    [TemplateField] private float flexibleWidth = -1f;
-    [TemplateField] private float flexibleHeight = -1f;
-
     /// <summary>The layout group leaves this element where it is.</summary>
-    public bool IgnoreLayout { get => ignoreLayout; set => ignoreLayout = value; }
+    [field: TemplateField] public bool IgnoreLayout { get; set; }
 
-    public float MinWidth { get => minWidth; set => minWidth = value; }
+    [field: TemplateField] public float MinWidth { get; set; } = -1f;
 
-    public float MinHeight { get => minHeight; set => minHeight = value; }
+    [field: TemplateField] public float MinHeight { get; set; } = -1f;
 
-    public float PreferredWidth { get => preferredWidth; set => preferredWidth = value; }
+    [field: TemplateField] public float PreferredWidth { get; set; } = -1f;
 
-    public float PreferredHeight { get => preferredHeight; set => preferredHeight = value; }
+    [field: TemplateField] public float PreferredHeight { get; set; } = -1f;
 
     /// <summary>Share of the spare width this element takes (relative to its siblings').</summary>
-    public float FlexibleWidth { get => flexibleWidth; set => flexibleWidth = value; }
+    [field: TemplateField] public float FlexibleWidth { get; set; } = -1f;
 
-    public float FlexibleHeight { get => flexibleHeight; set => flexibleHeight = value; }
+    [field: TemplateField] public float FlexibleHeight { get; set; } = -1f;
 
-    internal float Min(int axis) => axis == 0 ? minWidth : minHeight;
+    internal float Min(int axis) => axis == 0 ? MinWidth : MinHeight;
 
-    internal float Preferred(int axis) => axis == 0 ? preferredWidth : preferredHeight;
+    internal float Preferred(int axis) => axis == 0 ? PreferredWidth : PreferredHeight;
 
-    internal float Flexible(int axis) => axis == 0 ? flexibleWidth : flexibleHeight;
+    internal float Flexible(int axis) => axis == 0 ? FlexibleWidth : FlexibleHeight;
 }

@@ -9,22 +9,12 @@ namespace Deadrows.Platform;
 /// </summary>
 public abstract class LayoutGroup : Behaviour, ILayoutElement
 {
-    [TemplateField] private RectOffset padding;
-    [TemplateField] private TextAnchor childAlignment = TextAnchor.UpperLeft;
     private readonly List<RectTransform> children = new();
 
-    public RectOffset Padding
-    {
-        get => padding;
-        set => padding = value;
-    }
+    [field: TemplateField] public RectOffset Padding { get; set; }
 
     /// <summary>Where the children sit when they do not fill the group.</summary>
-    public TextAnchor ChildAlignment
-    {
-        get => childAlignment;
-        set => childAlignment = value;
-    }
+    [field: TemplateField] public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
 
     public abstract float PreferredWidth { get; }
 
@@ -46,7 +36,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement
     }
 
     /// <summary>0, 0.5 or 1 along an axis for the child alignment (y counts from the top).</summary>
-    protected float AlignmentFraction(int axis) => axis == 0 ? (int)childAlignment % 3 * 0.5f : (int)childAlignment / 3 * 0.5f;
+    protected float AlignmentFraction(int axis) => axis == 0 ? (int)ChildAlignment % 3 * 0.5f : (int)ChildAlignment / 3 * 0.5f;
 
     /// <summary>Puts a child's top-left corner at (x, y) from the group's top-left (y down) with a size.</summary>
     protected void Place(RectTransform child, float x, float y, Vector2 size, bool setWidth, bool setHeight)

@@ -10,13 +10,7 @@ namespace Deadrows.Platform;
 /// </summary>
 public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
-    [TemplateField] private RectTransform? content;
-    [TemplateField] private RectTransform? viewport;
-    [TemplateField] private bool horizontal;
-    [TemplateField] private bool vertical = true;
-    [TemplateField] private bool inertia = true;
     [TemplateField] private float decelerationRate = 0.135f;
-    [TemplateField] private float scrollSensitivity = 40f;
     private Vector2 velocity;
     private bool dragging;
     private Vector2 pointerStart;
@@ -24,22 +18,22 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     private Vector2 lastPosition;
 
     /// <summary>The scrolled rectangle (usually with a layout group and a content size fitter).</summary>
-    public RectTransform? Content { get => content; set => content = value; }
+    [field: TemplateField] public RectTransform? Content { get; set; }
 
     /// <summary>The visible window; this object's rectangle when not set.</summary>
-    public RectTransform? Viewport { get => viewport; set => viewport = value; }
+    [field: TemplateField] public RectTransform? Viewport { get; set; }
 
-    public bool Horizontal { get => horizontal; set => horizontal = value; }
+    [field: TemplateField] public bool Horizontal { get; set; }
 
-    public bool Vertical { get => vertical; set => vertical = value; }
+    [field: TemplateField] public bool Vertical { get; set; } = true;
 
-    public bool Inertia { get => inertia; set => inertia = value; }
+    [field: TemplateField] public bool Inertia { get; set; } = true;
 
     /// <summary>Share of the speed kept after one second of coasting.</summary>
     public float DecelerationRate { get => decelerationRate; set => decelerationRate = Mathf.Clamp01(value); }
 
     /// <summary>Pixels per wheel notch.</summary>
-    public float ScrollSensitivity { get => scrollSensitivity; set => scrollSensitivity = value; }
+    [field: TemplateField] public float ScrollSensitivity { get; set; } = 40f;
 
     public Vector2 Velocity => velocity;
 
@@ -48,19 +42,19 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     {
         get
         {
-            if (content is null) return 1f;
-            var (contentBox, view) = Bounds(content.AnchoredPosition);
+            if (Content is null) return 1f;
+            var (contentBox, view) = Bounds(Content.AnchoredPosition);
             var overflow = contentBox.Height - view.Height;
             return overflow <= 0f ? 1f : 1f - Mathf.Clamp01((contentBox.YMax - view.YMax) / overflow);
         }
         set
         {
-            if (content is null) return;
-            var (contentBox, view) = Bounds(content.AnchoredPosition);
+            if (Content is null) return;
+            var (contentBox, view) = Bounds(Content.AnchoredPosition);
             var overflow = contentBox.Height - view.Height;
             if (overflow <= 0f) return;
             var wantedTop = view.YMax + (1f - Mathf.Clamp01(value)) * overflow;
-            content.AnchoredPosition += new Vector2(0f, wantedTop - contentBox.YMax);
+            Content.AnchoredPosition += new Vector2(0f, wantedTop - contentBox.YMax);
             velocity = Vector2.Zero;
         }
     }
@@ -69,16 +63,16 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (content is null) return;
+        if (Content is null) return;
         dragging = true;
         // From the press, so the content stays under the pointer across the drag threshold.
         pointerStart = View.InverseTransformPoint(eventData.PressPosition);
-        contentStart = content.AnchoredPosition;
+        contentStart = Content.AnchoredPosition;
     }
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!dragging || content is null) return;
+        if (!dragging || Content is null) return;
         var moved = View.InverseTransformPoint(eventData.Position) - pointerStart;
         SetContent(contentStart + Mask(moved));
     }
@@ -87,24 +81,24 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     public void OnScroll(PointerEventData eventData)
     {
-        if (content is null) return;
+        if (Content is null) return;
         var notches = eventData.ScrollDelta.Y;
-        var delta = vertical ? new Vector2(0f, -notches * scrollSensitivity) : new Vector2(notches * scrollSensitivity, 0f);
+        var delta = Vertical ? new Vector2(0f, -notches * ScrollSensitivity) : new Vector2(notches * ScrollSensitivity, 0f);
         velocity = Vector2.Zero;
-        SetContent(content.AnchoredPosition + delta);
+        SetContent(Content.AnchoredPosition + delta);
         eventData.Use();
     }
 
     protected override void LateUpdate()
     {
-        if (content is null) return;
+        if (Content is null) return;
         var dt = GameObject.Runtime.Clock.UnscaledDelta;
-        var position = content.AnchoredPosition;
+        var position = Content.AnchoredPosition;
         if (dragging)
         {
             if (dt > 0f) velocity = Vector2.Lerp(velocity, (position - lastPosition) / dt, Mathf.Clamp01(dt * 10f));
         }
-        else if (inertia && velocity != Vector2.Zero && dt > 0f)
+        else if (Inertia && velocity != Vector2.Zero && dt > 0f)
         {
             velocity *= MathF.Pow(decelerationRate, dt);
             if (velocity.LengthSquared() < 1f) velocity = Vector2.Zero;
@@ -114,19 +108,19 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         {
             SetContent(position);
         }
-        lastPosition = content.AnchoredPosition;
+        lastPosition = Content.AnchoredPosition;
     }
 
-    private RectTransform View => viewport ?? UiObjects.EnsureRect(GameObject);
+    private RectTransform View => Viewport ?? UiObjects.EnsureRect(GameObject);
 
-    private Vector2 Mask(Vector2 delta) => new(horizontal ? delta.X : 0f, vertical ? delta.Y : 0f);
+    private Vector2 Mask(Vector2 delta) => new(Horizontal ? delta.X : 0f, Vertical ? delta.Y : 0f);
 
     private void SetContent(Vector2 anchoredPosition)
     {
         var clamped = anchoredPosition + Correction(anchoredPosition);
         if (clamped.X != anchoredPosition.X) velocity.X = 0f;
         if (clamped.Y != anchoredPosition.Y) velocity.Y = 0f;
-        content!.AnchoredPosition = clamped;
+        Content!.AnchoredPosition = clamped;
     }
 
     /// <summary>The move that keeps the content over the viewport if it were at that position.</summary>
@@ -148,7 +142,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     {
         var view = View;
         Span<Vector2> corners = stackalloc Vector2[4];
-        content!.GetWorldCorners(corners);
+        Content!.GetWorldCorners(corners);
         var toView = view.WorldToLocal;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -158,7 +152,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
             min = Vector2.Min(min, local);
             max = Vector2.Max(max, local);
         }
-        var shift = anchoredPosition - content.AnchoredPosition;
+        var shift = anchoredPosition - Content.AnchoredPosition;
         return (Rect.MinMax(min + shift, max + shift), view.Rect);
     }
 }

@@ -14,7 +14,6 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     [TemplateField] private float maxValue = 1f;
     [TemplateField] private bool wholeNumbers;
     [TemplateField] private float value;
-    [TemplateField] private SliderDirection direction = SliderDirection.LeftToRight;
     [TemplateField] private RectTransform? fillRect;
     [TemplateField] private RectTransform? handleRect;
 
@@ -51,7 +50,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         }
     }
 
-    public SliderDirection Direction { get => direction; set => direction = value; }
+    [field: TemplateField] public SliderDirection Direction { get; set; } = SliderDirection.LeftToRight;
 
     /// <summary>Stretched from the track's start to the value.</summary>
     public RectTransform? FillRect
@@ -118,7 +117,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     {
         if (!IsInteractable()) return;
         var step = wholeNumbers ? 1f : (maxValue - minValue) * 0.1f;
-        var sign = (direction, eventData.MoveDir) switch
+        var sign = (Direction, eventData.MoveDir) switch
         {
             (SliderDirection.LeftToRight, MoveDirection.Right) or (SliderDirection.BottomToTop, MoveDirection.Up) => 1f,
             (SliderDirection.LeftToRight, MoveDirection.Left) or (SliderDirection.BottomToTop, MoveDirection.Down) => -1f,
@@ -140,7 +139,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         var track = handleRect?.Parent as RectTransform ?? fillRect?.Parent as RectTransform ?? UiObjects.EnsureRect(GameObject);
         var local = track.InverseTransformPoint(screenPoint);
         var rect = track.Rect;
-        var fraction = direction == SliderDirection.LeftToRight
+        var fraction = Direction == SliderDirection.LeftToRight
             ? Mathf.InverseLerp(rect.XMin, rect.XMax, local.X)
             : Mathf.InverseLerp(rect.YMin, rect.YMax, local.Y);
         NormalizedValue = fraction;
@@ -158,7 +157,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     private void UpdateVisuals()
     {
         var fraction = NormalizedValue;
-        var axis = direction == SliderDirection.LeftToRight ? 0 : 1;
+        var axis = Direction == SliderDirection.LeftToRight ? 0 : 1;
         if (fillRect is not null)
         {
             fillRect.AnchorMin = Vector2.Zero;

@@ -3,10 +3,9 @@ namespace Deadrows.Platform;
 /// <summary>Keeps at most one of its toggles on (exactly one unless switching all off is allowed).</summary>
 public sealed class ToggleGroup : Behaviour
 {
-    [TemplateField] private bool allowSwitchOff;
     private readonly List<Toggle> toggles = new();
 
-    public bool AllowSwitchOff { get => allowSwitchOff; set => allowSwitchOff = value; }
+    [field: TemplateField] public bool AllowSwitchOff { get; set; }
 
     internal void Register(Toggle toggle)
     {
