@@ -10,8 +10,6 @@ namespace Deadrows.Platform;
 public sealed class Animator : Behaviour
 {
     [TemplateField] private AnimatorController? controller;
-    [TemplateField] private float speed = 1f;
-    [TemplateField] private bool useUnscaledTime;
     private AnimatorPlayer? player;
     private HashSet<string>? warned;
 
@@ -28,18 +26,10 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>Multiplies every state's speed.</summary>
-    public float Speed
-    {
-        get => speed;
-        set => speed = value;
-    }
+    [field: TemplateField] public float Speed { get; set; } = 1f;
 
     /// <summary>Runs on real time, through pauses (screens shown while the game is paused).</summary>
-    public bool UseUnscaledTime
-    {
-        get => useUnscaledTime;
-        set => useUnscaledTime = value;
-    }
+    [field: TemplateField] public bool UseUnscaledTime { get; set; }
 
     public void SetFloat(string name, float value) => Set(name, AnimatorParameterType.Float, value);
 
@@ -120,7 +110,7 @@ public sealed class Animator : Behaviour
 
     internal void Evaluate(float scaledSeconds, float unscaledSeconds)
     {
-        var seconds = useUnscaledTime ? unscaledSeconds : scaledSeconds;
+        var seconds = UseUnscaledTime ? unscaledSeconds : scaledSeconds;
         if (seconds <= 0f) return;
         Running()?.Evaluate(seconds);
     }

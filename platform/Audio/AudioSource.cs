@@ -7,22 +7,14 @@ namespace Deadrows.Platform;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    [TemplateField] private AudioClip? clip;
     [TemplateField] private float volume = 1f;
     [TemplateField] private float pitch = 1f;
-    [TemplateField] private bool loop;
-    [TemplateField] private bool playOnAwake = true;
-    [TemplateField] private bool mute;
     private AudioVoice? main;
     private List<AudioVoice>? oneShots;
     private bool paused;
 
     /// <summary>The clip <see cref="Play"/> plays.</summary>
-    public AudioClip? Clip
-    {
-        get => clip;
-        set => clip = value;
-    }
+    [field: TemplateField] public AudioClip? Clip { get; set; }
 
     /// <summary>0..1; changes apply to what is playing.</summary>
     public float Volume
@@ -39,24 +31,12 @@ public sealed class AudioSource : Behaviour
     }
 
     /// <summary>Whether <see cref="Play"/> loops the clip; read when it starts.</summary>
-    public bool Loop
-    {
-        get => loop;
-        set => loop = value;
-    }
+    [field: TemplateField] public bool Loop { get; set; }
 
-    public bool PlayOnAwake
-    {
-        get => playOnAwake;
-        set => playOnAwake = value;
-    }
+    [field: TemplateField] public bool PlayOnAwake { get; set; } = true;
 
     /// <summary>Silences the source while keeping it playing.</summary>
-    public bool Mute
-    {
-        get => mute;
-        set => mute = value;
-    }
+    [field: TemplateField] public bool Mute { get; set; }
 
     /// <summary>The clip or a one-shot is playing and the source is not paused.</summary>
     public bool IsPlaying => !paused && (main is not null || oneShots is { Count: > 0 });
@@ -100,7 +80,7 @@ public sealed class AudioSource : Behaviour
 
     protected override void OnEnable()
     {
-        if (playOnAwake && clip is not null) StartClip();
+        if (PlayOnAwake && Clip is not null) StartClip();
     }
 
     protected override void OnDisable() => Stop();
@@ -120,8 +100,8 @@ public sealed class AudioSource : Behaviour
             Module.Stop(main);
             main = null;
         }
-        if (clip is null || !CanPlay()) return;
-        main = Module.Start(this, clip, 1f, oneShot: false);
+        if (Clip is null || !CanPlay()) return;
+        main = Module.Start(this, Clip, 1f, oneShot: false);
         if (main is not null) main.Paused = paused;
     }
 
