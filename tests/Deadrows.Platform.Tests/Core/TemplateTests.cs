@@ -88,6 +88,26 @@ public sealed class TemplateTests : RuntimeFixture
         Assert.Contains("template", Runtime.Log.LastWarning);
     }
 
+    [Fact]
+    public void A_copy_carries_marked_auto_properties_and_leaves_unmarked_private_ones_at_their_initial_values()
+    {
+        Runtime.Resources.Register("Zombies/Tuned", () =>
+        {
+            var root = new GameObject("Tuned");
+            var tuning = root.AddComponent<Tuning>();
+            tuning.Speed = 2.5f;
+            tuning.SetScratch(99);
+            return root;
+        });
+        var template = Runtime.Resources.Load("Zombies/Tuned")!;
+
+        var copy = EngineObject.Instantiate(template).GetComponent<Tuning>()!;
+
+        Assert.Equal(2.5f, copy.Speed);
+        Assert.Equal(7, copy.ScratchValue);
+        Assert.Equal(99, template.GetComponent<Tuning>()!.ScratchValue);
+    }
+
     private static GameObject BuildWalker(GameObject? outsider)
     {
         var root = new GameObject("Walker");
@@ -132,6 +152,17 @@ public sealed class TemplateTests : RuntimeFixture
         public bool awake;
 
         protected override void Awake() => awake = true;
+    }
+
+    private sealed class Tuning : Behaviour
+    {
+        [field: TemplateField] public float Speed { get; set; } = 1f;
+
+        private int Scratch { get; set; } = 7;
+
+        public int ScratchValue => Scratch;
+
+        public void SetScratch(int value) => Scratch = value;
     }
 
     private sealed class Stats
