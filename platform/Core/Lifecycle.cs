@@ -7,19 +7,20 @@ namespace Deadrows.Platform;
 internal sealed class Lifecycle
 {
     private readonly GameRuntime runtime;
-    private readonly PhaseList fixedUpdates = new(BehaviourPhase.FixedUpdate);
-    private readonly PhaseList updates = new(BehaviourPhase.Update);
-    private readonly PhaseList lateUpdates = new(BehaviourPhase.LateUpdate);
-    private readonly List<Behaviour> startQueue = new();
     private readonly List<EngineObject> destroyQueue = new();
     private readonly List<EngineObject> destroying = new();
     private readonly List<GameObject> batchObjects = new();
     private readonly Stack<List<Behaviour>> scratchLists = new();
     private int batchDepth;
 
-    public Lifecycle(GameRuntime runtime) => this.runtime = runtime;
+    public Lifecycle(GameRuntime runtime)
+    {
+        this.runtime = runtime;
+        Phases = new BehaviourPhases(runtime.Log);
+    }
 
-    public int UpdateCount => updates.Count;
+    /// <summary>Start and the per-frame phases of the behaviours that are enabled.</summary>
+    public BehaviourPhases Phases { get; }
 
     /// <summary>Raised after an object moved under another parent, once its subtree's activity is settled.</summary>
     public event Action<GameObject>? ObjectReparented;
@@ -155,67 +156,16 @@ internal sealed class Lifecycle
             behaviour.EnableCalled = true;
             Call(behaviour, static b => b.CallOnEnable(), "OnEnable");
             if (!behaviour.EnableCalled) return;
-            if (behaviour.Started) JoinPhases(behaviour);
-            else QueueStart(behaviour);
+            if (behaviour.Started) Phases.Join(behaviour);
+            else Phases.QueueStart(behaviour);
         }
         else if (!wanted && behaviour.EnableCalled)
         {
             behaviour.EnableCalled = false;
-            LeavePhases(behaviour);
+            Phases.Leave(behaviour);
             Call(behaviour, static b => b.CallOnDisable(), "OnDisable");
         }
     }
-
-    private void QueueStart(Behaviour behaviour)
-    {
-        if (behaviour.StartQueued) return;
-        behaviour.StartQueued = true;
-        startQueue.Add(behaviour);
-    }
-
-    /// <summary>Runs Start for behaviours enabled since the last phase; Starts that enable others run too.</summary>
-    public void FlushStarts()
-    {
-        for (var i = 0; i < startQueue.Count; i++)
-        {
-            var behaviour = startQueue[i];
-            behaviour.StartQueued = false;
-            if (behaviour.Started || !behaviour.EnableCalled || IsDoomed(behaviour)) continue;
-            behaviour.Started = true;
-            Call(behaviour, static b => b.CallStart(), "Start");
-            if (behaviour.EnableCalled) JoinPhases(behaviour);
-        }
-        startQueue.Clear();
-    }
-
-    /// <summary>Queued for destruction, itself or through an ancestor: it will never start.</summary>
-    private static bool IsDoomed(Behaviour behaviour)
-    {
-        if (behaviour.DestroyQueued) return true;
-        for (var t = behaviour.Transform; t is not null; t = t.Parent)
-            if (t.GameObject.DestroyQueued) return true;
-        return false;
-    }
-
-    private void JoinPhases(Behaviour behaviour)
-    {
-        if (PhaseOverrides.Overrides(behaviour, BehaviourPhase.FixedUpdate)) fixedUpdates.Add(behaviour);
-        if (PhaseOverrides.Overrides(behaviour, BehaviourPhase.Update)) updates.Add(behaviour);
-        if (PhaseOverrides.Overrides(behaviour, BehaviourPhase.LateUpdate)) lateUpdates.Add(behaviour);
-    }
-
-    private void LeavePhases(Behaviour behaviour)
-    {
-        fixedUpdates.Remove(behaviour);
-        updates.Remove(behaviour);
-        lateUpdates.Remove(behaviour);
-    }
-
-    public void RunFixedUpdate() => fixedUpdates.Run(runtime.Log);
-
-    public void RunUpdate() => updates.Run(runtime.Log);
-
-    public void RunLateUpdate() => lateUpdates.Run(runtime.Log);
 
     public void Destroy(EngineObject obj, float delaySeconds)
     {
@@ -296,7 +246,7 @@ internal sealed class Lifecycle
         runtime.Scheduler.Forget(behaviour);
         if (!behaviour.EnableCalled) return;
         behaviour.EnableCalled = false;
-        LeavePhases(behaviour);
+        Phases.Leave(behaviour);
         Call(behaviour, static b => b.CallOnDisable(), "OnDisable");
     }
 

@@ -29,16 +29,16 @@ public sealed class GameLoop
             RunHook(Hook.FrameStart);
             RunFixedSteps(clock);
 
-            var lifecycle = runtime.Lifecycle;
-            lifecycle.FlushStarts();
-            lifecycle.RunUpdate();
+            var phases = runtime.Lifecycle.Phases;
+            phases.FlushStarts();
+            phases.RunUpdate();
             runtime.Scheduler.RunFrame();
             RunHook(Hook.AfterUpdate);
-            lifecycle.FlushStarts();
-            lifecycle.RunLateUpdate();
+            phases.FlushStarts();
+            phases.RunLateUpdate();
             RunHook(Hook.AfterLateUpdate);
             runtime.Scheduler.RunEndOfFrame();
-            lifecycle.FlushDestroys();
+            runtime.Lifecycle.FlushDestroys();
             runtime.Scenes.ApplyPending();
             RunHook(Hook.FrameEnd);
             runtime.Preferences.Save();
@@ -53,14 +53,14 @@ public sealed class GameLoop
     {
         const double tolerance = 1e-7;
         var steps = 0;
-        var lifecycle = runtime.Lifecycle;
+        var phases = runtime.Lifecycle.Phases;
         while (clock.Accumulator + tolerance >= Clock.FixedStep && steps < clock.MaxFixedStepsPerFrame)
         {
             clock.InFixedStep = true;
             try
             {
-                lifecycle.FlushStarts();
-                lifecycle.RunFixedUpdate();
+                phases.FlushStarts();
+                phases.RunFixedUpdate();
                 RunHook(Hook.FixedStep);
                 clock.FixedTime += Clock.FixedStep;
             }
@@ -69,7 +69,7 @@ public sealed class GameLoop
                 clock.InFixedStep = false;
             }
             runtime.Scheduler.RunAfterFixedStep();
-            lifecycle.FlushDestroys();
+            runtime.Lifecycle.FlushDestroys();
             clock.Accumulator -= Clock.FixedStep;
             steps++;
         }

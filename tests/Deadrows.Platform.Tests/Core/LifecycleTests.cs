@@ -134,7 +134,7 @@ public sealed class LifecycleTests : RuntimeFixture
         new GameObject("Busy").AddComponent<Recorder>();
         Frames(1);
 
-        Assert.Equal(1, Runtime.Lifecycle.UpdateCount);
+        Assert.Equal(1, Runtime.Lifecycle.Phases.UpdateCount);
     }
 
     [Fact]
