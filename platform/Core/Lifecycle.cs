@@ -1,8 +1,9 @@
 namespace Deadrows.Platform;
 
 /// <summary>
-/// Drives Awake, OnEnable, Start, the per-frame phases, OnDisable and OnDestroy, and owns the one
-/// point where destroyed objects leave the scene (<see cref="FlushDestroys"/>).
+/// Drives Awake, OnEnable, OnDisable and OnDestroy as objects are created, activated and destroyed
+/// (Start and the per-frame phases are <see cref="BehaviourPhases"/>), and owns the one point where
+/// destroyed objects leave the scene (<see cref="FlushDestroys"/>).
 /// </summary>
 internal sealed class Lifecycle
 {
