@@ -122,6 +122,13 @@ public sealed class Rigidbody2D : Behaviour
         }
     }
 
+    /// <summary>
+    /// While kinematic, report solid contacts with static and other kinematic bodies (on by default).
+    /// Turn it off for animated parts that only need triggers and contacts with dynamic bodies: a crowd
+    /// of overlapping parts then costs a bounds check per pair instead of a shape test and an event.
+    /// </summary>
+    [field: TemplateField] public bool KinematicSolidContacts { get; set; } = true;
+
     /// <summary>World velocity in units per second.</summary>
     public Vector2 Velocity
     {

@@ -30,6 +30,7 @@ internal sealed class StillPairFinder
             {
                 ref var b = ref entries[j];
                 if (!a.Kinematic && !b.Kinematic) continue;
+                if (!a.Sensor && !b.Sensor && !(a.SolidEvents && b.SolidEvents)) continue;
                 if (a.Box.UpperBound.Y < b.Box.LowerBound.Y || b.Box.UpperBound.Y < a.Box.LowerBound.Y) continue;
                 if (a.Body == b.Body || !module.Layers.Collides(a.Layer, b.Layer)) continue;
                 if (JointedWithoutCollision(a.Body, b.Body)) continue;
@@ -59,6 +60,8 @@ internal sealed class StillPairFinder
                 entry.Body = body;
                 entry.Transform = transform;
                 entry.Kinematic = body.BodyType == BodyType.Kinematic;
+                entry.Sensor = fixture.IsSensor;
+                entry.SolidEvents = !entry.Kinematic || collider.Owner is not { KinematicSolidContacts: false };
                 entry.Layer = layer;
                 fixture.Shape.ComputeAABB(out entry.Box, ref entry.Transform, 0);
             }
@@ -79,6 +82,8 @@ internal sealed class StillPairFinder
         public AetherTransform Transform;
         public AABB Box;
         public bool Kinematic;
+        public bool Sensor;
+        public bool SolidEvents;
         public int Layer;
     }
 

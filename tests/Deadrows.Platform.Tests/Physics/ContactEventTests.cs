@@ -22,6 +22,27 @@ public sealed class ContactEventTests : PhysicsFixture
     };
 
     [Theory]
+    [InlineData(null, false, 0)]
+    [InlineData(RigidbodyType2D.Kinematic, false, 0)]
+    [InlineData(null, true, 1)]
+    [InlineData(RigidbodyType2D.Kinematic, true, 1)]
+    [InlineData(RigidbodyType2D.Dynamic, false, 1)]
+    public void A_kinematic_body_without_solid_contacts_still_hears_triggers_and_dynamic_bodies(RigidbodyType2D? otherType, bool trigger, int expected)
+    {
+        Physics.Gravity = Vector2.Zero;
+        var mover = Box("Mover", new Vector2(-3f, 0f), Vector2.One, RigidbodyType2D.Kinematic, trigger);
+        mover.GetComponent<Rigidbody2D>()!.KinematicSolidContacts = false;
+        var other = Box("Other", new Vector2(0f, 0f), Vector2.One, otherType);
+        var moverLog = Log(mover);
+        Frames(2);
+
+        mover.Transform.Position = new Vector2(-0.6f, 0f);
+        Frames(2);
+
+        Assert.Equal(expected, moverLog.entries.Count);
+    }
+
+    [Theory]
     [MemberData(nameof(Pairs))]
     public void Both_sides_hear_enter_and_exit_for_every_body_pair(RigidbodyType2D? moverType, RigidbodyType2D? otherType, bool trigger)
     {

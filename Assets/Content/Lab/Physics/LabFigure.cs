@@ -41,6 +41,8 @@ internal static class LabFigure
         var body = go.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
         body.Mass = part.Mass;
+        // Living parts only need triggers and contacts with dynamic things; a crowd stays cheap.
+        body.KinematicSolidContacts = false;
         body.AngularDrag = 2f;
         AddCollider(go, part);
         if (parentPart?.GetComponent<Rigidbody2D>() is { } parentBody)
