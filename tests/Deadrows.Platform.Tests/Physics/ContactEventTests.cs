@@ -42,6 +42,29 @@ public sealed class ContactEventTests : PhysicsFixture
         Assert.Equal(expected, moverLog.entries.Count);
     }
 
+    [Fact]
+    public void Kinematic_shapes_on_different_layers_that_meet_find_each_overlap_once()
+    {
+        Physics.Gravity = Vector2.Zero;
+        Physics.Layers.SetCollisionMask(20, 0);
+        Physics.Layers.SetCollisionMask(28, 0);
+        Physics.Layers.SetCollision(20, 28, true);
+        // A wide strip on one layer and a row of parts on another; one part also sits on a third layer.
+        var strip = Box("Strip", new Vector2(0f, 0f), new Vector2(20f, 0.2f), RigidbodyType2D.Static, layer: 20);
+        var parts = new[] { -6f, -2f, 0f, 3f, 7f }
+            .Select((x, i) => Box("Part" + i, new Vector2(x, 0.1f), new Vector2(0.5f, 0.5f), RigidbodyType2D.Kinematic, trigger: true, layer: 28))
+            .ToList();
+        // This one starts left of the strip, so the sweep meets it before the strip.
+        parts.Add(Box("Edge", new Vector2(-11.5f, 0.1f), new Vector2(4f, 0.5f), RigidbodyType2D.Kinematic, trigger: true, layer: 28));
+        var stray = Box("Stray", new Vector2(1f, 0.1f), new Vector2(0.5f, 0.5f), RigidbodyType2D.Kinematic, trigger: true, layer: 29);
+        var stripLog = Log(strip);
+        Log(stray);
+        Frames(2);
+
+        Assert.Equal(parts.Select(p => $"Strip:TriggerEnter:{p.Name}").Order(), stripLog.entries.Order());
+        Assert.Empty(stray.GetComponent<ContactLog>()!.entries);
+    }
+
     [Theory]
     [MemberData(nameof(Pairs))]
     public void Both_sides_hear_enter_and_exit_for_every_body_pair(RigidbodyType2D? moverType, RigidbodyType2D? otherType, bool trigger)
