@@ -44,6 +44,7 @@ public sealed class PlaceholderScene : IContentRegistrar
     private static void BuildTitle()
     {
         var canvas = UiFactory.CreateCanvas("TitleCanvas");
+        canvas.GameObject.AddComponent<TitleCard>();
         var root = canvas.Transform;
         UiFactory.CreatePanel(root, "Banner", Vector2.Zero, Banner).RectTransform.PlaceTopLeft(0f, 70f, 1280f, 190f);
         UiFactory.CreatePanel(root, "Stripe", Vector2.Zero, Amber).RectTransform.PlaceTopLeft(0f, 256f, 1280f, 4f);
@@ -52,6 +53,8 @@ public sealed class PlaceholderScene : IContentRegistrar
         title.RectTransform.PlaceTopLeft(0f, 78f, 1280f, 120f);
         UiFactory.CreateLocalizedLabel(root, "Tagline", "TitleTagline", Vector2.Zero, 24f, Muted, TextAnchor.MiddleCenter)
             .RectTransform.PlaceTopLeft(0f, 196f, 1280f, 44f);
+        UiFactory.CreateLocalizedLabel(root, "QuitHint", "TitleQuitHint", Vector2.Zero, 16f, Muted, TextAnchor.MiddleLeft)
+            .RectTransform.PlaceTopLeft(18f, 684f, 600f, 30f);
         UiFactory.CreateLabel(root, "Version", Application.Version, Vector2.Zero, 16f, Muted, TextAnchor.MiddleRight)
             .RectTransform.PlaceTopLeft(0f, 684f, 1262f, 30f);
     }

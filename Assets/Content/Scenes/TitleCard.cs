@@ -1,0 +1,12 @@
+using Deadrows.Platform;
+
+namespace Deadrows.Content.Scenes;
+
+/// <summary>The title card's one control: Escape ends the game.</summary>
+public sealed class TitleCard : Behaviour
+{
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape)) Application.Quit();
+    }
+}
