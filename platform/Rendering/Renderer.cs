@@ -7,8 +7,7 @@ namespace Deadrows.Platform;
 /// </summary>
 public abstract class Renderer : Behaviour, IWorldDrawable
 {
-    [TemplateField] private string sortingLayerName = SortingLayers.Default;
-    private int sortingLayerIndex = -1;
+    [TemplateField] private SortingLayerChoice sortingLayer = new(SortingLayers.Default);
 
     internal int RegistryIndex = -1;
     internal int Sequence;
@@ -18,16 +17,12 @@ public abstract class Renderer : Behaviour, IWorldDrawable
     /// <summary>One of <see cref="SortingLayers.Names"/>; an unknown name draws on Default.</summary>
     public string SortingLayerName
     {
-        get => sortingLayerName;
-        set
-        {
-            sortingLayerName = value;
-            sortingLayerIndex = -1;
-        }
+        get => sortingLayer.Name;
+        set => sortingLayer = new SortingLayerChoice(value);
     }
 
     /// <summary>Position of the sorting layer in <see cref="SortingLayers.Names"/>.</summary>
-    public int SortingLayerIndex => sortingLayerIndex >= 0 ? sortingLayerIndex : sortingLayerIndex = SortingLayers.Resolve(sortingLayerName);
+    public int SortingLayerIndex => sortingLayer.Index;
 
     /// <summary>Order in layer: higher draws over lower on the same sorting layer.</summary>
     [field: TemplateField] public int SortingOrder { get; set; }

@@ -8,23 +8,18 @@ namespace Deadrows.Platform;
 /// </summary>
 public sealed class SortingGroup : Behaviour
 {
-    [TemplateField] private string sortingLayerName = SortingLayers.Default;
-    private int sortingLayerIndex = -1;
+    [TemplateField] private SortingLayerChoice sortingLayer = new(SortingLayers.Default);
 
     internal int Sequence;
 
     public string SortingLayerName
     {
-        get => sortingLayerName;
-        set
-        {
-            sortingLayerName = value;
-            sortingLayerIndex = -1;
-        }
+        get => sortingLayer.Name;
+        set => sortingLayer = new SortingLayerChoice(value);
     }
 
     /// <summary>Position of the sorting layer in <see cref="SortingLayers.Names"/>.</summary>
-    public int SortingLayerIndex => sortingLayerIndex >= 0 ? sortingLayerIndex : sortingLayerIndex = SortingLayers.Resolve(sortingLayerName);
+    public int SortingLayerIndex => sortingLayer.Index;
 
     [field: TemplateField] public int SortingOrder { get; set; }
 
