@@ -88,7 +88,7 @@ internal sealed class CopyPlan
         for (var current = type; current is not null && current != typeof(ValueType); current = current.BaseType)
             fields.AddRange(current.GetFields(InstanceFields));
         // A struct of numbers and texts only is copied as a whole, like a number.
-        if (fields.All(f => f.FieldType != type && For(f.FieldType).Kind == CopyKind.Keep)) return new CopyPlan(CopyKind.Keep);
+        if (fields.All(f => For(f.FieldType).Kind == CopyKind.Keep)) return new CopyPlan(CopyKind.Keep);
         return new CopyPlan(CopyKind.Struct) { Fields = fields.ToArray(), Parts = fields.Select(f => f.FieldType).ToArray() };
     }
 

@@ -161,6 +161,8 @@ public sealed class GameRuntime : IDisposable
             _ => throw new ArgumentException($"Cannot copy a {original.GetType().Name}.", nameof(original)),
         };
         if (source.IsDestroyed) throw new ArgumentException($"Cannot copy '{source.Name}': it was destroyed.", nameof(original));
+        if (original is Component { DestroyQueued: true })
+            throw new ArgumentException($"Cannot copy {original}: it is queued for destruction, and copies leave such components out.", nameof(original));
         var scene = parent?.GameObject.Scene ?? ConstructionScene;
         GameObject copy;
         IReadOnlyDictionary<object, object> map;

@@ -114,6 +114,7 @@ public sealed class TemplateFieldTypeTests : RuntimeFixture
         Assert.Null(copy.GetComponent<Hinge>());
         Assert.Null(copy.GetComponent<HingeHolder>()!.hinge);
         Assert.Null(copy.Transform.Find("Hand"));
+        Assert.Throws<ArgumentException>(() => EngineObject.Instantiate(joint));
     }
 
     private GameObject Register(string path, Action<GameObject> build)
