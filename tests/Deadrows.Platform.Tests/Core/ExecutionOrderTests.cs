@@ -27,21 +27,30 @@ public sealed class ExecutionOrderTests : RuntimeFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_lower_order_that_joins_later_runs_before_those_already_updating(bool joinsDuringUpdate)
+    public void A_lower_order_that_joins_later_runs_before_those_already_updating(bool reenabledDuringUpdate)
     {
         var plain = Recorder.On(new GameObject("Plain"), log, "plain");
         Frames(1);
-        if (joinsDuringUpdate)
+        if (reenabledDuringUpdate)
+        {
+            var day = new GameObject("Controller").AddComponent<EarlyRecorder>();
+            day.Configure(log, "day");
+            Frames(1);
+            day.Enabled = false;
             plain.onUpdate = self =>
             {
                 self.onUpdate = null;
-                new GameObject("Controller").AddComponent<EarlyRecorder>().Configure(log, "day");
+                day.Enabled = true;
             };
+        }
         else new GameObject("Controller").AddComponent<EarlyRecorder>().Configure(log, "day");
-        Frames(joinsDuringUpdate ? 2 : 1);
+        log.Clear();
+        Frames(1);
+        var joined = log.Where(line => line.EndsWith(":Update")).ToArray();
         log.Clear();
         Frames(1);
 
+        Assert.Equal(reenabledDuringUpdate ? ["plain:Update"] : ["day:Update", "plain:Update"], joined);
         Assert.Equal(["day:Update", "plain:Update"], log.Where(line => line.EndsWith(":Update")));
     }
 
