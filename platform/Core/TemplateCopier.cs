@@ -30,7 +30,16 @@ internal sealed class TemplateCopier
     {
         var copier = new TemplateCopier(runtime);
         var root = copier.CopyStructure(original, scene, null);
-        copier.CopyAllFields(original);
+        try
+        {
+            copier.CopyAllFields(original);
+        }
+        catch
+        {
+            // A value it cannot copy: no half-made copy is left to wake.
+            runtime.Lifecycle.DestroyNow(root);
+            throw;
+        }
         Lifecycle.UpdateActiveInHierarchy(root);
         map = copier.copies;
         return root;

@@ -96,6 +96,18 @@ public sealed class TemplateFieldTypeTests : RuntimeFixture
     }
 
     [Fact]
+    public void Copying_a_live_object_holding_a_value_a_copy_cannot_carry_fails_and_leaves_no_half_made_copy()
+    {
+        var original = new GameObject("Holder");
+        original.AddComponent<OpenRig>().anything = new StringBuilder("state");
+
+        var refused = Assert.Throws<InvalidOperationException>(() => EngineObject.Instantiate(original));
+
+        Assert.Contains("StringBuilder", refused.Message);
+        Assert.Equal([original], Runtime.Scenes.ActiveScene.RootObjects);
+    }
+
+    [Fact]
     public void A_component_queued_for_destruction_is_not_copied_and_references_to_it_are_empty()
     {
         var body = new GameObject("Body");
