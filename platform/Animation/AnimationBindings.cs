@@ -35,6 +35,12 @@ internal sealed class AnimationBindings
         foreach (var channel in channels) channel.Resolve(root);
     }
 
+    /// <summary>Puts every bound property back to where it was before the animator first moved it.</summary>
+    public void Restore()
+    {
+        for (var i = 0; i < channels.Count; i++) channels[i].Restore();
+    }
+
     /// <summary>Writes what this evaluation sampled.</summary>
     public void Apply()
     {

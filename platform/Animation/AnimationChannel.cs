@@ -3,7 +3,8 @@ namespace Deadrows.Platform;
 /// <summary>
 /// One animated property of one bound object. Clips add weighted samples during an evaluation; the
 /// blend is written once at the end. The object is remembered with the name it had when bound: once it
-/// is renamed (a part that broke off), it is no longer written.
+/// is renamed (a part that broke off), it is no longer written. The value the property had before the
+/// first write is kept, so the animator can put its pose back.
 /// </summary>
 internal sealed class AnimationChannel
 {
@@ -13,6 +14,9 @@ internal sealed class AnimationChannel
     private float discreteValue;
     private Sprite? sprite;
     private readonly bool isSprite;
+    private bool hasRest;
+    private float restValue;
+    private Sprite? restSprite;
 
     public AnimationChannel(string path, AnimatedProperty property, bool isSprite)
     {
@@ -35,6 +39,7 @@ internal sealed class AnimationChannel
     public void Resolve(Transform root)
     {
         var found = Path.Length == 0 ? root : root.Find(Path);
+        if (found?.GameObject != Target) hasRest = false;
         Target = found?.GameObject;
         BoundName = Target?.Name ?? string.Empty;
         Renderer = Target?.GetComponent<SpriteRenderer>();
@@ -65,14 +70,59 @@ internal sealed class AnimationChannel
         var discrete = discreteValue;
         var shown = sprite;
         sum = weight = discreteWeight = 0f;
-        var target = Target;
-        if (target is null || target.IsDestroyed || !string.Equals(target.Name, BoundName, StringComparison.Ordinal)) return;
+        if (BoundTarget() is not { } target) return;
+        if (!hasRest) KeepRest(target);
         if (isSprite)
         {
             if (Renderer is { IsDestroyed: false } spriteRenderer) spriteRenderer.Sprite = shown;
             return;
         }
         Write(target, value, discrete);
+    }
+
+    /// <summary>Puts back the value the property had before this channel first wrote it; drops what was sampled.</summary>
+    public void Restore()
+    {
+        sum = weight = discreteWeight = 0f;
+        if (!hasRest || BoundTarget() is not { } target) return;
+        if (isSprite)
+        {
+            if (Renderer is { IsDestroyed: false } spriteRenderer) spriteRenderer.Sprite = restSprite;
+            return;
+        }
+        Write(target, restValue, restValue);
+    }
+
+    private GameObject? BoundTarget()
+    {
+        var target = Target;
+        if (target is null || target.IsDestroyed || !string.Equals(target.Name, BoundName, StringComparison.Ordinal)) return null;
+        return target;
+    }
+
+    private void KeepRest(GameObject target)
+    {
+        hasRest = true;
+        if (isSprite)
+        {
+            restSprite = Renderer is { IsDestroyed: false } spriteRenderer ? spriteRenderer.Sprite : null;
+            return;
+        }
+        var transform = target.Transform;
+        var color = Renderer is { IsDestroyed: false } renderer ? renderer.Color : default;
+        restValue = Property switch
+        {
+            AnimatedProperty.PositionX => transform.LocalPosition.X,
+            AnimatedProperty.PositionY => transform.LocalPosition.Y,
+            AnimatedProperty.Rotation => transform.LocalRotation,
+            AnimatedProperty.ScaleX => transform.LocalScale.X,
+            AnimatedProperty.ScaleY => transform.LocalScale.Y,
+            AnimatedProperty.Active => target.ActiveSelf ? 1f : 0f,
+            AnimatedProperty.ColorR => color.R,
+            AnimatedProperty.ColorG => color.G,
+            AnimatedProperty.ColorB => color.B,
+            _ => color.A,
+        };
     }
 
     private void Write(GameObject target, float value, float discrete)

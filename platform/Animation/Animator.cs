@@ -11,6 +11,7 @@ public sealed class Animator : Behaviour
 {
     [TemplateField] private AnimatorController? controller;
     private AnimatorPlayer? player;
+    private AnimationBindings? bindings;
     private HashSet<string>? warned;
 
     /// <summary>The state machine definition; setting another one starts again from its default state.</summary>
@@ -21,6 +22,7 @@ public sealed class Animator : Behaviour
         {
             if (ReferenceEquals(controller, value)) return;
             controller = value;
+            bindings = player?.Bindings ?? bindings;
             player = null;
         }
     }
@@ -101,6 +103,12 @@ public sealed class Animator : Behaviour
     /// <summary>Whether the state that plays has that name.</summary>
     public bool IsName(string stateName) => GetCurrentAnimatorStateInfo().IsName(stateName);
 
+    /// <summary>
+    /// Starts over: the default state from its beginning, every parameter (triggers too) at its default,
+    /// and every property the clips moved back at the value it had before this animator first moved it.
+    /// </summary>
+    public void ResetToDefault() => Running()?.ResetToDefault();
+
     /// <summary>Finds the animated descendants by their paths again; renamed ones are left alone from now on.</summary>
     public void Rebind() => Running()?.Rebind();
 
@@ -117,7 +125,7 @@ public sealed class Animator : Behaviour
 
     private AnimatorPlayer? Running()
     {
-        if (player is null && controller is not null) player = new AnimatorPlayer(this, controller);
+        if (player is null && controller is not null) player = new AnimatorPlayer(this, controller, bindings);
         return player;
     }
 

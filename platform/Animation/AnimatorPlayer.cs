@@ -21,17 +21,20 @@ internal sealed class AnimatorPlayer
     private float fadeElapsed;
     private int generation;
 
-    public AnimatorPlayer(Animator owner, AnimatorController controller)
+    /// <summary>Plays a controller from its default state; bindings of an earlier controller keep their rest pose.</summary>
+    public AnimatorPlayer(Animator owner, AnimatorController controller, AnimationBindings? bindings)
     {
         this.owner = owner;
+        this.bindings = bindings;
         Controller = controller;
         controller.Freeze();
         values = new double[controller.Parameters.Count];
-        foreach (var parameter in controller.Parameters) values[parameter.Index] = parameter.DefaultValue;
-        if (controller.DefaultState is { } state) playing.Enter(state, 0.0);
+        StartOver();
     }
 
     public AnimatorController Controller { get; }
+
+    public AnimationBindings? Bindings => bindings;
 
     public bool IsFading { get; private set; }
 
@@ -50,6 +53,22 @@ internal sealed class AnimatorPlayer
     {
         if (bindings is null) bindings = new AnimationBindings(owner.Transform);
         else bindings.Rebind();
+    }
+
+    /// <summary>The default state from its start, parameters at their defaults, the bound properties at their rest pose.</summary>
+    public void ResetToDefault()
+    {
+        StartOver();
+        bindings?.Restore();
+    }
+
+    private void StartOver()
+    {
+        generation++;
+        IsFading = false;
+        foreach (var parameter in Controller.Parameters) values[parameter.Index] = parameter.DefaultValue;
+        if (Controller.DefaultState is { } state) playing.Enter(state, 0.0);
+        else playing.State = null;
     }
 
     /// <summary>Switches to a state at once, at a time in seconds.</summary>

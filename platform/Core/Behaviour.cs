@@ -24,7 +24,12 @@ namespace Deadrows.Platform;
 /// first; until then the object keeps running. An object created and destroyed in the same frame gets
 /// Awake, OnEnable, OnDisable and OnDestroy, never Start. Only behaviours that override FixedUpdate,
 /// Update or LateUpdate are called in that phase, so the others cost nothing per frame.
-/// Exceptions thrown by a callback are logged and do not stop the frame.
+/// Where several behaviours get the same callback (the Awakes of a batch, the Starts due, a phase),
+/// lower <see cref="ExecutionOrderAttribute"/> orders go first, then behaviours in the order they came
+/// (hierarchy order for a batch, enabling order for Start, joining order for a phase): mark a behaviour
+/// that must start after another has prepared something with a higher order.
+/// Exceptions thrown by a callback are logged and do not stop the frame (a test runtime fails on them,
+/// see <see cref="RuntimeOptions.FailOnLoggedExceptions"/>).
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -35,6 +40,13 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool StartQueued;
     internal readonly int[] PhaseSlots = [-1, -1, -1];
+    internal readonly int Order;
+
+    // This behaviour's share of the scheduler's lists, so cancelling and destroying never scan the others.
+    internal List<NamedOperation>? Operations;
+    internal List<Coroutine>? Coroutines;
+
+    protected Behaviour() => Order = ExecutionOrderAttribute.Of(GetType());
 
     /// <summary>An enabled behaviour on an active object receives its callbacks.</summary>
     public bool Enabled

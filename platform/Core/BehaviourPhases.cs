@@ -17,6 +17,9 @@ internal sealed class BehaviourPhases
     /// <summary>Behaviours called each Update (for tests of the per-phase lists).</summary>
     public int UpdateCount => updates.Count;
 
+    /// <summary>Behaviours moved between slots of the phase lists (for tests of the cost).</summary>
+    public long SlotsMoved => fixedUpdates.SlotsMoved + updates.SlotsMoved + lateUpdates.SlotsMoved;
+
     public void QueueStart(Behaviour behaviour)
     {
         if (behaviour.StartQueued) return;
@@ -24,11 +27,20 @@ internal sealed class BehaviourPhases
         startQueue.Add(behaviour);
     }
 
-    /// <summary>Runs Start for behaviours enabled since the last phase; Starts that enable others run too.</summary>
+    /// <summary>
+    /// Runs Start for behaviours enabled since the last phase, in execution order; Starts that enable
+    /// others run too, in execution order among themselves, after the ones already waiting.
+    /// </summary>
     public void FlushStarts()
     {
+        var sortedUpTo = 0;
         for (var i = 0; i < startQueue.Count; i++)
         {
+            if (i == sortedUpTo)
+            {
+                BehaviourOrder.Sort(startQueue, i);
+                sortedUpTo = startQueue.Count;
+            }
             var behaviour = startQueue[i];
             behaviour.StartQueued = false;
             if (behaviour.Started || !behaviour.EnableCalled || IsDoomed(behaviour)) continue;

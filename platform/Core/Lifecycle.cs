@@ -11,6 +11,8 @@ internal sealed class Lifecycle
     private readonly List<EngineObject> destroyQueue = new();
     private readonly List<EngineObject> destroying = new();
     private readonly List<GameObject> batchObjects = new();
+    private readonly List<GameObject> batchRoots = new();
+    private readonly HashSet<GameObject> batchRootSet = new(ReferenceEqualityComparer.Instance);
     private readonly Stack<List<Behaviour>> scratchLists = new();
     private int batchDepth;
 
@@ -22,6 +24,9 @@ internal sealed class Lifecycle
 
     /// <summary>Start and the per-frame phases of the behaviours that are enabled.</summary>
     public BehaviourPhases Phases { get; }
+
+    /// <summary>Steps taken gathering the roots of finished batches (for tests of the cost).</summary>
+    internal long BatchRootSteps { get; private set; }
 
     /// <summary>Raised after an object moved under another parent, once its subtree's activity is settled.</summary>
     public event Action<GameObject>? ObjectReparented;
@@ -41,16 +46,18 @@ internal sealed class Lifecycle
     private void EndBatch()
     {
         if (--batchDepth > 0 || batchObjects.Count == 0) return;
-        var roots = new List<GameObject>();
         foreach (var go in batchObjects)
         {
+            BatchRootSteps++;
             if (go.IsDestroyed) continue;
             var root = go.Transform.Root.GameObject;
-            if (!roots.Contains(root)) roots.Add(root);
+            if (batchRootSet.Add(root)) batchRoots.Add(root);
         }
         batchObjects.Clear();
+        batchRootSet.Clear();
         var behaviours = RentList();
-        foreach (var root in roots) CollectBehaviours(root, behaviours);
+        foreach (var root in batchRoots) CollectBehaviours(root, behaviours);
+        batchRoots.Clear();
         WakeAndEnable(behaviours);
         ReturnList(behaviours);
     }
@@ -129,6 +136,7 @@ internal sealed class Lifecycle
 
     private void WakeAndEnable(List<Behaviour> behaviours)
     {
+        BehaviourOrder.Sort(behaviours);
         // Awake for the whole set first, so OnEnable may rely on what any Awake of the set prepared.
         foreach (var behaviour in behaviours) Wake(behaviour);
         foreach (var behaviour in behaviours)

@@ -8,17 +8,19 @@ namespace Deadrows.Platform;
 /// <summary>
 /// Copies an object hierarchy: names, tags, layers, active flags, poses and every component's public
 /// and [TemplateField] fields. References to objects or components inside the copied hierarchy point to
-/// their copies (in lists, arrays and plain data objects too); references outside stay as they are.
-/// Lists, arrays, dictionaries and plain data objects are copied, never shared; shared assets
+/// their copies (in structs, collections and plain data objects too); references outside stay as they
+/// are. Collections and plain data objects are copied, never shared; shared assets
 /// (<see cref="ISharedAsset"/>) and texts are kept by reference. Delegates start empty in the copy,
-/// because they may capture the original; wire listeners in Awake instead.
+/// because they may capture the original; wire listeners in Awake instead. Objects and components queued
+/// for destruction are left out, and references to them are empty in the copy.
+/// See <see cref="TemplateCheck"/> for what a copy can carry.
 /// </summary>
 internal sealed class TemplateCopier
 {
-    private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> ComponentFields = new();
 
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<EngineObject> leftOut = new(ReferenceEqualityComparer.Instance);
     private readonly GameRuntime runtime;
 
     private TemplateCopier(GameRuntime runtime) => this.runtime = runtime;
@@ -28,7 +30,16 @@ internal sealed class TemplateCopier
     {
         var copier = new TemplateCopier(runtime);
         var root = copier.CopyStructure(original, scene, null);
-        copier.CopyAllFields(original);
+        try
+        {
+            copier.CopyAllFields(original);
+        }
+        catch
+        {
+            // A value it cannot copy: no half-made copy is left to wake.
+            runtime.Lifecycle.DestroyNow(root);
+            throw;
+        }
         Lifecycle.UpdateActiveInHierarchy(root);
         map = copier.copies;
         return root;
@@ -50,47 +61,78 @@ internal sealed class TemplateCopier
         foreach (var component in original.ComponentList)
         {
             if (component is Transform) continue;
+            if (component.DestroyQueued)
+            {
+                leftOut.Add(component);
+                continue;
+            }
             var clone = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
             copy.AttachComponent(clone);
             copies[component] = clone;
         }
-        foreach (var child in original.Transform.Children) CopyStructure(child.GameObject, scene, copy.Transform);
+        foreach (var child in original.Transform.Children)
+        {
+            if (child.GameObject.DestroyQueued) LeaveOut(child.GameObject);
+            else CopyStructure(child.GameObject, scene, copy.Transform);
+        }
         return copy;
+    }
+
+    private void LeaveOut(GameObject go)
+    {
+        leftOut.Add(go);
+        foreach (var component in go.ComponentList) leftOut.Add(component);
+        foreach (var child in go.Transform.Children) LeaveOut(child.GameObject);
     }
 
     private void CopyAllFields(GameObject original)
     {
         foreach (var component in original.ComponentList)
-            CopyFields(component, copies[component], typeof(EngineObject));
-        foreach (var child in original.Transform.Children) CopyAllFields(child.GameObject);
+            if (copies.TryGetValue(component, out var copy))
+                CopyFields(component, copy, ComponentFields.GetOrAdd(component.GetType(), static t => CopyPlan.CarriedFields(t, typeof(EngineObject))));
+        foreach (var child in original.Transform.Children)
+            if (copies.ContainsKey(child.GameObject)) CopyAllFields(child.GameObject);
     }
 
-    private void CopyFields(object source, object target, Type stopAt)
+    private void CopyFields(object source, object target, FieldInfo[] fields)
     {
-        foreach (var field in FieldsOf(source.GetType(), stopAt))
-            field.SetValue(target, CopyValue(field.GetValue(source)));
+        foreach (var field in fields) field.SetValue(target, CopyValue(field.GetValue(source)));
     }
 
     private object? CopyValue(object? value)
     {
-        switch (value)
-        {
-            case null: return null;
-            case string or Type or ISharedAsset: return value;
-            case Delegate: return null;
-            case EngineObject engineObject:
-                return copies.TryGetValue(engineObject, out var mapped) ? mapped : engineObject;
-        }
+        if (value is null) return null;
         var type = value.GetType();
-        if (type.IsValueType) return value;
-        if (copies.TryGetValue(value, out var already)) return already;
-        return value switch
+        var plan = CopyPlan.For(type);
+        switch (plan.Kind)
         {
-            Array array => CopyArray(array),
-            IList list when type.IsGenericType => CopyList(list, type),
-            IDictionary dictionary when type.IsGenericType => CopyDictionary(dictionary, type),
-            _ => CopyPlainObject(value, type),
+            case CopyKind.Keep: return value;
+            case CopyKind.Clear: return null;
+            case CopyKind.Reference:
+                var engineObject = (EngineObject)value;
+                if (leftOut.Contains(engineObject)) return null;
+                return copies.TryGetValue(engineObject, out var mapped) ? mapped : engineObject;
+            case CopyKind.Struct: return CopyStruct(value, plan);
+            case CopyKind.Unsupported: throw new InvalidOperationException($"A template copy met a value it cannot copy: {plan.Problem}.");
+        }
+        if (copies.TryGetValue(value, out var already)) return already;
+        return plan.Kind switch
+        {
+            CopyKind.Array => CopyArray((Array)value),
+            CopyKind.List => CopyList((IList)value, type),
+            CopyKind.Dictionary => CopyDictionary((IDictionary)value, type, plan),
+            CopyKind.Collection => CopyCollection((IEnumerable)value, type, plan, reversed: false),
+            CopyKind.Stack => CopyCollection((IEnumerable)value, type, plan, reversed: true),
+            _ => CopyPlainObject(value, type, plan),
         };
+    }
+
+    /// <summary>The boxed value is already a copy of the struct; its fields are copied into it.</summary>
+    private object CopyStruct(object boxed, CopyPlan plan)
+    {
+        var copy = RuntimeHelpers.GetUninitializedObject(boxed.GetType());
+        foreach (var field in plan.Fields) field.SetValue(copy, CopyValue(field.GetValue(boxed)));
+        return copy;
     }
 
     private Array CopyArray(Array array)
@@ -109,33 +151,43 @@ internal sealed class TemplateCopier
         return copy;
     }
 
-    private IDictionary CopyDictionary(IDictionary dictionary, Type type)
+    private IDictionary CopyDictionary(IDictionary dictionary, Type type, CopyPlan plan)
     {
-        var copy = (IDictionary)Activator.CreateInstance(type)!;
+        var copy = (IDictionary)Create(dictionary, type, plan);
         copies[dictionary] = copy;
         foreach (DictionaryEntry entry in dictionary) copy[CopyValue(entry.Key)!] = CopyValue(entry.Value);
         return copy;
     }
 
-    private object CopyPlainObject(object value, Type type)
+    private object CopyCollection(IEnumerable collection, Type type, CopyPlan plan, bool reversed)
+    {
+        var copy = Create(collection, type, plan);
+        copies[collection] = copy;
+        var items = new List<object?>();
+        foreach (var item in collection) items.Add(item);
+        if (reversed) items.Reverse();
+        var argument = new object?[1];
+        foreach (var item in items)
+        {
+            argument[0] = CopyValue(item);
+            plan.Add!.Invoke(copy, argument);
+        }
+        return copy;
+    }
+
+    /// <summary>An empty collection of the type, made with the original's comparer when it has one.</summary>
+    private static object Create(object original, Type type, CopyPlan plan) =>
+        plan.WithComparer is { } constructor
+            ? constructor.Invoke([plan.Comparer!.GetValue(original)])
+            : Activator.CreateInstance(type)!;
+
+    private object CopyPlainObject(object value, Type type, CopyPlan plan)
     {
         var copy = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is { } constructor
             ? constructor.Invoke(null)
             : RuntimeHelpers.GetUninitializedObject(type);
         copies[value] = copy;
-        CopyFields(value, copy, typeof(object));
+        CopyFields(value, copy, plan.Fields);
         return copy;
     }
-
-    /// <summary>The fields a copy carries: public ones and [TemplateField] ones, base types included.</summary>
-    private static FieldInfo[] FieldsOf(Type type, Type stopAt) =>
-        FieldCache.GetOrAdd(type, t =>
-        {
-            var fields = new List<FieldInfo>();
-            for (var current = t; current is not null && current != stopAt && current != typeof(object); current = current.BaseType)
-                foreach (var field in current.GetFields(InstanceFields))
-                    if (!field.IsLiteral && (field.IsPublic || field.IsDefined(typeof(TemplateFieldAttribute))))
-                        fields.Add(field);
-            return fields.ToArray();
-        });
 }

@@ -50,8 +50,14 @@ public sealed class LogWriter : IDisposable
 
     public void Error(string message) => Write(LogLevel.Error, message);
 
-    public void Exception(Exception exception, string context) =>
+    /// <summary>Raised for every exception logged, with its context.</summary>
+    public event Action<Exception, string>? ExceptionWritten;
+
+    public void Exception(Exception exception, string context)
+    {
         Write(LogLevel.Error, $"{context} failed: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
+        ExceptionWritten?.Invoke(exception, context);
+    }
 
     public void Write(LogLevel level, string message)
     {

@@ -1,6 +1,6 @@
 namespace Deadrows.Platform;
 
-/// <summary>An event that passes one value to its listeners.</summary>
+/// <summary>An event that passes one value to its listeners (event data: <see cref="BaseEventData"/>).</summary>
 public sealed class GameEvent<T>
 {
     private readonly List<Action<T>> listeners = new();

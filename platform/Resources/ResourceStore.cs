@@ -4,6 +4,7 @@ namespace Deadrows.Platform;
 /// Templates registered under paths such as "Items/M686". A template is built on first load, in the
 /// template space where none of its behaviours run, and kept for the life of the game. Loading a
 /// folder gives its templates (subfolders included) in registration order: the game's load order.
+/// A template holding a field that a copy cannot carry (<see cref="TemplateCheck"/>) is refused when built.
 /// </summary>
 public sealed class ResourceStore
 {
@@ -46,6 +47,7 @@ public sealed class ResourceStore
         }
         if (template.Scene != TemplateSpace)
             throw new InvalidOperationException($"The template '{path}' was not built in the template space.");
+        TemplateCheck.Verify(template, path);
         template.Name = path[(path.LastIndexOf('/') + 1)..];
         built[path] = template;
         return template;

@@ -15,6 +15,7 @@ public sealed class GameRuntime : IDisposable
     private readonly Stack<Scene> constructionTargets = new();
     private readonly Dictionary<Type, EngineModule> modulesByType = new();
     private EngineModule[] modules = [];
+    private readonly List<Exception> loggedExceptions = new();
     private bool disposed;
 
     private GameRuntime(RuntimeOptions options)
@@ -23,6 +24,7 @@ public sealed class GameRuntime : IDisposable
         DataDirectory = options.InMemory ? null : DataFolder.Resolve(options.DataDirectory);
         var logFile = DataDirectory is not null && options.LogToFile ? Path.Combine(DataDirectory, "deadrows.log") : null;
         Log = new LogWriter(logFile, options.LogLevel, options.LogToConsole);
+        if (options.FailOnLoggedExceptions) Log.ExceptionWritten += KeepLoggedException;
         Clock = new Clock();
         Random = new RandomSource(options.Seed ?? Environment.TickCount);
         Lifecycle = new Lifecycle(this);
@@ -94,6 +96,25 @@ public sealed class GameRuntime : IDisposable
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// The exceptions logged so far under <see cref="RuntimeOptions.FailOnLoggedExceptions"/>, which
+    /// are then no longer a failure: a test that throws on purpose takes them and checks them.
+    /// </summary>
+    public IReadOnlyList<Exception> TakeLoggedExceptions()
+    {
+        lock (loggedExceptions)
+        {
+            var taken = loggedExceptions.ToArray();
+            loggedExceptions.Clear();
+            return taken;
+        }
+    }
+
+    private void KeepLoggedException(Exception exception, string context)
+    {
+        lock (loggedExceptions) loggedExceptions.Add(new LoggedException(context, exception));
+    }
+
     /// <summary>The module of a type, created and initialized on first use.</summary>
     public T Module<T>() where T : EngineModule, new()
     {
@@ -140,6 +161,8 @@ public sealed class GameRuntime : IDisposable
             _ => throw new ArgumentException($"Cannot copy a {original.GetType().Name}.", nameof(original)),
         };
         if (source.IsDestroyed) throw new ArgumentException($"Cannot copy '{source.Name}': it was destroyed.", nameof(original));
+        if (original is Component { DestroyQueued: true })
+            throw new ArgumentException($"Cannot copy {original}: it is queued for destruction, and copies leave such components out.", nameof(original));
         var scene = parent?.GameObject.Scene ?? ConstructionScene;
         GameObject copy;
         IReadOnlyDictionary<object, object> map;
@@ -155,7 +178,10 @@ public sealed class GameRuntime : IDisposable
         return original is GameObject ? (T)(EngineObject)copy : (T)map[original];
     }
 
-    /// <summary>Unloads every scene (OnDisable, OnDestroy), shuts modules down and saves preferences.</summary>
+    /// <summary>
+    /// Unloads every scene (OnDisable, OnDestroy), shuts modules down and saves preferences; then, under
+    /// <see cref="RuntimeOptions.FailOnLoggedExceptions"/>, throws the exceptions logged and not taken.
+    /// </summary>
     public void Dispose()
     {
         if (disposed) return;
@@ -185,5 +211,7 @@ public sealed class GameRuntime : IDisposable
             Log.Dispose();
             current = previous == this ? null : previous;
         }
+        if (TakeLoggedExceptions() is { Count: > 0 } failures)
+            throw new AggregateException($"{failures.Count} exception(s) were logged while the game ran.", failures);
     }
 }

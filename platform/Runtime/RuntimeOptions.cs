@@ -31,7 +31,13 @@ public sealed record RuntimeOptions
     /// <summary>Write the log to a file in the data folder.</summary>
     public bool LogToFile { get; init; } = true;
 
-    /// <summary>Options for a headless test: in memory, seeded, quiet.</summary>
+    /// <summary>
+    /// Exceptions that the engine logs and goes on after (a behaviour's callback, a sequence, a module's
+    /// hook) are kept, and disposing the runtime throws them: a test fails on them, a player never does.
+    /// </summary>
+    public bool FailOnLoggedExceptions { get; init; }
+
+    /// <summary>Options for a headless test: in memory, seeded, quiet, failing on logged exceptions.</summary>
     public static RuntimeOptions ForTests(int seed = 1) => new()
     {
         InMemory = true,
@@ -40,5 +46,6 @@ public sealed record RuntimeOptions
         LogToConsole = false,
         LogToFile = false,
         LogLevel = LogLevel.Debug,
+        FailOnLoggedExceptions = true,
     };
 }

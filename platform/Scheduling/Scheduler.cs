@@ -4,7 +4,8 @@ namespace Deadrows.Platform;
 
 /// <summary>
 /// Named operations, delayed destroys and sequences, all in scaled game time except realtime waits.
-/// Runs once per frame after Update; nothing due is ever run twice in one call.
+/// Runs once per frame after Update; nothing due is ever run twice in one call. Each behaviour also
+/// keeps its own pending operations and sequences, so cancelling or destroying one touches only those.
 /// </summary>
 internal sealed class Scheduler
 {
@@ -14,6 +15,9 @@ internal sealed class Scheduler
     private readonly List<Coroutine> coroutines = new();
 
     public Scheduler(GameRuntime runtime) => this.runtime = runtime;
+
+    /// <summary>Pending operations and sequences looked at on behalf of one owner (for tests of the cost).</summary>
+    internal long OwnerEntriesVisited { get; private set; }
 
     private double Now => runtime.Clock.Time;
 
@@ -26,19 +30,29 @@ internal sealed class Scheduler
             return;
         }
         var call = method.CreateDelegate<Action>(owner);
-        operations.Add(new NamedOperation(owner, name, call, Now + Math.Max(0f, delay), repeatRate));
+        var operation = new NamedOperation(owner, name, call, Now + Math.Max(0f, delay), repeatRate);
+        operations.Add(operation);
+        (owner.Operations ??= new List<NamedOperation>()).Add(operation);
     }
 
     public void Cancel(Behaviour owner, string? name)
     {
-        foreach (var operation in operations)
-            if (operation.Owner == owner && (name is null || operation.Name == name)) operation.Cancelled = true;
+        if (owner.Operations is not { } own) return;
+        foreach (var operation in own)
+        {
+            OwnerEntriesVisited++;
+            if (name is null || operation.Name == name) operation.Cancelled = true;
+        }
     }
 
     public bool IsInvoking(Behaviour owner, string? name)
     {
-        foreach (var operation in operations)
-            if (!operation.Cancelled && operation.Owner == owner && (name is null || operation.Name == name)) return true;
+        if (owner.Operations is not { } own) return false;
+        foreach (var operation in own)
+        {
+            OwnerEntriesVisited++;
+            if (!operation.Cancelled && (name is null || operation.Name == name)) return true;
+        }
         return false;
     }
 
@@ -61,14 +75,20 @@ internal sealed class Scheduler
             return coroutine;
         }
         Advance(coroutine);
-        if (coroutine.IsRunning) coroutines.Add(coroutine);
+        if (!coroutine.IsRunning) return coroutine;
+        coroutines.Add(coroutine);
+        (owner.Coroutines ??= new List<Coroutine>()).Add(coroutine);
         return coroutine;
     }
 
     public void StopCoroutines(Behaviour owner)
     {
-        foreach (var coroutine in coroutines)
-            if (coroutine.Owner == owner) coroutine.Stop();
+        if (owner.Coroutines is not { } own) return;
+        foreach (var coroutine in own)
+        {
+            OwnerEntriesVisited++;
+            coroutine.Stop();
+        }
     }
 
     /// <summary>The per-frame pass: due operations, due destroys, then sequences.</summary>
@@ -107,7 +127,19 @@ internal sealed class Scheduler
                 runtime.Log.Exception(exception, $"{operation.Name} of {operation.Owner}");
             }
         }
-        operations.RemoveAll(static o => o.Cancelled);
+        RemoveCancelled();
+    }
+
+    private void RemoveCancelled()
+    {
+        var write = 0;
+        for (var read = 0; read < operations.Count; read++)
+        {
+            var operation = operations[read];
+            if (operation.Cancelled) operation.Owner.Operations!.Remove(operation);
+            else operations[write++] = operation;
+        }
+        operations.RemoveRange(write, operations.Count - write);
     }
 
     private void RunDelayedDestroys()
@@ -145,7 +177,19 @@ internal sealed class Scheduler
             coroutine.ClearWaits();
             Advance(coroutine);
         }
-        coroutines.RemoveAll(static c => !c.IsRunning);
+        RemoveStopped();
+    }
+
+    private void RemoveStopped()
+    {
+        var write = 0;
+        for (var read = 0; read < coroutines.Count; read++)
+        {
+            var coroutine = coroutines[read];
+            if (coroutine.IsRunning) coroutines[write++] = coroutine;
+            else coroutine.Owner.Coroutines!.Remove(coroutine);
+        }
+        coroutines.RemoveRange(write, coroutines.Count - write);
     }
 
     private bool IsWaiting(Coroutine coroutine) =>

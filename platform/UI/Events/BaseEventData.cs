@@ -1,9 +1,12 @@
 namespace Deadrows.Platform;
 
-/// <summary>What every UI event carries: the event system and whether a handler used the event.</summary>
+/// <summary>
+/// What every UI event carries: the event system and whether a handler used the event. Game code makes
+/// its own for events it raises itself (<c>GameEvent&lt;BaseEventData&gt;</c>, with <see cref="EventSystem.Current"/>).
+/// </summary>
 public class BaseEventData
 {
-    internal BaseEventData(EventSystem eventSystem) => EventSystem = eventSystem;
+    public BaseEventData(EventSystem eventSystem) => EventSystem = eventSystem;
 
     public EventSystem EventSystem { get; }
 

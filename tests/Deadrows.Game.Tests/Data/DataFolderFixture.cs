@@ -49,6 +49,7 @@ public abstract class DataFolderFixture : IDisposable
             LogToConsole = false,
             LogToFile = false,
             LogLevel = LogLevel.Debug,
+            FailOnLoggedExceptions = true,
         });
         runtime.Log.LineWritten += (level, text) => Lines.Add((level, text));
         return runtime;

@@ -147,6 +147,7 @@ public sealed class LifecycleTests : RuntimeFixture
 
         Assert.Contains("h:Update", log);
         Assert.Contains("boom", Runtime.Log.LastWarning);
+        ExpectLoggedFailures("boom");
     }
 
     private sealed class IdleBehaviour : Behaviour;

@@ -48,6 +48,7 @@ public sealed class LocalizationTests : RuntimeFixture
         Assert.True(Platform.Localization.RemoveParameterProvider(day));
         Assert.False(Platform.Localization.HasParameterProvider(day));
         Assert.Equal("Day {DAY}", Platform.Localization.Translate("Day"));
+        ExpectLoggedFailures("provider failed");
     }
 
     [Fact]
@@ -78,6 +79,7 @@ public sealed class LocalizationTests : RuntimeFixture
         Service.CurrentLanguage = "fr";
 
         Assert.Equal("Bonjour", label.Text);
+        ExpectLoggedFailures("broken text");
     }
 
     private static LocalizedLabel LabelFor(string term)

@@ -110,6 +110,7 @@ public sealed class ControlTests : UiFixture
         Click(toggle.GetComponent<RectTransform>()!.WorldRect().Center);
 
         Assert.True(toggle.IsOn);
+        ExpectLoggedFailures("boom");
     }
 
     [Fact]

@@ -110,13 +110,13 @@ public sealed class SaveCommandTests : IDisposable
 
     private void WriteRecord(string id, string json)
     {
-        using var runtime = GameRuntime.Create(new RuntimeOptions { DataDirectory = folder, LogToConsole = false, LogToFile = false });
+        using var runtime = GameRuntime.Create(new RuntimeOptions { DataDirectory = folder, LogToConsole = false, LogToFile = false, FailOnLoggedExceptions = true });
         Assert.True(SaveLoad.SaveString(id, json));
     }
 
     private string? LoadRecord(string id)
     {
-        using var runtime = GameRuntime.Create(new RuntimeOptions { DataDirectory = folder, LogToConsole = false, LogToFile = false });
+        using var runtime = GameRuntime.Create(new RuntimeOptions { DataDirectory = folder, LogToConsole = false, LogToFile = false, FailOnLoggedExceptions = true });
         return SaveLoad.LoadString(id);
     }
 }
