@@ -5,7 +5,10 @@ using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace Deadrows.Platform;
 
-/// <summary>Reads keyboard, mouse and the first gamepad of the window once per frame.</summary>
+/// <summary>
+/// Reads keyboard, mouse and the first gamepad of the window once per frame. The mouse comes from the
+/// window's event stream where SDL allows it (see <see cref="MouseEventLog"/>), from the polled state otherwise.
+/// </summary>
 internal sealed class DeviceInput
 {
     private const float WheelUnitsPerNotch = 120f;
@@ -18,6 +21,8 @@ internal sealed class DeviceInput
     ];
 
     private readonly System.Text.StringBuilder typed = new();
+    private readonly MouseEventLog mouseEvents = new();
+    private SdlMouseWatch? mouseWatch;
     private IHost? subscribedHost;
     private int lastWheel;
     private bool wheelKnown;
@@ -29,6 +34,7 @@ internal sealed class DeviceInput
             if (subscribedHost is not null) subscribedHost.TextInput -= OnTextInput;
             host.TextInput += OnTextInput;
             subscribedHost = host;
+            mouseWatch ??= SdlMouseWatch.TryStart(mouseEvents);
         }
 
         var keyboard = Keyboard.GetState();
@@ -37,11 +43,11 @@ internal sealed class DeviceInput
             if (key != Key.None) frame.Keys[(int)key] = keyboard.IsKeyDown((XnaKeys)(int)key);
 
         var mouse = Mouse.GetState();
-        var virtualPoint = host.WindowToVirtual(new Vector2(mouse.X, mouse.Y));
+        var windowPoint = new Vector2(mouse.X, mouse.Y);
+        if (mouseWatch is null) SamplePolledButtons(frame, mouse);
+        else if (mouseEvents.TakeInto(frame, out var eventPoint)) windowPoint = eventPoint;
+        var virtualPoint = host.WindowToVirtual(windowPoint);
         frame.Pointer = new Vector2(virtualPoint.X, host.VirtualSize.Y - virtualPoint.Y);
-        frame.MouseButtons[(int)MouseButton.Left] = mouse.LeftButton == ButtonState.Pressed;
-        frame.MouseButtons[(int)MouseButton.Right] = mouse.RightButton == ButtonState.Pressed;
-        frame.MouseButtons[(int)MouseButton.Middle] = mouse.MiddleButton == ButtonState.Pressed;
         frame.Wheel = wheelKnown ? (mouse.ScrollWheelValue - lastWheel) / WheelUnitsPerNotch : 0f;
         lastWheel = mouse.ScrollWheelValue;
         wheelKnown = true;
@@ -60,8 +66,18 @@ internal sealed class DeviceInput
 
     public void Detach()
     {
+        mouseWatch?.Dispose();
+        mouseWatch = null;
         if (subscribedHost is not null) subscribedHost.TextInput -= OnTextInput;
         subscribedHost = null;
+    }
+
+    private static void SamplePolledButtons(InputSnapshot frame, MouseState mouse)
+    {
+        frame.ClearMouseChanges();
+        frame.SetMouseButton((int)MouseButton.Left, mouse.LeftButton == ButtonState.Pressed);
+        frame.SetMouseButton((int)MouseButton.Right, mouse.RightButton == ButtonState.Pressed);
+        frame.SetMouseButton((int)MouseButton.Middle, mouse.MiddleButton == ButtonState.Pressed);
     }
 
     private void OnTextInput(char c)

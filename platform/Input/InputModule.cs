@@ -60,9 +60,11 @@ public sealed class InputModule : EngineModule
 
     public bool GetMouseButton(int button) => InRange(button) && current.MouseButtons[button];
 
-    public bool GetMouseButtonDown(int button) => InRange(button) && current.MouseButtons[button] && !previous.MouseButtons[button];
+    /// <summary>The button went down since the last frame; true with <see cref="GetMouseButtonUp"/> for a click shorter than a frame.</summary>
+    public bool GetMouseButtonDown(int button) => InRange(button) && current.MouseWentDown[button];
 
-    public bool GetMouseButtonUp(int button) => InRange(button) && !current.MouseButtons[button] && previous.MouseButtons[button];
+    /// <summary>The button went up since the last frame, even if it was pressed again since.</summary>
+    public bool GetMouseButtonUp(int button) => InRange(button) && current.MouseWentUp[button];
 
     public bool GetGamepadButton(GamepadButton button) => current.GamepadButtons[(int)button];
 

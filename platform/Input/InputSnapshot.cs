@@ -12,6 +12,12 @@ internal sealed class InputSnapshot
 
     public readonly bool[] Keys = new bool[KeyCount];
     public readonly bool[] MouseButtons = new bool[MouseButtonCount];
+
+    /// <summary>The button went down since the last sample, even if it is up again already.</summary>
+    public readonly bool[] MouseWentDown = new bool[MouseButtonCount];
+
+    /// <summary>The button went up since the last sample, even if it is down again already.</summary>
+    public readonly bool[] MouseWentUp = new bool[MouseButtonCount];
     public readonly bool[] GamepadButtons = new bool[GamepadButtonCount];
     public readonly StringBuilder Text = new();
 
@@ -29,12 +35,29 @@ internal sealed class InputSnapshot
     {
         Array.Copy(other.Keys, Keys, KeyCount);
         Array.Copy(other.MouseButtons, MouseButtons, MouseButtonCount);
+        Array.Copy(other.MouseWentDown, MouseWentDown, MouseButtonCount);
+        Array.Copy(other.MouseWentUp, MouseWentUp, MouseButtonCount);
         Array.Copy(other.GamepadButtons, GamepadButtons, GamepadButtonCount);
         Text.Clear().Append(other.Text);
         Pointer = other.Pointer;
         Wheel = other.Wheel;
         LeftStick = other.LeftStick;
         GamepadConnected = other.GamepadConnected;
+    }
+
+    /// <summary>Sets a button's state and marks the change, so a press and release between samples both count.</summary>
+    public void SetMouseButton(int button, bool down)
+    {
+        if (down && !MouseButtons[button]) MouseWentDown[button] = true;
+        if (!down && MouseButtons[button]) MouseWentUp[button] = true;
+        MouseButtons[button] = down;
+    }
+
+    /// <summary>Forgets the changes once a frame has taken them.</summary>
+    public void ClearMouseChanges()
+    {
+        Array.Clear(MouseWentDown);
+        Array.Clear(MouseWentUp);
     }
 
     /// <summary>Keeps what is typed: printable characters only; editing keys come as keys.</summary>

@@ -1,0 +1,73 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Deadrows.Platform;
+
+/// <summary>
+/// Feeds a <see cref="MouseEventLog"/> from SDL's event stream: SDL calls the watch for every event as
+/// the window pumps them, on the window's thread, before the frame samples input.
+/// </summary>
+internal sealed unsafe class SdlMouseWatch : IDisposable
+{
+    private const uint MouseMotion = 0x400;
+    private const uint MouseButtonDown = 0x401;
+    private const uint MouseButtonUp = 0x402;
+    private const int ButtonOffset = 16;
+    private const int XOffset = 20;
+    private const int YOffset = 24;
+
+    private readonly nint removeWatch;
+    private GCHandle log;
+
+    private SdlMouseWatch(nint removeWatch, MouseEventLog mouseLog)
+    {
+        this.removeWatch = removeWatch;
+        log = GCHandle.Alloc(mouseLog);
+    }
+
+    /// <summary>Starts watching, or null when SDL is not there (the polled state is all there is).</summary>
+    public static SdlMouseWatch? TryStart(MouseEventLog mouseLog)
+    {
+        if (!SdlLibrary.TryGetExport("SDL_AddEventWatch", out var add) || !SdlLibrary.TryGetExport("SDL_DelEventWatch", out var remove))
+            return null;
+        var watch = new SdlMouseWatch(remove, mouseLog);
+        ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, nint, int>, nint, void>)add)(&OnEvent, GCHandle.ToIntPtr(watch.log));
+        return watch;
+    }
+
+    public void Dispose()
+    {
+        if (!log.IsAllocated) return;
+        ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, nint, int>, nint, void>)removeWatch)(&OnEvent, GCHandle.ToIntPtr(log));
+        log.Free();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnEvent(nint userData, nint sdlEvent)
+    {
+        try
+        {
+            if (GCHandle.FromIntPtr(userData).Target is not MouseEventLog mouseLog) return 1;
+            var type = (uint)Marshal.ReadInt32(sdlEvent);
+            if (type is not (MouseMotion or MouseButtonDown or MouseButtonUp)) return 1;
+            var point = new Vector2(Marshal.ReadInt32(sdlEvent, XOffset), Marshal.ReadInt32(sdlEvent, YOffset));
+            if (type == MouseMotion) mouseLog.Moved(point);
+            else if (ToButton(Marshal.ReadByte(sdlEvent, ButtonOffset)) is { } button) mouseLog.Button(button, type == MouseButtonDown, point);
+        }
+        catch (Exception)
+        {
+            // Nothing may escape into SDL; a lost event only costs one click.
+        }
+        return 1;
+    }
+
+    /// <summary>SDL numbers buttons 1 left, 2 middle, 3 right.</summary>
+    private static MouseButton? ToButton(byte sdlButton) => sdlButton switch
+    {
+        1 => MouseButton.Left,
+        2 => MouseButton.Middle,
+        3 => MouseButton.Right,
+        _ => null,
+    };
+}
