@@ -14,6 +14,7 @@ public sealed class UiModule : EngineModule, IDrawLayer
 
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> roots = new();
+    private readonly List<WorldAnchor> anchors = new();
     private readonly UiFrame frame = new();
     private readonly UiRenderer renderer = new();
     private EventSystem? events;
@@ -49,6 +50,13 @@ public sealed class UiModule : EngineModule, IDrawLayer
 
     internal void RemoveCanvas(Canvas canvas) => canvases.Remove(canvas);
 
+    internal void AddAnchor(WorldAnchor anchor)
+    {
+        if (!anchors.Contains(anchor)) anchors.Add(anchor);
+    }
+
+    internal void RemoveAnchor(WorldAnchor anchor) => anchors.Remove(anchor);
+
     protected internal override void FrameStart()
     {
         if (canvases.Count == 0 && events?.SelectedGameObject is null) return;
@@ -59,6 +67,12 @@ public sealed class UiModule : EngineModule, IDrawLayer
             modulesSeen = Runtime.ModulesVersion;
         }
         Events.Process(frame, Runtime.Module<InputModule>(), fade is { IsCovering: true });
+    }
+
+    /// <summary>Elements over world objects follow them once the frame has moved and destroyed what it will.</summary>
+    protected internal override void FrameEnd()
+    {
+        for (var i = 0; i < anchors.Count; i++) anchors[i].Follow();
     }
 
     public void Draw(DrawContext context)
