@@ -45,7 +45,7 @@ internal sealed class DeviceInput
         var mouse = Mouse.GetState();
         var windowPoint = new Vector2(mouse.X, mouse.Y);
         if (mouseWatch is null) SamplePolledButtons(frame, mouse);
-        else if (mouseEvents.TakeInto(frame, out var eventPoint)) windowPoint = eventPoint;
+        else if (mouseEvents.TakeInto(frame, out var eventPoint)) windowPoint = eventPoint * mouseWatch.PixelsPerPoint();
         var virtualPoint = host.WindowToVirtual(windowPoint);
         frame.Pointer = new Vector2(virtualPoint.X, host.VirtualSize.Y - virtualPoint.Y);
         frame.Wheel = wheelKnown ? (mouse.ScrollWheelValue - lastWheel) / WheelUnitsPerNotch : 0f;

@@ -18,12 +18,19 @@ internal sealed unsafe class SdlMouseWatch : IDisposable
     private const int YOffset = 24;
 
     private readonly nint removeWatch;
+    private readonly nint currentWindow;
+    private readonly nint windowSize;
+    private readonly nint drawableSize;
     private GCHandle log;
 
     private SdlMouseWatch(nint removeWatch, MouseEventLog mouseLog)
     {
         this.removeWatch = removeWatch;
         log = GCHandle.Alloc(mouseLog);
+        if (!SdlLibrary.TryGetExport("SDL_GL_GetCurrentWindow", out currentWindow) ||
+            !SdlLibrary.TryGetExport("SDL_GetWindowSize", out windowSize) ||
+            !SdlLibrary.TryGetExport("SDL_GL_GetDrawableSize", out drawableSize))
+            currentWindow = 0;
     }
 
     /// <summary>Starts watching, or null when SDL is not there (the polled state is all there is).</summary>
@@ -34,6 +41,23 @@ internal sealed unsafe class SdlMouseWatch : IDisposable
         var watch = new SdlMouseWatch(remove, mouseLog);
         ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, nint, int>, nint, void>)add)(&OnEvent, GCHandle.ToIntPtr(watch.log));
         return watch;
+    }
+
+    /// <summary>
+    /// Window pixels per point of the events: 2 on a high-density display whose window asks for its
+    /// pixels, else 1, so event positions match the pixels the window reports.
+    /// </summary>
+    public Vector2 PixelsPerPoint()
+    {
+        if (currentWindow == 0) return Vector2.One;
+        var window = ((delegate* unmanaged[Cdecl]<nint>)currentWindow)();
+        if (window == 0) return Vector2.One;
+        int width, height, pixelWidth, pixelHeight;
+        ((delegate* unmanaged[Cdecl]<nint, int*, int*, void>)windowSize)(window, &width, &height);
+        ((delegate* unmanaged[Cdecl]<nint, int*, int*, void>)drawableSize)(window, &pixelWidth, &pixelHeight);
+        return width > 0 && height > 0 && pixelWidth > 0 && pixelHeight > 0
+            ? new Vector2((float)pixelWidth / width, (float)pixelHeight / height)
+            : Vector2.One;
     }
 
     public void Dispose()
