@@ -6,8 +6,9 @@ using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 namespace Deadrows.Platform;
 
 /// <summary>
-/// Reads keyboard, mouse and the first gamepad of the window once per frame. The mouse comes from the
-/// window's event stream where SDL allows it (see <see cref="MouseEventLog"/>), from the polled state otherwise.
+/// Reads keyboard, mouse and the first gamepad of the window once per frame. Where SDL allows it, the
+/// window's event stream (see <see cref="InputEventLog"/>) adds the key taps the polled keyboard missed
+/// and gives the mouse; otherwise the polled state is all there is.
 /// </summary>
 internal sealed class DeviceInput
 {
@@ -21,8 +22,8 @@ internal sealed class DeviceInput
     ];
 
     private readonly System.Text.StringBuilder typed = new();
-    private readonly MouseEventLog mouseEvents = new();
-    private SdlMouseWatch? mouseWatch;
+    private readonly InputEventLog deviceEvents = new();
+    private SdlInputWatch? eventWatch;
     private IHost? subscribedHost;
     private int lastWheel;
     private bool wheelKnown;
@@ -34,18 +35,18 @@ internal sealed class DeviceInput
             if (subscribedHost is not null) subscribedHost.TextInput -= OnTextInput;
             host.TextInput += OnTextInput;
             subscribedHost = host;
-            mouseWatch ??= SdlMouseWatch.TryStart(mouseEvents);
+            eventWatch ??= SdlInputWatch.TryStart(deviceEvents);
         }
 
+        frame.ClearChanges();
         var keyboard = Keyboard.GetState();
-        Array.Clear(frame.Keys);
         foreach (var key in AllKeys)
-            if (key != Key.None) frame.Keys[(int)key] = keyboard.IsKeyDown((XnaKeys)(int)key);
+            if (key != Key.None) frame.SetKey((int)key, keyboard.IsKeyDown((XnaKeys)(int)key));
 
         var mouse = Mouse.GetState();
         var windowPoint = new Vector2(mouse.X, mouse.Y);
-        if (mouseWatch is null) SamplePolledButtons(frame, mouse);
-        else if (mouseEvents.TakeInto(frame, out var eventPoint)) windowPoint = eventPoint * mouseWatch.PixelsPerPoint();
+        if (eventWatch is null) SamplePolledButtons(frame, mouse);
+        else if (deviceEvents.TakeInto(frame, out var eventPoint)) windowPoint = eventPoint * eventWatch.PixelsPerPoint();
         var virtualPoint = host.WindowToVirtual(windowPoint);
         frame.Pointer = new Vector2(virtualPoint.X, host.VirtualSize.Y - virtualPoint.Y);
         frame.Wheel = wheelKnown ? (mouse.ScrollWheelValue - lastWheel) / WheelUnitsPerNotch : 0f;
@@ -66,15 +67,14 @@ internal sealed class DeviceInput
 
     public void Detach()
     {
-        mouseWatch?.Dispose();
-        mouseWatch = null;
+        eventWatch?.Dispose();
+        eventWatch = null;
         if (subscribedHost is not null) subscribedHost.TextInput -= OnTextInput;
         subscribedHost = null;
     }
 
     private static void SamplePolledButtons(InputSnapshot frame, MouseState mouse)
     {
-        frame.ClearMouseChanges();
         frame.SetMouseButton((int)MouseButton.Left, mouse.LeftButton == ButtonState.Pressed);
         frame.SetMouseButton((int)MouseButton.Right, mouse.RightButton == ButtonState.Pressed);
         frame.SetMouseButton((int)MouseButton.Middle, mouse.MiddleButton == ButtonState.Pressed);

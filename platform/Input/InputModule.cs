@@ -51,9 +51,11 @@ public sealed class InputModule : EngineModule
 
     public bool GetKey(Key key) => current.Keys[(int)key];
 
-    public bool GetKeyDown(Key key) => current.Keys[(int)key] && !previous.Keys[(int)key];
+    /// <summary>The key went down since the last frame; true with <see cref="GetKeyUp"/> for a tap shorter than a frame.</summary>
+    public bool GetKeyDown(Key key) => current.KeyWentDown[(int)key];
 
-    public bool GetKeyUp(Key key) => !current.Keys[(int)key] && previous.Keys[(int)key];
+    /// <summary>The key went up since the last frame, even if it was pressed again since.</summary>
+    public bool GetKeyUp(Key key) => current.KeyWentUp[(int)key];
 
     /// <summary>True on the frame the key went down, then repeatedly while it is held (text editing).</summary>
     public bool GetKeyRepeat(Key key) => GetKeyDown(key) || keyRepeated[(int)key];

@@ -5,7 +5,7 @@ namespace Deadrows.Platform;
 /// <summary>
 /// The input of a headless run: tests press and release keys and buttons, move the pointer, type and
 /// scroll. The state is sampled once at the start of each frame, like a real device; typed text, wheel
-/// movement and button changes are handed to the next frame only.
+/// movement and key and button changes are handed to the next frame only.
 /// </summary>
 public sealed class SimulatedInput
 {
@@ -14,13 +14,14 @@ public sealed class SimulatedInput
     /// <summary>What a paste takes; null means the clipboard is empty.</summary>
     public string? Clipboard { get; set; }
 
-    public void PressKey(Key key) => Pending.Keys[(int)key] = true;
+    /// <summary>Presses a key; a release before the next frame still leaves that frame a press and a release.</summary>
+    public void PressKey(Key key) => Pending.SetKey((int)key, true);
 
-    public void ReleaseKey(Key key) => Pending.Keys[(int)key] = false;
+    public void ReleaseKey(Key key) => Pending.SetKey((int)key, false);
 
     public void ReleaseAll()
     {
-        Array.Clear(Pending.Keys);
+        for (var i = 0; i < InputSnapshot.KeyCount; i++) Pending.SetKey(i, false);
         for (var i = 0; i < InputSnapshot.MouseButtonCount; i++) Pending.SetMouseButton(i, false);
         Array.Clear(Pending.GamepadButtons);
     }
@@ -63,6 +64,6 @@ public sealed class SimulatedInput
         frame.CopyFrom(Pending);
         Pending.Text.Clear();
         Pending.Wheel = 0f;
-        Pending.ClearMouseChanges();
+        Pending.ClearChanges();
     }
 }

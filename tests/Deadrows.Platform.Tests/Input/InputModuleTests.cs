@@ -45,11 +45,15 @@ public sealed class InputModuleTests : RuntimeFixture
     {
         Module.Simulated.PressButton();
         Module.Simulated.ReleaseButton();
+        Module.Simulated.PressKey(Key.Escape);
+        Module.Simulated.ReleaseKey(Key.Escape);
         Frames(1);
         Assert.Equal((true, false, true), (Module.GetMouseButtonDown(0), Module.GetMouseButton(0), Module.GetMouseButtonUp(0)));
+        Assert.Equal((true, false, true), (Module.GetKeyDown(Key.Escape), Module.GetKey(Key.Escape), Module.GetKeyUp(Key.Escape)));
 
         Frames(1);
         Assert.Equal((false, false, false), (Module.GetMouseButtonDown(0), Module.GetMouseButton(0), Module.GetMouseButtonUp(0)));
+        Assert.Equal((false, false, false), (Module.GetKeyDown(Key.Escape), Module.GetKey(Key.Escape), Module.GetKeyUp(Key.Escape)));
     }
 
     [Fact]

@@ -2,9 +2,9 @@ using System.Numerics;
 
 namespace Deadrows.Platform.Tests.Input;
 
-public sealed class MouseEventLogTests
+public sealed class InputEventLogTests
 {
-    private readonly MouseEventLog log = new();
+    private readonly InputEventLog log = new();
     private readonly InputSnapshot frame = new();
 
     [Fact]
@@ -36,4 +36,34 @@ public sealed class MouseEventLogTests
         Assert.Equal(new Vector2(300f, 140f), still);
         Assert.Equal((false, true), (frame.MouseWentDown[1], frame.MouseButtons[1]));
     }
+
+    [Fact]
+    public void A_key_tap_the_polled_keyboard_missed_still_counts_once()
+    {
+        log.KeyChanged(Key.Escape, true);
+        log.KeyChanged(Key.Escape, true);
+        log.KeyChanged(Key.Escape, false);
+        frame.SetKey((int)Key.Enter, true);
+
+        log.TakeInto(frame, out _);
+
+        Assert.Equal((true, false, true), (frame.KeyWentDown[(int)Key.Escape], frame.Keys[(int)Key.Escape], frame.KeyWentUp[(int)Key.Escape]));
+        Assert.True(frame.KeyWentDown[(int)Key.Enter]);
+    }
+
+    [Theory]
+    [InlineData(27, Key.Escape)]
+    [InlineData('7', Key.D7)]
+    [InlineData('w', Key.W)]
+    [InlineData('=', Key.Plus)]
+    [InlineData(127, Key.Delete)]
+    [InlineData((1 << 30) | 58, Key.F1)]
+    [InlineData((1 << 30) | 69, Key.F12)]
+    [InlineData((1 << 30) | 80, Key.Left)]
+    [InlineData((1 << 30) | 98, Key.NumPad0)]
+    [InlineData((1 << 30) | 97, Key.NumPad9)]
+    [InlineData((1 << 30) | 229, Key.RightShift)]
+    [InlineData((1 << 30) | 300, Key.None)]
+    [InlineData('`', Key.None)]
+    public void SDL_key_codes_map_to_the_game_keys(int sdlKey, Key expected) => Assert.Equal(expected, SdlKeys.ToKey(sdlKey));
 }

@@ -5,14 +5,17 @@ using System.Runtime.InteropServices;
 namespace Deadrows.Platform;
 
 /// <summary>
-/// Feeds a <see cref="MouseEventLog"/> from SDL's event stream: SDL calls the watch for every event as
+/// Feeds an <see cref="InputEventLog"/> from SDL's event stream (keys, mouse buttons and motion): SDL calls the watch for every event as
 /// the window pumps them, on the window's thread, before the frame samples input.
 /// </summary>
-internal sealed unsafe class SdlMouseWatch : IDisposable
+internal sealed unsafe class SdlInputWatch : IDisposable
 {
+    private const uint KeyDown = 0x300;
+    private const uint KeyUp = 0x301;
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
+    private const int KeyCodeOffset = 20;
     private const int ButtonOffset = 16;
     private const int XOffset = 20;
     private const int YOffset = 24;
@@ -23,10 +26,10 @@ internal sealed unsafe class SdlMouseWatch : IDisposable
     private readonly nint drawableSize;
     private GCHandle log;
 
-    private SdlMouseWatch(nint removeWatch, MouseEventLog mouseLog)
+    private SdlInputWatch(nint removeWatch, InputEventLog inputLog)
     {
         this.removeWatch = removeWatch;
-        log = GCHandle.Alloc(mouseLog);
+        log = GCHandle.Alloc(inputLog);
         if (!SdlLibrary.TryGetExport("SDL_GL_GetCurrentWindow", out currentWindow) ||
             !SdlLibrary.TryGetExport("SDL_GetWindowSize", out windowSize) ||
             !SdlLibrary.TryGetExport("SDL_GL_GetDrawableSize", out drawableSize))
@@ -34,11 +37,11 @@ internal sealed unsafe class SdlMouseWatch : IDisposable
     }
 
     /// <summary>Starts watching, or null when SDL is not there (the polled state is all there is).</summary>
-    public static SdlMouseWatch? TryStart(MouseEventLog mouseLog)
+    public static SdlInputWatch? TryStart(InputEventLog inputLog)
     {
         if (!SdlLibrary.TryGetExport("SDL_AddEventWatch", out var add) || !SdlLibrary.TryGetExport("SDL_DelEventWatch", out var remove))
             return null;
-        var watch = new SdlMouseWatch(remove, mouseLog);
+        var watch = new SdlInputWatch(remove, inputLog);
         ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, nint, int>, nint, void>)add)(&OnEvent, GCHandle.ToIntPtr(watch.log));
         return watch;
     }
@@ -72,16 +75,21 @@ internal sealed unsafe class SdlMouseWatch : IDisposable
     {
         try
         {
-            if (GCHandle.FromIntPtr(userData).Target is not MouseEventLog mouseLog) return 1;
+            if (GCHandle.FromIntPtr(userData).Target is not InputEventLog inputLog) return 1;
             var type = (uint)Marshal.ReadInt32(sdlEvent);
+            if (type is KeyDown or KeyUp)
+            {
+                if (SdlKeys.ToKey(Marshal.ReadInt32(sdlEvent, KeyCodeOffset)) is var key and not Key.None) inputLog.KeyChanged(key, type == KeyDown);
+                return 1;
+            }
             if (type is not (MouseMotion or MouseButtonDown or MouseButtonUp)) return 1;
             var point = new Vector2(Marshal.ReadInt32(sdlEvent, XOffset), Marshal.ReadInt32(sdlEvent, YOffset));
-            if (type == MouseMotion) mouseLog.Moved(point);
-            else if (ToButton(Marshal.ReadByte(sdlEvent, ButtonOffset)) is { } button) mouseLog.Button(button, type == MouseButtonDown, point);
+            if (type == MouseMotion) inputLog.Moved(point);
+            else if (ToButton(Marshal.ReadByte(sdlEvent, ButtonOffset)) is { } button) inputLog.Button(button, type == MouseButtonDown, point);
         }
         catch (Exception)
         {
-            // Nothing may escape into SDL; a lost event only costs one click.
+            // Nothing may escape into SDL; a lost event only costs one press.
         }
         return 1;
     }
