@@ -5,8 +5,9 @@ using System.Runtime.InteropServices;
 namespace Deadrows.Platform;
 
 /// <summary>
-/// Feeds an <see cref="InputEventLog"/> from SDL's event stream (keys, mouse buttons and motion): SDL calls the watch for every event as
-/// the window pumps them, on the window's thread, before the frame samples input.
+/// Feeds an <see cref="InputEventLog"/> from SDL's event stream (keys, mouse buttons and motion): SDL
+/// calls the watch for every event as the window pumps them, on the window's thread, before the frame
+/// samples input.
 /// </summary>
 internal sealed unsafe class SdlInputWatch : IDisposable
 {

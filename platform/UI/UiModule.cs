@@ -6,7 +6,8 @@ namespace Deadrows.Platform;
 /// Runs the UI: at the start of each frame, right after input, it lays out every shown canvas, builds
 /// the frame's draw and hit list and hands pointer and keys to the <see cref="EventSystem"/>; in a
 /// window it lays out again (texts may have changed during the frame) and draws. Layout and hit tests
-/// need no window. While a scene fade covers the screen, presses are ignored.
+/// need no window. While a scene fade covers the screen, presses are ignored. At the end of each frame
+/// it puts every <see cref="WorldAnchor"/> over its world object.
 /// </summary>
 public sealed class UiModule : EngineModule, IDrawLayer
 {

@@ -28,9 +28,9 @@ public sealed class WorldAnchor : Behaviour
     {
         var camera = EngineObject.IsAlive(ViewCamera) && ViewCamera.IsActiveAndEnabled ? ViewCamera : Camera.Main;
         var target = Target;
-        IsHidden = !EngineObject.IsAlive(target) || !target.GameObject.ActiveInHierarchy || camera is null;
-        if (IsHidden) return;
-        var screenPoint = camera!.WorldToScreen(target!.Position + WorldOffset);
+        IsHidden = camera is null || !EngineObject.IsAlive(target) || !target.GameObject.ActiveInHierarchy;
+        if (camera is null || target is null || IsHidden) return;
+        var screenPoint = camera.WorldToScreen(target.Position + WorldOffset);
         var rect = UiObjects.EnsureRect(GameObject);
         if (rect.Parent is RectTransform parent)
         {
