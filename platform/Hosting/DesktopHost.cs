@@ -104,6 +104,7 @@ public sealed class DesktopHost : Game, IHost
         ApplyFrameRate();
         HandleWindowKeys();
         runtime.Loop.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
+        IsMouseVisible = runtime.Module<CursorModule>().SystemCursorVisible;
         if (runtime.QuitRequested) Exit();
         if (options.Seconds is { } seconds && runtime.Clock.UnscaledTime >= seconds)
         {

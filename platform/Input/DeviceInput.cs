@@ -5,7 +5,11 @@ using XnaKeys = Microsoft.Xna.Framework.Input.Keys;
 
 namespace Deadrows.Platform;
 
-/// <summary>Reads keyboard, mouse and the first gamepad of the window once per frame.</summary>
+/// <summary>
+/// Reads keyboard, mouse and the first gamepad of the window once per frame. Where SDL allows it, the
+/// window's event stream (see <see cref="InputEventLog"/>) adds the key taps the polled keyboard missed
+/// and gives the mouse; otherwise the polled state is all there is.
+/// </summary>
 internal sealed class DeviceInput
 {
     private const float WheelUnitsPerNotch = 120f;
@@ -18,6 +22,8 @@ internal sealed class DeviceInput
     ];
 
     private readonly System.Text.StringBuilder typed = new();
+    private readonly InputEventLog deviceEvents = new();
+    private SdlInputWatch? eventWatch;
     private IHost? subscribedHost;
     private int lastWheel;
     private bool wheelKnown;
@@ -29,19 +35,20 @@ internal sealed class DeviceInput
             if (subscribedHost is not null) subscribedHost.TextInput -= OnTextInput;
             host.TextInput += OnTextInput;
             subscribedHost = host;
+            eventWatch ??= SdlInputWatch.TryStart(deviceEvents);
         }
 
+        frame.ClearChanges();
         var keyboard = Keyboard.GetState();
-        Array.Clear(frame.Keys);
         foreach (var key in AllKeys)
-            if (key != Key.None) frame.Keys[(int)key] = keyboard.IsKeyDown((XnaKeys)(int)key);
+            if (key != Key.None) frame.SetKey((int)key, keyboard.IsKeyDown((XnaKeys)(int)key));
 
         var mouse = Mouse.GetState();
-        var virtualPoint = host.WindowToVirtual(new Vector2(mouse.X, mouse.Y));
+        var windowPoint = new Vector2(mouse.X, mouse.Y);
+        if (eventWatch is null) SamplePolledButtons(frame, mouse);
+        else if (deviceEvents.TakeInto(frame, out var eventPoint)) windowPoint = eventPoint * eventWatch.PixelsPerPoint();
+        var virtualPoint = host.WindowToVirtual(windowPoint);
         frame.Pointer = new Vector2(virtualPoint.X, host.VirtualSize.Y - virtualPoint.Y);
-        frame.MouseButtons[(int)MouseButton.Left] = mouse.LeftButton == ButtonState.Pressed;
-        frame.MouseButtons[(int)MouseButton.Right] = mouse.RightButton == ButtonState.Pressed;
-        frame.MouseButtons[(int)MouseButton.Middle] = mouse.MiddleButton == ButtonState.Pressed;
         frame.Wheel = wheelKnown ? (mouse.ScrollWheelValue - lastWheel) / WheelUnitsPerNotch : 0f;
         lastWheel = mouse.ScrollWheelValue;
         wheelKnown = true;
@@ -60,8 +67,17 @@ internal sealed class DeviceInput
 
     public void Detach()
     {
+        eventWatch?.Dispose();
+        eventWatch = null;
         if (subscribedHost is not null) subscribedHost.TextInput -= OnTextInput;
         subscribedHost = null;
+    }
+
+    private static void SamplePolledButtons(InputSnapshot frame, MouseState mouse)
+    {
+        frame.SetMouseButton((int)MouseButton.Left, mouse.LeftButton == ButtonState.Pressed);
+        frame.SetMouseButton((int)MouseButton.Right, mouse.RightButton == ButtonState.Pressed);
+        frame.SetMouseButton((int)MouseButton.Middle, mouse.MiddleButton == ButtonState.Pressed);
     }
 
     private void OnTextInput(char c)

@@ -22,8 +22,10 @@ public static class Input
     /// <summary>Held this frame; 0 left, 1 right, 2 middle.</summary>
     public static bool GetMouseButton(int button) => Module.GetMouseButton(button);
 
+    /// <summary>The button went down this frame (a click shorter than a frame reports down and up together).</summary>
     public static bool GetMouseButtonDown(int button) => Module.GetMouseButtonDown(button);
 
+    /// <summary>The button went up this frame.</summary>
     public static bool GetMouseButtonUp(int button) => Module.GetMouseButtonUp(button);
 
     public static bool GetGamepadButton(GamepadButton button) => Module.GetGamepadButton(button);

@@ -51,18 +51,22 @@ public sealed class InputModule : EngineModule
 
     public bool GetKey(Key key) => current.Keys[(int)key];
 
-    public bool GetKeyDown(Key key) => current.Keys[(int)key] && !previous.Keys[(int)key];
+    /// <summary>The key went down since the last frame; true with <see cref="GetKeyUp"/> for a tap shorter than a frame.</summary>
+    public bool GetKeyDown(Key key) => current.KeyWentDown[(int)key];
 
-    public bool GetKeyUp(Key key) => !current.Keys[(int)key] && previous.Keys[(int)key];
+    /// <summary>The key went up since the last frame, even if it was pressed again since.</summary>
+    public bool GetKeyUp(Key key) => current.KeyWentUp[(int)key];
 
     /// <summary>True on the frame the key went down, then repeatedly while it is held (text editing).</summary>
     public bool GetKeyRepeat(Key key) => GetKeyDown(key) || keyRepeated[(int)key];
 
     public bool GetMouseButton(int button) => InRange(button) && current.MouseButtons[button];
 
-    public bool GetMouseButtonDown(int button) => InRange(button) && current.MouseButtons[button] && !previous.MouseButtons[button];
+    /// <summary>The button went down since the last frame; true with <see cref="GetMouseButtonUp"/> for a click shorter than a frame.</summary>
+    public bool GetMouseButtonDown(int button) => InRange(button) && current.MouseWentDown[button];
 
-    public bool GetMouseButtonUp(int button) => InRange(button) && !current.MouseButtons[button] && previous.MouseButtons[button];
+    /// <summary>The button went up since the last frame, even if it was pressed again since.</summary>
+    public bool GetMouseButtonUp(int button) => InRange(button) && current.MouseWentUp[button];
 
     public bool GetGamepadButton(GamepadButton button) => current.GamepadButtons[(int)button];
 

@@ -11,7 +11,21 @@ internal sealed class InputSnapshot
     public static readonly int GamepadButtonCount = Enum.GetValues<GamepadButton>().Length;
 
     public readonly bool[] Keys = new bool[KeyCount];
+
+    /// <summary>The key went down since the last sample, even if it is up again already.</summary>
+    public readonly bool[] KeyWentDown = new bool[KeyCount];
+
+    /// <summary>The key went up since the last sample, even if it is down again already.</summary>
+    public readonly bool[] KeyWentUp = new bool[KeyCount];
+
     public readonly bool[] MouseButtons = new bool[MouseButtonCount];
+
+    /// <summary>The button went down since the last sample, even if it is up again already.</summary>
+    public readonly bool[] MouseWentDown = new bool[MouseButtonCount];
+
+    /// <summary>The button went up since the last sample, even if it is down again already.</summary>
+    public readonly bool[] MouseWentUp = new bool[MouseButtonCount];
+
     public readonly bool[] GamepadButtons = new bool[GamepadButtonCount];
     public readonly StringBuilder Text = new();
 
@@ -28,13 +42,39 @@ internal sealed class InputSnapshot
     public void CopyFrom(InputSnapshot other)
     {
         Array.Copy(other.Keys, Keys, KeyCount);
+        Array.Copy(other.KeyWentDown, KeyWentDown, KeyCount);
+        Array.Copy(other.KeyWentUp, KeyWentUp, KeyCount);
         Array.Copy(other.MouseButtons, MouseButtons, MouseButtonCount);
+        Array.Copy(other.MouseWentDown, MouseWentDown, MouseButtonCount);
+        Array.Copy(other.MouseWentUp, MouseWentUp, MouseButtonCount);
         Array.Copy(other.GamepadButtons, GamepadButtons, GamepadButtonCount);
         Text.Clear().Append(other.Text);
         Pointer = other.Pointer;
         Wheel = other.Wheel;
         LeftStick = other.LeftStick;
         GamepadConnected = other.GamepadConnected;
+    }
+
+    /// <summary>Sets a key's state and marks the change, so a press and release between samples both count.</summary>
+    public void SetKey(int key, bool down) => Set(Keys, KeyWentDown, KeyWentUp, key, down);
+
+    /// <summary>Sets a button's state and marks the change, so a press and release between samples both count.</summary>
+    public void SetMouseButton(int button, bool down) => Set(MouseButtons, MouseWentDown, MouseWentUp, button, down);
+
+    /// <summary>Forgets the changes once a frame has taken them.</summary>
+    public void ClearChanges()
+    {
+        Array.Clear(KeyWentDown);
+        Array.Clear(KeyWentUp);
+        Array.Clear(MouseWentDown);
+        Array.Clear(MouseWentUp);
+    }
+
+    private static void Set(bool[] held, bool[] wentDown, bool[] wentUp, int index, bool down)
+    {
+        if (down && !held[index]) wentDown[index] = true;
+        if (!down && held[index]) wentUp[index] = true;
+        held[index] = down;
     }
 
     /// <summary>Keeps what is typed: printable characters only; editing keys come as keys.</summary>

@@ -4,8 +4,8 @@ namespace Deadrows.Platform;
 
 /// <summary>
 /// The input of a headless run: tests press and release keys and buttons, move the pointer, type and
-/// scroll. The state is sampled once at the start of each frame, like a real device; typed text and
-/// wheel movement are handed to the next frame only.
+/// scroll. The state is sampled once at the start of each frame, like a real device; typed text, wheel
+/// movement and key and button changes are handed to the next frame only.
 /// </summary>
 public sealed class SimulatedInput
 {
@@ -14,23 +14,25 @@ public sealed class SimulatedInput
     /// <summary>What a paste takes; null means the clipboard is empty.</summary>
     public string? Clipboard { get; set; }
 
-    public void PressKey(Key key) => Pending.Keys[(int)key] = true;
+    /// <summary>Presses a key; a release before the next frame still leaves that frame a press and a release.</summary>
+    public void PressKey(Key key) => Pending.SetKey((int)key, true);
 
-    public void ReleaseKey(Key key) => Pending.Keys[(int)key] = false;
+    public void ReleaseKey(Key key) => Pending.SetKey((int)key, false);
 
     public void ReleaseAll()
     {
-        Array.Clear(Pending.Keys);
-        Array.Clear(Pending.MouseButtons);
+        for (var i = 0; i < InputSnapshot.KeyCount; i++) Pending.SetKey(i, false);
+        for (var i = 0; i < InputSnapshot.MouseButtonCount; i++) Pending.SetMouseButton(i, false);
         Array.Clear(Pending.GamepadButtons);
     }
 
     /// <summary>Moves the pointer to virtual-screen pixels (origin bottom-left, y up, as <see cref="Input.MousePosition"/>).</summary>
     public void MovePointer(Vector2 position) => Pending.Pointer = position;
 
-    public void PressButton(MouseButton button = MouseButton.Left) => Pending.MouseButtons[(int)button] = true;
+    /// <summary>Presses a mouse button; a release before the next frame still leaves that frame a press and a release.</summary>
+    public void PressButton(MouseButton button = MouseButton.Left) => Pending.SetMouseButton((int)button, true);
 
-    public void ReleaseButton(MouseButton button = MouseButton.Left) => Pending.MouseButtons[(int)button] = false;
+    public void ReleaseButton(MouseButton button = MouseButton.Left) => Pending.SetMouseButton((int)button, false);
 
     /// <summary>Types text during the next frame; control characters are dropped as a keyboard's would be.</summary>
     public void TypeText(string text)
@@ -62,5 +64,6 @@ public sealed class SimulatedInput
         frame.CopyFrom(Pending);
         Pending.Text.Clear();
         Pending.Wheel = 0f;
+        Pending.ClearChanges();
     }
 }

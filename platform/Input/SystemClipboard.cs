@@ -8,7 +8,6 @@ namespace Deadrows.Platform;
 /// </summary>
 internal static class SystemClipboard
 {
-    private static readonly string[] LibraryNames = ["SDL2", "libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "libSDL2.dylib", "SDL2.dll"];
     private static nint getText;
     private static nint freeMemory;
     private static bool resolved;
@@ -34,13 +33,6 @@ internal static class SystemClipboard
     {
         if (resolved) return getText != 0 && freeMemory != 0;
         resolved = true;
-        foreach (var name in LibraryNames)
-        {
-            if (!NativeLibrary.TryLoad(name, typeof(SystemClipboard).Assembly, null, out var library)) continue;
-            if (NativeLibrary.TryGetExport(library, "SDL_GetClipboardText", out getText) &&
-                NativeLibrary.TryGetExport(library, "SDL_free", out freeMemory))
-                return true;
-        }
-        return false;
+        return SdlLibrary.TryGetExport("SDL_GetClipboardText", out getText) && SdlLibrary.TryGetExport("SDL_free", out freeMemory);
     }
 }

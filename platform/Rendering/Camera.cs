@@ -44,27 +44,33 @@ public sealed class Camera : Behaviour
     /// <summary>The world point at the centre of the screen, shake included.</summary>
     public Vector2 ViewCenter => Transform.Position + ShakeOffset;
 
-    /// <summary>Maps a virtual-screen pixel (y down, 0..1280 × 0..720) to the world (y up).</summary>
+    /// <summary>
+    /// Maps a virtual-screen pixel to the world. Screen pixels are those of <see cref="Input.MousePosition"/>
+    /// and of UI positions: 0..1280 × 0..720, origin bottom-left, y up.
+    /// </summary>
     public Vector2 ScreenToWorld(Vector2 screenPoint)
     {
         var scale = PixelsPerUnit;
         var center = ViewCenter;
         return new Vector2(
             center.X + (screenPoint.X - ScreenWidth / 2f) / scale,
-            center.Y - (screenPoint.Y - ScreenHeight / 2f) / scale);
+            center.Y + (screenPoint.Y - ScreenHeight / 2f) / scale);
     }
 
-    /// <summary>Maps a world point to the virtual screen (y down).</summary>
+    /// <summary>Maps a world point to the virtual screen (origin bottom-left, y up, as <see cref="ScreenToWorld"/>).</summary>
     public Vector2 WorldToScreen(Vector2 worldPoint)
     {
         var scale = PixelsPerUnit;
         var center = ViewCenter;
         return new Vector2(
             ScreenWidth / 2f + (worldPoint.X - center.X) * scale,
-            ScreenHeight / 2f - (worldPoint.Y - center.Y) * scale);
+            ScreenHeight / 2f + (worldPoint.Y - center.Y) * scale);
     }
 
-    /// <summary>World to virtual-screen pixels as a matrix (row vectors).</summary>
+    /// <summary>
+    /// World to the pixels of the drawing target as a matrix (row vectors). The target is y down
+    /// (origin top-left), unlike <see cref="WorldToScreen"/>: it is for drawing, not for positions.
+    /// </summary>
     public Matrix3x2 WorldToScreenMatrix
     {
         get

@@ -5,7 +5,7 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Deadrows.Platform;
 
-/// <summary>Draws laid-out text with a begun sprite batch; positions are virtual-screen pixels, y down.</summary>
+/// <summary>Draws laid-out text with a begun sprite batch; positions are pixels of the drawing target, y down.</summary>
 internal static class TextDrawing
 {
     public static void DrawPiece(SpriteBatch batch, FontLibrary fonts, string text, RunStyle style, Vector2 topLeft, float alpha)

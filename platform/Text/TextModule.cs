@@ -20,9 +20,9 @@ public sealed class TextModule : EngineModule, IDrawLayer
     /// <summary>Texts asked for this frame.</summary>
     public int QueuedCount => queued.Count;
 
-    /// <summary>Draws a one-line text this frame, its top-left at a virtual-screen pixel (origin top-left, y down).</summary>
+    /// <summary>Draws a one-line text this frame, its top-left corner at a virtual-screen pixel (origin bottom-left, y up).</summary>
     public void DrawText(string text, Vector2 position, float size, Color color) =>
-        queued.Add((text, position, new RunStyle(color, size)));
+        queued.Add((text, new Vector2(position.X, DrawContext.VirtualHeight - position.Y), new RunStyle(color, size)));
 
     protected internal override void FrameStart() => queued.Clear();
 

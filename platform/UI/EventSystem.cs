@@ -63,9 +63,14 @@ public sealed class EventSystem
         pointer.ScrollDelta = new Vector2(0f, input.MouseScrollDelta);
 
         UpdateHover(target);
-        if (input.GetMouseButtonDown(0) && !pointerBlocked) Press(target);
-        if (input.GetMouseButton(0)) Drag();
-        if (input.GetMouseButtonUp(0)) Release(target);
+        var wentDown = input.GetMouseButtonDown(0) && !pointerBlocked;
+        var wentUp = input.GetMouseButtonUp(0);
+        var held = input.GetMouseButton(0);
+        // Both changes in one frame: held now means it was released, then pressed again.
+        if (wentUp && wentDown && held) Release(target);
+        if (wentDown) Press(target);
+        if (held) Drag();
+        if (wentUp && !(wentDown && held)) Release(target);
         if (input.MouseScrollDelta != 0f && target is not null)
             ExecuteHierarchy<IScrollHandler, PointerEventData>(target, Fresh(pointer), static (h, d) => h.OnScroll(d));
         UpdateSelected(input);

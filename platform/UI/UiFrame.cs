@@ -77,7 +77,7 @@ internal sealed class UiFrame
     private void Visit(Transform transform, Batch batch, Clip clip, float alpha, bool blocks)
     {
         var go = transform.GameObject;
-        if (!go.ActiveInHierarchy) return;
+        if (!go.ActiveInHierarchy || UiObjects.FirstActive<WorldAnchor>(go) is { IsHidden: true }) return;
         var components = go.ComponentList;
         if (transform != batch.Canvas.Transform && go.GetComponent<Canvas>() is { } nested)
         {

@@ -6,7 +6,8 @@ namespace Deadrows.Platform;
 /// Runs the UI: at the start of each frame, right after input, it lays out every shown canvas, builds
 /// the frame's draw and hit list and hands pointer and keys to the <see cref="EventSystem"/>; in a
 /// window it lays out again (texts may have changed during the frame) and draws. Layout and hit tests
-/// need no window. While a scene fade covers the screen, presses are ignored.
+/// need no window. While a scene fade covers the screen, presses are ignored. At the end of each frame
+/// it puts every <see cref="WorldAnchor"/> over its world object.
 /// </summary>
 public sealed class UiModule : EngineModule, IDrawLayer
 {
@@ -14,6 +15,7 @@ public sealed class UiModule : EngineModule, IDrawLayer
 
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> roots = new();
+    private readonly List<WorldAnchor> anchors = new();
     private readonly UiFrame frame = new();
     private readonly UiRenderer renderer = new();
     private EventSystem? events;
@@ -49,6 +51,13 @@ public sealed class UiModule : EngineModule, IDrawLayer
 
     internal void RemoveCanvas(Canvas canvas) => canvases.Remove(canvas);
 
+    internal void AddAnchor(WorldAnchor anchor)
+    {
+        if (!anchors.Contains(anchor)) anchors.Add(anchor);
+    }
+
+    internal void RemoveAnchor(WorldAnchor anchor) => anchors.Remove(anchor);
+
     protected internal override void FrameStart()
     {
         if (canvases.Count == 0 && events?.SelectedGameObject is null) return;
@@ -59,6 +68,12 @@ public sealed class UiModule : EngineModule, IDrawLayer
             modulesSeen = Runtime.ModulesVersion;
         }
         Events.Process(frame, Runtime.Module<InputModule>(), fade is { IsCovering: true });
+    }
+
+    /// <summary>Elements over world objects follow them once the frame has moved and destroyed what it will.</summary>
+    protected internal override void FrameEnd()
+    {
+        for (var i = 0; i < anchors.Count; i++) anchors[i].Follow();
     }
 
     public void Draw(DrawContext context)

@@ -53,7 +53,7 @@ public sealed class UiLabController : Behaviour
             frameText = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)",
                 frameTimeSmoothed * 1000f, frameTimeSmoothed > 0f ? 1f / frameTimeSmoothed : 0f);
         }
-        ScreenText.DrawText(frameText, new Vector2(1090f, 26f), 18f, UiLabStyle.Heading);
+        ScreenText.DrawText(frameText, new Vector2(1090f, 694f), 18f, UiLabStyle.Heading);
     }
 
     private void ShowClicks(int count)

@@ -41,6 +41,22 @@ public sealed class InputModuleTests : RuntimeFixture
     }
 
     [Fact]
+    public void A_press_and_release_between_two_samples_report_down_and_up_on_one_frame()
+    {
+        Module.Simulated.PressButton();
+        Module.Simulated.ReleaseButton();
+        Module.Simulated.PressKey(Key.Escape);
+        Module.Simulated.ReleaseKey(Key.Escape);
+        Frames(1);
+        Assert.Equal((true, false, true), (Module.GetMouseButtonDown(0), Module.GetMouseButton(0), Module.GetMouseButtonUp(0)));
+        Assert.Equal((true, false, true), (Module.GetKeyDown(Key.Escape), Module.GetKey(Key.Escape), Module.GetKeyUp(Key.Escape)));
+
+        Frames(1);
+        Assert.Equal((false, false, false), (Module.GetMouseButtonDown(0), Module.GetMouseButton(0), Module.GetMouseButtonUp(0)));
+        Assert.Equal((false, false, false), (Module.GetKeyDown(Key.Escape), Module.GetKey(Key.Escape), Module.GetKeyUp(Key.Escape)));
+    }
+
+    [Fact]
     public void Typed_text_and_the_wheel_last_one_frame_and_control_characters_are_dropped()
     {
         Module.Simulated.TypeText("a\bb\n");

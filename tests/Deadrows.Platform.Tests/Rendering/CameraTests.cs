@@ -6,12 +6,12 @@ namespace Deadrows.Platform.Tests.Rendering;
 public sealed class CameraTests : RuntimeFixture
 {
     [Theory]
-    // camera x, y, size; screen x, y; world x, y
+    // camera x, y, size; screen x, y (origin bottom-left, y up); world x, y
     [InlineData(0f, 0f, 5f, 640f, 360f, 0f, 0f)]
-    [InlineData(0f, 0f, 5f, 640f, 0f, 0f, 5f)]
-    [InlineData(0f, 0f, 5f, 0f, 720f, -8.8888889f, -5f)]
-    [InlineData(3f, -1f, 3.6f, 1280f, 0f, 3f + 6.4f, -1f + 3.6f)]
-    [InlineData(-2f, 4f, 1f, 700f, 396f, -2f + 60f / 360f, 4f - 36f / 360f)]
+    [InlineData(0f, 0f, 5f, 640f, 720f, 0f, 5f)]
+    [InlineData(0f, 0f, 5f, 0f, 0f, -8.8888889f, -5f)]
+    [InlineData(3f, -1f, 3.6f, 1280f, 720f, 3f + 6.4f, -1f + 3.6f)]
+    [InlineData(-2f, 4f, 1f, 700f, 324f, -2f + 60f / 360f, 4f - 36f / 360f)]
     public void Screen_and_world_points_map_both_ways(float cameraX, float cameraY, float size, float screenX, float screenY, float worldX, float worldY)
     {
         var camera = MakeCamera(new Vector2(cameraX, cameraY), size);
@@ -26,7 +26,7 @@ public sealed class CameraTests : RuntimeFixture
     }
 
     [Fact]
-    public void The_matrix_agrees_with_WorldToScreen()
+    public void The_drawing_matrix_agrees_with_WorldToScreen_on_a_target_that_is_y_down()
     {
         var camera = MakeCamera(new Vector2(1.5f, -0.7f), 3.7f);
         var point = new Vector2(-2.3f, 1.9f);
@@ -34,7 +34,7 @@ public sealed class CameraTests : RuntimeFixture
         var byMatrix = Vector2.Transform(point, camera.WorldToScreenMatrix);
 
         Assert.Equal(camera.WorldToScreen(point).X, byMatrix.X, 3);
-        Assert.Equal(camera.WorldToScreen(point).Y, byMatrix.Y, 3);
+        Assert.Equal(Camera.ScreenHeight - camera.WorldToScreen(point).Y, byMatrix.Y, 3);
     }
 
     [Fact]

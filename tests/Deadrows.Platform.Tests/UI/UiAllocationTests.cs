@@ -16,6 +16,13 @@ public sealed class UiAllocationTests : UiFixture
         }
         UiFactory.CreateSlider(Canvas.Transform, "Slider", new Vector2(200f, 30f), theme);
         UiFactory.CreateLabel(Canvas.Transform, "Rich", "<b>Day</b> <color=#FFB200>7</color> and a long line that wraps", new Vector2(120f, 200f), 20f, Color.White);
+        new GameObject("Camera").AddComponent<Camera>();
+        var character = new GameObject("Character");
+        character.AddComponent<Walker>();
+        var bubble = UiFactory.CreatePanel(Canvas.Transform, "Bubble", new Vector2(80f, 40f), Color.White).GameObject.AddComponent<WorldAnchor>();
+        bubble.Target = character.Transform;
+        var cursor = new GameObject("Cursor").AddComponent<CustomCursor>();
+        cursor.Image = new Sprite("Arrow", new SpriteRecipe(16, 16), Vector2.Zero);
         Simulated.MovePointer(scroll.GetComponent<RectTransform>()!.WorldRect().Center);
         Frames(10);
 
@@ -24,5 +31,10 @@ public sealed class UiAllocationTests : UiFixture
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+    }
+
+    private sealed class Walker : Behaviour
+    {
+        protected override void Update() => Transform.Position += new Vector2(0.01f, 0f);
     }
 }
