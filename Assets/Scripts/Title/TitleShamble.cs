@@ -1,19 +1,22 @@
 using Deadrows.Platform;
 
-namespace Deadrows.Content.Scenes;
+namespace Deadrows.Title;
 
-/// <summary>Sends a title-card walker back to the right edge once it has shambled off the left one.</summary>
+/// <summary>Sends a title-card walker back to the edge it came from once it has shambled off the other one.</summary>
 public sealed class TitleShamble : Behaviour
 {
-    /// <summary>World x past which the walker has left the screen.</summary>
+    /// <summary>World x past which the walker has left the screen on the left.</summary>
     public float leftEdge = -8.5f;
 
-    /// <summary>World x it re-enters from.</summary>
+    /// <summary>World x past which the walker has left the screen on the right.</summary>
     public float rightEdge = 8.5f;
 
     protected override void Update()
     {
-        if (Transform.Position.X < leftEdge)
-            Transform.Position = new Vector2(rightEdge, Transform.Position.Y);
+        var position = Transform.Position;
+        if (Facing.FacesLeft(Transform) && position.X < leftEdge)
+            Transform.Position = new Vector2(rightEdge, position.Y);
+        else if (!Facing.FacesLeft(Transform) && position.X > rightEdge)
+            Transform.Position = new Vector2(leftEdge, position.Y);
     }
 }
