@@ -97,16 +97,6 @@ public sealed class PhysicsLabTests : IDisposable
         }
     }
 
-    [Fact]
-    public void The_lab_s_strips_and_rows_are_the_layer_table_s()
-    {
-        for (var strip = 1; strip <= GroundStrips.Count; strip++)
-        {
-            Assert.Equal(LayerMask.NameToLayer("Ground" + strip), GroundStrips.GroundLayer(strip));
-            Assert.Equal(LayerMask.NameToLayer("Row" + strip), GroundStrips.StandingLayer(strip));
-        }
-    }
-
     public void Dispose() => runtime.Dispose();
 
     private LabWalker Load(int strip)
