@@ -2,7 +2,7 @@ using Deadrows.Content;
 using Deadrows.Content.Rendering;
 using Deadrows.Platform;
 
-namespace Deadrows.Game.Tests.Content;
+namespace Deadrows.Game.Tests.Registration;
 
 public sealed class GameContentTests
 {
