@@ -19,7 +19,7 @@ public static class GroundStrips
     public const int StandingOffset = Count;
 
     /// <summary>The layers of characters and their parts (24..31): what every shot and ray looks for.</summary>
-    public const int ShootableLayerMask = unchecked((int)0xFF000000);
+    public const int ShootableLayerMask = ~0 << (FirstGroundLayer + StandingOffset);
 
     /// <summary>The distance between neighbouring strips (2.5 / 9).</summary>
     public const float Spacing = Height / (Count + 1);

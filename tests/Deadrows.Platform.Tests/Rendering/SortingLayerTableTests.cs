@@ -1,19 +1,16 @@
-using System.Numerics;
 using Deadrows.Platform.Tests.Core;
 
 namespace Deadrows.Platform.Tests.Rendering;
 
 public sealed class SortingLayerTableTests : RuntimeFixture
 {
-    private static readonly Sprite Dot = new("Dot", new SpriteRecipe(4, 4).Circle(new(2, 2), 2, Color.White), new Vector2(0.5f, 0.5f));
-
     [Fact]
     public void A_new_runtime_knows_only_Default_and_draws_an_unknown_layer_there_with_one_warning()
     {
         var warnings = Runtime.Log.WarningCount;
 
-        var first = Make("First", "Characters", 0f);
-        var second = Make("Second", "Characters", 0f);
+        var first = SortingOrderTests.Make("First", "Characters", 0, 0f);
+        var second = SortingOrderTests.Make("Second", "Characters", 0, 0f);
 
         Assert.Equal([SortingLayers.Default], SortingLayers.Names);
         Assert.Equal((0, 0), (first.SortingLayerIndex, second.SortingLayerIndex));
@@ -28,8 +25,8 @@ public sealed class SortingLayerTableTests : RuntimeFixture
     {
         Runtime.SortingLayers.Define(backToFront);
         // Orders and heights that would put the back one in front if layers did not decide first.
-        var frontRenderer = Make("Front", front, -3f, order: -5);
-        var backRenderer = Make("Back", back, -6f, order: 10);
+        var frontRenderer = SortingOrderTests.Make("Front", front, -5, -3f);
+        var backRenderer = SortingOrderTests.Make("Back", back, 10, -6f);
 
         Assert.Equal([backRenderer, frontRenderer], Runtime.Module<WorldRenderer>().DrawingOrder());
     }
@@ -37,7 +34,7 @@ public sealed class SortingLayerTableTests : RuntimeFixture
     [Fact]
     public void A_renderer_made_before_the_layers_were_defined_moves_to_its_layer()
     {
-        var renderer = Make("Early", "Street", 0f);
+        var renderer = SortingOrderTests.Make("Early", "Street", 0, 0f);
         Assert.Equal(0, renderer.SortingLayerIndex);
 
         Runtime.SortingLayers.Define(["Default", "Street"]);
@@ -68,16 +65,5 @@ public sealed class SortingLayerTableTests : RuntimeFixture
 
         Assert.Equal([SortingLayers.Default], SortingLayers.Names);
         Assert.Equal(-1, SortingLayers.IndexOf("Street"));
-    }
-
-    private static SpriteRenderer Make(string name, string layer, float y, int order = 0)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = new Vector2(0f, y);
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Dot;
-        renderer.SortingLayerName = layer;
-        renderer.SortingOrder = order;
-        return renderer;
     }
 }

@@ -131,7 +131,7 @@ public sealed class SortingOrderTests : RuntimeFixture
 
     private IReadOnlyList<Renderer> DrawingOrder() => Runtime.Module<WorldRenderer>().DrawingOrder();
 
-    private static SpriteRenderer Make(string name, string layer, int order, float y, Transform? parent = null)
+    internal static SpriteRenderer Make(string name, string layer, int order, float y, Transform? parent = null)
     {
         var go = new GameObject(name);
         if (parent is not null) go.Transform.SetParent(parent, worldPositionStays: false);
