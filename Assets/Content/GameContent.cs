@@ -1,20 +1,35 @@
+using Deadrows.Content.Items;
+using Deadrows.Content.Lab;
+using Deadrows.Content.Rendering;
+using Deadrows.Content.Scenes;
 using Deadrows.Platform;
 
 namespace Deadrows.Content;
 
-/// <summary>Registers all of the game's templates and scenes with a runtime.</summary>
+/// <summary>Registers all of the game's layers, templates and scenes with a runtime.</summary>
 public static class GameContent
 {
     /// <summary>The scene the game opens when no other is asked for.</summary>
     public const string StartScene = "Placeholder";
 
+    /// <summary>
+    /// Every registrar, in the order they run: the layers first, since templates and scenes use them, then
+    /// templates, whose registration order is the load order of their folders, then scenes. A registrar
+    /// left out of this list registers nothing.
+    /// </summary>
+    public static IReadOnlyList<IContentRegistrar> Registrars() =>
+    [
+        new PhysicsLayerTable(),
+        new SortingLayerOrder(),
+        new CatalogueRegistrar(),
+        new LabCharacterRegistrar(),
+        new PlaceholderScene(),
+        new PhysicsLabRegistrar(),
+        new UiLabRegistrar(),
+    ];
+
     public static void RegisterAll(GameRuntime runtime)
     {
-        var registrars = typeof(GameContent).Assembly.GetTypes()
-            .Where(type => typeof(IContentRegistrar).IsAssignableFrom(type) && type is { IsAbstract: false, IsInterface: false })
-            .Select(type => (IContentRegistrar)Activator.CreateInstance(type)!)
-            .OrderBy(registrar => registrar.Order)
-            .ThenBy(registrar => registrar.GetType().FullName, StringComparer.Ordinal);
-        foreach (var registrar in registrars) registrar.Register(runtime);
+        foreach (var registrar in Registrars()) registrar.Register(runtime);
     }
 }

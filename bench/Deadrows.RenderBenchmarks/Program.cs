@@ -14,7 +14,7 @@ if (args.Contains("--headless")) return StepHeadless(figures, seconds);
 
 using var runtime = GameRuntime.Create(RuntimeOptions.ForTests() with { Headless = false, LogToConsole = true, LogLevel = LogLevel.Warning });
 runtime.TargetFrameRate = 240;
-new PhysicsLayerTable().Register(runtime);
+GameContent.RegisterAll(runtime);
 runtime.Scenes.Register("Bench", () => PhysicsLabScene.Build(figures));
 runtime.Scenes.LoadScene("Bench");
 if (args.Contains("--frozen")) Time.Scale = 0f;
@@ -37,7 +37,7 @@ return 0;
 static int StepHeadless(int figures, float seconds)
 {
     using var runtime = GameRuntime.Create(RuntimeOptions.ForTests());
-    new PhysicsLayerTable().Register(runtime);
+    GameContent.RegisterAll(runtime);
     runtime.Scenes.Register("Bench", () => PhysicsLabScene.Build(figures));
     runtime.Scenes.LoadScene("Bench");
     var runner = new HeadlessRunner(runtime, Clock.FixedStep);

@@ -70,6 +70,9 @@ public sealed class GameRuntime : IDisposable
 
     public LocalizationService Localization { get; }
 
+    /// <summary>The sorting layers renderers draw on, back to front; only Default until the game defines its own.</summary>
+    public SortingLayerTable SortingLayers { get; } = new();
+
     public GameLoop Loop { get; }
 
     /// <summary>The window host, or null when headless.</summary>

@@ -21,29 +21,31 @@ public static class StreetScenery
         return camera;
     }
 
-    /// <summary>The backdrop for a ground of that many strips spaced that far apart below groundY.</summary>
-    public static void Create(float groundY, float stripSpacing, int strips)
+    /// <summary>The backdrop around the ground's strips below groundY.</summary>
+    public static void Create(float groundY)
     {
+        const float stripSpacing = GroundStrips.Spacing;
+        const int strips = GroundStrips.Count;
         var backdrop = new GameObject("Backdrop");
         // The sky starts behind the skyline: the street covers everything lower.
-        Place(backdrop, "Sky", BackdropArt.Sky, new(0f, groundY + 0.3f), new(HalfWidth * 2f * 100f / 4f, 0.85f), SortingLayers.Background, 0);
-        Place(backdrop, "Sun", BackdropArt.Sun, new(3.6f, groundY + 1.5f), Vector2.One, SortingLayers.Background, 1);
-        Place(backdrop, "Cloud", BackdropArt.Cloud, new(-4.5f, groundY + 3.3f), new(1.6f, 1.1f), SortingLayers.Background, 2);
-        Place(backdrop, "Cloud", BackdropArt.Cloud, new(2.2f, groundY + 2.55f), new(-1.2f, 0.9f), SortingLayers.Background, 2);
-        Place(backdrop, "Cloud", BackdropArt.Cloud, new(6.8f, groundY + 3.6f), new(1.3f, 1f), SortingLayers.Background, 2);
-        Place(backdrop, "SkylineFar", BackdropArt.SkylineFar, new(-9f, groundY + 0.45f), new(1.15f, 1.25f), SortingLayers.Far, 0);
-        Place(backdrop, "SkylineFar2", BackdropArt.SkylineFar, new(-9f + 16f * 1.15f, groundY + 0.45f), new(1.15f, 1.25f), SortingLayers.Far, 0);
-        Place(backdrop, "SkylineNear", BackdropArt.SkylineNear, new(-12f, groundY + 0.4f), new(1.3f, 1.3f), SortingLayers.Far, 1);
-        Place(backdrop, "SkylineNear2", BackdropArt.SkylineNear, new(-12f + 16f * 1.3f, groundY + 0.4f), new(1.3f, 1.3f), SortingLayers.Far, 1);
-        Place(backdrop, "Sidewalk", BackdropArt.Sidewalk, new(0f, groundY - stripSpacing * 0.5f), new(HalfWidth * 2f / 0.64f, 1f), SortingLayers.Ground, 0);
+        Place(backdrop, "Sky", BackdropArt.Sky, new(0f, groundY + 0.3f), new(HalfWidth * 2f * 100f / 4f, 0.85f), SortingLayerNames.Background, 0);
+        Place(backdrop, "Sun", BackdropArt.Sun, new(3.6f, groundY + 1.5f), Vector2.One, SortingLayerNames.Background, 1);
+        Place(backdrop, "Cloud", BackdropArt.Cloud, new(-4.5f, groundY + 3.3f), new(1.6f, 1.1f), SortingLayerNames.Background, 2);
+        Place(backdrop, "Cloud", BackdropArt.Cloud, new(2.2f, groundY + 2.55f), new(-1.2f, 0.9f), SortingLayerNames.Background, 2);
+        Place(backdrop, "Cloud", BackdropArt.Cloud, new(6.8f, groundY + 3.6f), new(1.3f, 1f), SortingLayerNames.Background, 2);
+        Place(backdrop, "SkylineFar", BackdropArt.SkylineFar, new(-9f, groundY + 0.45f), new(1.15f, 1.25f), SortingLayerNames.Far, 0);
+        Place(backdrop, "SkylineFar2", BackdropArt.SkylineFar, new(-9f + 16f * 1.15f, groundY + 0.45f), new(1.15f, 1.25f), SortingLayerNames.Far, 0);
+        Place(backdrop, "SkylineNear", BackdropArt.SkylineNear, new(-12f, groundY + 0.4f), new(1.3f, 1.3f), SortingLayerNames.Far, 1);
+        Place(backdrop, "SkylineNear2", BackdropArt.SkylineNear, new(-12f + 16f * 1.3f, groundY + 0.4f), new(1.3f, 1.3f), SortingLayerNames.Far, 1);
+        Place(backdrop, "Sidewalk", BackdropArt.Sidewalk, new(0f, groundY - stripSpacing * 0.5f), new(HalfWidth * 2f / 0.64f, 1f), SortingLayerNames.Ground, 0);
         var bottom = groundY - stripSpacing * (strips + 0.5f);
-        Place(backdrop, "Verge", BackdropArt.Verge, new(0f, bottom + 0.02f), new(HalfWidth * 2f / 0.64f, 1.6f), SortingLayers.Ground, 20);
+        Place(backdrop, "Verge", BackdropArt.Verge, new(0f, bottom + 0.02f), new(HalfWidth * 2f / 0.64f, 1.6f), SortingLayerNames.Ground, 20);
         var laneY = groundY - stripSpacing * (strips / 2 + 0.5f);
         for (var x = -HalfWidth; x < HalfWidth; x += 2.2f)
-            Place(backdrop, "LaneDash", BackdropArt.LaneDash, new(x, laneY), Vector2.One, SortingLayers.Ground, 15);
-        Place(backdrop, "Crack", BackdropArt.Crack, new(-3.4f, groundY - stripSpacing * 2.2f), Vector2.One, SortingLayers.Ground, 15);
-        Place(backdrop, "Crack", BackdropArt.Crack, new(4.8f, groundY - stripSpacing * 6.7f), new(-1.3f, 1f), SortingLayers.Ground, 15);
-        Place(backdrop, "Manhole", BackdropArt.Manhole, new(1.9f, groundY - stripSpacing * 5.5f), Vector2.One, SortingLayers.Ground, 15);
+            Place(backdrop, "LaneDash", BackdropArt.LaneDash, new(x, laneY), Vector2.One, SortingLayerNames.Ground, 15);
+        Place(backdrop, "Crack", BackdropArt.Crack, new(-3.4f, groundY - stripSpacing * 2.2f), Vector2.One, SortingLayerNames.Ground, 15);
+        Place(backdrop, "Crack", BackdropArt.Crack, new(4.8f, groundY - stripSpacing * 6.7f), new(-1.3f, 1f), SortingLayerNames.Ground, 15);
+        Place(backdrop, "Manhole", BackdropArt.Manhole, new(1.9f, groundY - stripSpacing * 5.5f), Vector2.One, SortingLayerNames.Ground, 15);
     }
 
     /// <summary>A road band for one ground strip, centred on the strip's line; alternate strips are a shade darker.</summary>
@@ -53,7 +55,7 @@ public static class StreetScenery
         road.Transform.SetParent(strip.Transform, worldPositionStays: false);
         var renderer = road.AddComponent<SpriteRenderer>();
         renderer.Sprite = BackdropArt.RoadStrip;
-        renderer.SortingLayerName = SortingLayers.Ground;
+        renderer.SortingLayerName = SortingLayerNames.Ground;
         renderer.SortingOrder = 1;
         renderer.Color = index % 2 == 0 ? Color.White : new Color(0.93f, 0.93f, 0.95f);
         road.Transform.LocalScale = new Vector2(HalfWidth * 2f / 0.64f, 1f);

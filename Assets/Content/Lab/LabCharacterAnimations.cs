@@ -1,17 +1,18 @@
+using Deadrows.Lab;
+
 namespace Deadrows.Content.Lab;
 
 /// <summary>The lab character's clips and controller: a looping walk and a kick played by a trigger.</summary>
 public static class LabCharacterAnimations
 {
-    public const string KickTrigger = "Kick";
     private const float Stride = 0.8f;
 
     public static AnimatorController Controller()
     {
-        var controller = new AnimatorController("LabCharacter").AddTrigger(KickTrigger);
+        var controller = new AnimatorController("LabCharacter").AddTrigger(LabCharacterActions.KickTrigger);
         var walk = controller.AddState("Walk", Walk());
         var kick = controller.AddState("Kick", Kick());
-        controller.AddAnyStateTransition(kick).When(KickTrigger).NotToSelf().Over(0.05f);
+        controller.AddAnyStateTransition(kick).When(LabCharacterActions.KickTrigger).NotToSelf().Over(0.05f);
         kick.AddTransition(walk).ExitAt(1f).Over(0.1f);
         return controller;
     }

@@ -1,4 +1,5 @@
 using Deadrows.Content.Art;
+using Deadrows.Lab;
 
 namespace Deadrows.Content.Lab;
 

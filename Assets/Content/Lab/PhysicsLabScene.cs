@@ -1,5 +1,7 @@
 using Deadrows.Content.Art;
 using Deadrows.Content.Lab.Physics;
+using Deadrows.Content.World;
+using Deadrows.Lab;
 
 namespace Deadrows.Content.Lab;
 
@@ -13,68 +15,46 @@ public static class PhysicsLabScene
 {
     public const string Name = "PhysicsLab";
 
-    /// <summary>How many strips the ground has and the depth they are spread over.</summary>
-    public const int StripCount = 8;
-
-    public const float GroundHeight = 2.5f;
-
     /// <summary>The strip the lab figure walks on (1..8).</summary>
     public const int FigureStrip = 4;
 
     /// <summary>Seconds the lab figure walks before it falls.</summary>
     public const float FallAfter = 1.2f;
 
-    public static float StripSpacing => GroundHeight / (StripCount + 1);
+    /// <summary>The ground object's height.</summary>
+    public const float GroundY = 0f;
 
-    /// <summary>The world y of a strip's line (1..8), below the ground object at y 0.</summary>
-    public static float StripY(int strip) => -StripSpacing * strip;
-
-    /// <summary>The layer of strip i ("Ground" + i in the layer table).</summary>
-    public static int StripLayer(int strip) => 15 + strip;
-
-    /// <summary>The layer of what stands on strip i ("Row" + i in the layer table).</summary>
-    public static int StandingLayer(int strip) => StripLayer(strip) + StripCount;
+    /// <summary>The world y of a strip's line (1..8).</summary>
+    public static float StripY(int strip) => GroundY + GroundStrips.LocalY(strip);
 
     /// <summary>Builds the lab with one figure on a strip, or many for the benchmark (spread over the strips, never falling).</summary>
     public static void Build(int figures = 1, int figureStrip = FigureStrip)
     {
-        StreetScenery.CreateCamera(0f);
-        StreetScenery.Create(0f, StripSpacing, StripCount);
-        BuildGround();
+        StreetScenery.CreateCamera(GroundY);
+        StreetScenery.Create(GroundY);
+        StreetGround.Create(GroundY, solid: true);
         if (figures > 1)
         {
             for (var i = 0; i < figures; i++)
             {
-                var strip = 1 + i % StripCount;
+                var strip = 1 + i % GroundStrips.Count;
                 var x = -6.5f + 13f * (i / (float)figures);
-                LabFigure.Create("Figure" + i, new Vector2(x, StripY(strip)), StandingLayer(strip), fallAfter: -1f);
+                LabFigure.Create("Figure" + i, new Vector2(x, StripY(strip)), GroundStrips.StandingLayer(strip), fallAfter: -1f);
             }
             return;
         }
 
-        var figure = LabFigure.Create("Figure", new Vector2(1.2f, StripY(figureStrip)), StandingLayer(figureStrip), FallAfter);
+        var figure = LabFigure.Create("Figure", new Vector2(1.2f, StripY(figureStrip)), GroundStrips.StandingLayer(figureStrip), FallAfter);
         figure.Blood = CreateBlood(figureStrip);
         var gun = new GameObject("RayFan");
         gun.Transform.Position = new Vector2(-5.2f, StripY(figureStrip) + 0.95f);
-        gun.AddComponent<LabRays>().LayerMask = 1 << StandingLayer(figureStrip);
+        var rays = gun.AddComponent<LabRays>();
+        rays.LayerMask = LayerMask.Of(GroundStrips.StandingLayer(figureStrip));
+        rays.hitColor = EffectArt.RayHit;
+        rays.freeColor = EffectArt.RayFree;
         var tripod = gun.AddComponent<SpriteRenderer>();
         tripod.Sprite = PropArt.RayTripod;
-        tripod.SortingLayerName = SortingLayers.Characters;
-    }
-
-    private static void BuildGround()
-    {
-        var ground = new GameObject("Ground");
-        for (var i = 1; i <= StripCount; i++)
-        {
-            var strip = new GameObject("Ground" + i) { Layer = StripLayer(i), Tag = "Ground" };
-            strip.Transform.SetParent(ground.Transform, worldPositionStays: false);
-            strip.Transform.LocalPosition = new Vector2(0f, StripY(i));
-            var collider = strip.AddComponent<BoxCollider2D>();
-            collider.Size = new Vector2(StreetScenery.HalfWidth * 2f, 0.2f);
-            collider.Offset = new Vector2(0f, -0.1f);
-            StreetScenery.AddStripArt(strip, i);
-        }
+        tripod.SortingLayerName = SortingLayerNames.Characters;
     }
 
     private static ParticleSystem CreateBlood(int strip)
@@ -96,11 +76,11 @@ public static class PhysicsLabScene
         blood.StartColor = new ColorRange(Palette.BloodLight, Palette.Blood);
         blood.GravityModifier = 1f;
         blood.CollisionEnabled = true;
-        blood.CollidesWith = 1 << StripLayer(strip);
+        blood.CollidesWith = LayerMask.Of(GroundStrips.GroundLayer(strip));
         blood.Bounce = 0f;
         blood.Sprite = EffectArt.BloodDrop;
-        blood.SortingLayerName = SortingLayers.Effects;
-        go.AddComponent<LabBlood>();
+        blood.SortingLayerName = SortingLayerNames.Effects;
+        go.AddComponent<LabBlood>().stainTemplate = Resources.Load(BloodStainTemplate.Path);
         return blood;
     }
 }

@@ -1,3 +1,4 @@
+using Deadrows.Lab;
 using Deadrows.Platform;
 
 namespace Deadrows.Content.Lab;
@@ -22,6 +23,9 @@ internal static class UiLabScene
         var root = canvas.Transform;
         UiFactory.CreatePanel(root, "Backdrop", Vector2.Zero, UiLabStyle.Backdrop).RectTransform.Stretch();
         var controller = canvas.GameObject.AddComponent<UiLabController>();
+        controller.onColor = Theme.Accent;
+        controller.offColor = Theme.MutedText;
+        controller.frameTextColor = UiLabStyle.Heading;
         BuildHeader(root);
         BuildControls(Panel(root, "Controls", 40f, 500f, "UiLabControls"), controller);
         BuildMiddle(Panel(root, "Showcase", 560f, 360f, "UiLabRichText"), controller);

@@ -10,8 +10,6 @@ namespace Deadrows.Content.Lab;
 /// </summary>
 internal static class UiLabStage
 {
-    public const string CharacterPath = "Lab/Character";
-
     /// <summary>Canvas pixels per world unit of the character.</summary>
     public const float CharacterScale = 82f;
 
@@ -34,7 +32,7 @@ internal static class UiLabStage
         var stage = UiFactory.CreatePanel(panel, "Stage", Vector2.Zero, Color.White, theme.OutlineWidth, outline);
         stage.Sprite = Backdrop;
         stage.RectTransform.PlaceTopLeft(x, y, Width, Height);
-        var template = Resources.Load(CharacterPath);
+        var template = Resources.Load(LabCharacterRegistrar.Path);
         if (template is null)
         {
             stage.Sprite = null;

@@ -9,14 +9,7 @@ namespace Deadrows.Content;
 /// </summary>
 public sealed class PhysicsLayerTable : IContentRegistrar
 {
-    private const int GroundTotal = 8;
-    private const int FirstGround = 16;
-    private const int FirstRow = FirstGround + GroundTotal;
-
     private static readonly LayerRow[] Rows = BuildRows();
-
-    /// <summary>Layers exist before any template is built.</summary>
-    public int Order => -1000;
 
     public void Register(GameRuntime runtime)
     {
@@ -37,39 +30,39 @@ public sealed class PhysicsLayerTable : IContentRegistrar
         var rows = new List<LayerRow>
         {
             // Scenery and loose props that are in no depth row: they meet everything solid.
-            new(0, "Default", ["Default", "Ignore Raycast", .. Names("Ground"), .. Names("Row")]),
+            new(WorldLayers.Default, "Default", ["Default", "Ignore Raycast", .. Names(GroundStrips.GroundLayerName), .. Names(GroundStrips.StandingLayerName)]),
             // Decorations and effects that never touch anything.
-            new(1, "Effects", []),
+            new(WorldLayers.Effects, "Effects", []),
             // Like Default, but left out of ray casts that use the default mask.
-            new(2, "Ignore Raycast", ["Ignore Raycast", .. Names("Ground"), .. Names("Row")]),
+            new(WorldLayers.IgnoreRaycast, "Ignore Raycast", ["Ignore Raycast", .. Names(GroundStrips.GroundLayerName), .. Names(GroundStrips.StandingLayerName)]),
             // Screen-space objects; no physics.
-            new(5, "UI", []),
+            new(WorldLayers.UI, "UI", []),
             // The root of a zombie that can walk: peels, traps and pets sense it.
-            new(9, "MovingZombie", ["Default", "Peel"]),
+            new(WorldLayers.MovingZombie, "MovingZombie", ["Default", "Peel"]),
             // Extra surfaces that vomit particles land on besides their row's strip; nothing else meets them.
-            new(11, "VomitTarget", []),
+            new(WorldLayers.VomitTarget, "VomitTarget", []),
             // The root of a zombie knocked down or held: peels no longer sense it.
-            new(12, "StillZombie", ["Default"]),
+            new(WorldLayers.StillZombie, "StillZombie", ["Default"]),
             // A banana peel lying on the ground, waiting for a walking zombie.
-            new(14, "Peel", ["MovingZombie"]),
+            new(WorldLayers.Peel, "Peel", ["MovingZombie"]),
         };
-        for (var strip = 1; strip <= GroundTotal; strip++)
+        for (var strip = 1; strip <= GroundStrips.Count; strip++)
         {
             // Ground strip i: only what stands in row i lands on it.
-            rows.Add(new(FirstGround + strip - 1, "Ground" + strip, ["Row" + strip]));
+            rows.Add(new(GroundStrips.GroundLayer(strip), GroundStrips.GroundLayerName(strip), [GroundStrips.StandingLayerName(strip)]));
         }
-        for (var strip = 1; strip <= GroundTotal; strip++)
+        for (var strip = 1; strip <= GroundStrips.Count; strip++)
         {
             // Row i: characters, body parts, shells and thrown things standing on strip i meet each other.
-            rows.Add(new(FirstRow + strip - 1, "Row" + strip, ["Row" + strip]));
+            rows.Add(new(GroundStrips.StandingLayer(strip), GroundStrips.StandingLayerName(strip), [GroundStrips.StandingLayerName(strip)]));
         }
         return rows.ToArray();
     }
 
-    private static string[] Names(string prefix)
+    private static string[] Names(Func<int, string> nameOfStrip)
     {
-        var names = new string[GroundTotal];
-        for (var i = 0; i < GroundTotal; i++) names[i] = prefix + (i + 1);
+        var names = new string[GroundStrips.Count];
+        for (var i = 0; i < GroundStrips.Count; i++) names[i] = nameOfStrip(i + 1);
         return names;
     }
 

@@ -1,7 +1,8 @@
 using Deadrows.Content.Art;
-using Deadrows.Content.Lab;
-using Deadrows.Content.Lab.Physics;
+using Deadrows.Content.Title;
+using Deadrows.Content.World;
 using Deadrows.Platform;
+using Deadrows.Title;
 
 namespace Deadrows.Content.Scenes;
 
@@ -11,32 +12,32 @@ namespace Deadrows.Content.Scenes;
 /// </summary>
 public sealed class PlaceholderScene : IContentRegistrar
 {
+    private const float GroundY = 0f;
+
     private static readonly Color Amber = Color.Hex("#FFB200");
     private static readonly Color Muted = Color.Hex("#C9CDD2");
     private static readonly Color Banner = Color.Hex("#0E0F13").WithAlpha(0.72f);
 
-    /// <summary>Rows (1..8) and starting x of the walkers.</summary>
-    private static readonly (int Strip, float X)[] Walkers = [(3, 2.5f), (5, 6.8f), (6, -1.5f), (8, 4.2f)];
+    /// <summary>Strips (1..8) and starting x of the shamblers.</summary>
+    private static readonly (int Strip, float X)[] Shamblers = [(3, 2.5f), (5, 6.8f), (6, -1.5f), (8, 4.2f)];
 
-    public void Register(GameRuntime runtime) => runtime.Scenes.Register(GameContent.StartScene, Build);
+    public void Register(GameRuntime runtime)
+    {
+        runtime.Resources.Register(ShamblerTemplate.Path, ShamblerTemplate.Build);
+        runtime.Scenes.Register(GameContent.StartScene, Build);
+    }
 
     private static void Build()
     {
-        StreetScenery.CreateCamera(0f);
-        StreetScenery.Create(0f, PhysicsLabScene.StripSpacing, PhysicsLabScene.StripCount);
-        var ground = new GameObject("Ground");
-        for (var strip = 1; strip <= PhysicsLabScene.StripCount; strip++)
+        StreetScenery.CreateCamera(GroundY);
+        StreetScenery.Create(GroundY);
+        StreetGround.Create(GroundY, solid: false);
+        var shambler = Resources.Load(ShamblerTemplate.Path)
+            ?? throw new InvalidOperationException($"The title card needs the template '{ShamblerTemplate.Path}'.");
+        foreach (var (strip, x) in Shamblers)
         {
-            var band = new GameObject("Ground" + strip) { Layer = PhysicsLabScene.StripLayer(strip) };
-            band.Transform.SetParent(ground.Transform, worldPositionStays: false);
-            band.Transform.LocalPosition = new Vector2(0f, PhysicsLabScene.StripY(strip));
-            StreetScenery.AddStripArt(band, strip);
-        }
-        foreach (var (strip, x) in Walkers)
-        {
-            var walker = LabFigure.Create("Walker", new Vector2(x, PhysicsLabScene.StripY(strip)), PhysicsLabScene.StandingLayer(strip), fallAfter: -1f);
-            walker.Speed = 0.3f;
-            walker.GameObject.AddComponent<TitleShamble>();
+            var zombie = EngineObject.Instantiate(shambler, new Vector2(x, GroundY + GroundStrips.LocalY(strip)), 0f);
+            GroundStrips.StandOn(zombie, strip, GroundY);
         }
         BuildTitle();
     }

@@ -4,33 +4,59 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Conventions;
 
+/// <summary>The arrows point down only: app → Content → Scripts → platform → libraries.</summary>
 public sealed class LayeringTests
 {
-    private static readonly Assembly Game = typeof(GameContent).Assembly;
+    private static readonly Assembly Scripts = typeof(Item).Assembly;
+    private static readonly Assembly Content = typeof(GameContent).Assembly;
     private static readonly Assembly Platform = typeof(GameObject).Assembly;
 
-    [Theory]
-    [InlineData("MonoGame.Framework")]
-    [InlineData("Aether.Physics2D")]
-    [InlineData("SkiaSharp")]
-    [InlineData("FontStashSharp")]
-    public void The_game_assembly_reaches_libraries_only_through_the_platform(string library)
+    public static TheoryData<string, string> GameAssembliesAndLibraries()
     {
-        var references = Game.GetReferencedAssemblies().Select(a => a.Name ?? "");
+        var data = new TheoryData<string, string>();
+        foreach (var assembly in new[] { "Deadrows", "Deadrows.Content" })
+            foreach (var library in new[] { "MonoGame.Framework", "Aether.Physics2D", "SkiaSharp", "FontStashSharp" })
+                data.Add(assembly, library);
+        return data;
+    }
 
-        Assert.DoesNotContain(references, name => name.StartsWith(library, StringComparison.OrdinalIgnoreCase));
+    [Theory]
+    [MemberData(nameof(GameAssembliesAndLibraries))]
+    public void The_game_reaches_libraries_only_through_the_platform(string assembly, string library)
+    {
+        var game = new[] { Scripts, Content }.Single(a => a.GetName().Name == assembly);
+
+        Assert.DoesNotContain(game.GetReferencedAssemblies(), reference => (reference.Name ?? "").StartsWith(library, StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]
     public void The_platform_knows_nothing_of_the_game()
     {
-        Assert.DoesNotContain(Platform.GetReferencedAssemblies(), reference => reference.Name == Game.GetName().Name);
+        var references = Platform.GetReferencedAssemblies().Select(reference => reference.Name).ToArray();
+
+        Assert.DoesNotContain(Scripts.GetName().Name, references);
+        Assert.DoesNotContain(Content.GetName().Name, references);
+    }
+
+    [Fact]
+    public void Scripts_know_nothing_of_the_content()
+    {
+        Assert.NotSame(Scripts, Content);
+        Assert.DoesNotContain(Scripts.GetReferencedAssemblies(), reference => reference.Name == Content.GetName().Name);
+    }
+
+    [Fact]
+    public void No_behaviour_or_other_component_lives_in_the_content()
+    {
+        var components = Content.GetTypes().Where(type => typeof(Component).IsAssignableFrom(type)).Select(type => type.FullName);
+
+        Assert.Empty(components);
     }
 
     [Fact]
     public void Every_component_can_be_created_for_a_template_copy()
     {
-        var components = Game.GetTypes().Concat(Platform.GetTypes())
+        var components = Scripts.GetTypes().Concat(Platform.GetTypes())
             .Where(type => typeof(Component).IsAssignableFrom(type) && !type.IsAbstract && !type.IsGenericTypeDefinition);
 
         var missing = components

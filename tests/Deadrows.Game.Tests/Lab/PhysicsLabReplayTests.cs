@@ -1,6 +1,6 @@
 using Deadrows.Content;
 using Deadrows.Content.Lab;
-using Deadrows.Content.Lab.Physics;
+using Deadrows.Lab;
 using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Lab;
@@ -56,7 +56,7 @@ public sealed class PhysicsLabReplayTests
         foreach (var drop in GameObject.Find("BloodBurst")!.GetComponent<ParticleSystem>()!.Particles)
             replay.Drops.Add((drop.Position, drop.Velocity, drop.RemainingLifetime));
         foreach (var stain in EngineObject.FindObjectsOfType<SpriteRenderer>())
-            if (stain.Name == "BloodStain") replay.Stains.Add((stain.Transform.Position, stain.Transform.LocalScale));
+            if (stain.Name == "BloodStain(Clone)") replay.Stains.Add((stain.Transform.Position, stain.Transform.LocalScale));
         return replay;
     }
 

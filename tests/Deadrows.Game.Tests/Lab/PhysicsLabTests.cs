@@ -1,7 +1,7 @@
 using System.Numerics;
 using Deadrows.Content;
 using Deadrows.Content.Lab;
-using Deadrows.Content.Lab.Physics;
+using Deadrows.Lab;
 using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Lab;
@@ -15,7 +15,7 @@ public sealed class PhysicsLabTests : IDisposable
 
     public PhysicsLabTests()
     {
-        new PhysicsLayerTable().Register(runtime);
+        GameContent.RegisterAll(runtime);
         runner = new HeadlessRunner(runtime);
     }
 
@@ -91,19 +91,9 @@ public sealed class PhysicsLabTests : IDisposable
         for (var i = 0; i < walkers.Count; i++)
         {
             Assert.False(walkers[i].HasFallen);
-            var strip = 1 + i % PhysicsLabScene.StripCount;
+            var strip = 1 + i % GroundStrips.Count;
             Assert.Equal(PhysicsLabScene.StripY(strip), walkers[i].Transform.Position.Y, 3);
-            Assert.All(walkers[i].Bodies, body => Assert.Equal(PhysicsLabScene.StandingLayer(strip), body.GameObject.Layer));
-        }
-    }
-
-    [Fact]
-    public void The_lab_s_strips_and_rows_are_the_layer_table_s()
-    {
-        for (var strip = 1; strip <= PhysicsLabScene.StripCount; strip++)
-        {
-            Assert.Equal(LayerMask.NameToLayer("Ground" + strip), PhysicsLabScene.StripLayer(strip));
-            Assert.Equal(LayerMask.NameToLayer("Row" + strip), PhysicsLabScene.StandingLayer(strip));
+            Assert.All(walkers[i].Bodies, body => Assert.Equal(GroundStrips.StandingLayer(strip), body.GameObject.Layer));
         }
     }
 

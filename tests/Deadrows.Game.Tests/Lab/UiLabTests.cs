@@ -1,5 +1,6 @@
 using Deadrows.Content;
 using Deadrows.Content.Lab;
+using Deadrows.Lab;
 using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Lab;

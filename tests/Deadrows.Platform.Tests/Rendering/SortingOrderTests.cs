@@ -5,7 +5,10 @@ namespace Deadrows.Platform.Tests.Rendering;
 
 public sealed class SortingOrderTests : RuntimeFixture
 {
+    private const string Characters = "Characters";
     private static readonly Sprite Dot = new("Dot", new SpriteRecipe(4, 4).Circle(new(2, 2), 2, Color.White), new Vector2(0.5f, 0.5f));
+
+    public SortingOrderTests() => Runtime.SortingLayers.Define(["Background", SortingLayers.Default, Characters, "Effects"]);
 
     [Theory]
     // back: layer, order, y; front: layer, order, y
@@ -128,7 +131,7 @@ public sealed class SortingOrderTests : RuntimeFixture
 
     private IReadOnlyList<Renderer> DrawingOrder() => Runtime.Module<WorldRenderer>().DrawingOrder();
 
-    private static SpriteRenderer Make(string name, string layer, int order, float y, Transform? parent = null)
+    internal static SpriteRenderer Make(string name, string layer, int order, float y, Transform? parent = null)
     {
         var go = new GameObject(name);
         if (parent is not null) go.Transform.SetParent(parent, worldPositionStays: false);
@@ -144,11 +147,11 @@ public sealed class SortingOrderTests : RuntimeFixture
     {
         var root = new GameObject(name);
         root.Transform.Position = new Vector2(0f, y);
-        if (grouped) root.AddComponent<SortingGroup>().SortingLayerName = SortingLayers.Characters;
+        if (grouped) root.AddComponent<SortingGroup>().SortingLayerName = Characters;
         // Parts sit at different heights above the feet; inside a group only their orders count.
-        var legs = Make(name + "Legs", SortingLayers.Characters, 1, y + 0.4f, root.Transform);
-        var body = Make(name + "Body", SortingLayers.Characters, 2, y + 1.2f, root.Transform);
-        var arm = Make(name + "Arm", SortingLayers.Characters, 3, y + 1.1f, root.Transform);
+        var legs = Make(name + "Legs", Characters, 1, y + 0.4f, root.Transform);
+        var body = Make(name + "Body", Characters, 2, y + 1.2f, root.Transform);
+        var arm = Make(name + "Arm", Characters, 3, y + 1.1f, root.Transform);
         return (legs, body, arm);
     }
 }

@@ -1,4 +1,5 @@
 using Deadrows.Content.Art;
+using Deadrows.Lab;
 
 namespace Deadrows.Content.Lab.Physics;
 
@@ -15,7 +16,7 @@ internal static class LabFigure
     {
         var root = new GameObject(name) { Layer = layer };
         root.Transform.Position = feet;
-        root.AddComponent<SortingGroup>().SortingLayerName = SortingLayers.Characters;
+        root.AddComponent<SortingGroup>().SortingLayerName = SortingLayerNames.Characters;
         var made = new Dictionary<string, GameObject>();
         foreach (var part in LabPart.Zombie)
         {
@@ -34,7 +35,7 @@ internal static class LabFigure
         go.Transform.LocalPosition = part.Joint;
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = part.Sprite;
-        renderer.SortingLayerName = SortingLayers.Characters;
+        renderer.SortingLayerName = SortingLayerNames.Characters;
         renderer.SortingOrder = part.Order;
         if (part.Far) renderer.Color = ZombieArt.FarLimbTint;
 

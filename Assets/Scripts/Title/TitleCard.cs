@@ -1,6 +1,6 @@
 using Deadrows.Platform;
 
-namespace Deadrows.Content.Scenes;
+namespace Deadrows.Title;
 
 /// <summary>The title card's one control: Escape ends the game.</summary>
 public sealed class TitleCard : Behaviour

@@ -1,6 +1,4 @@
-using Deadrows.Content.Art;
-
-namespace Deadrows.Content.Lab.Physics;
+namespace Deadrows.Lab;
 
 /// <summary>
 /// A fan of rays cast every frame from this object toward the figure's row, each drawn as a line that
@@ -17,6 +15,12 @@ public sealed class LabRays : Behaviour
 
     /// <summary>The fan's directions, in degrees from the +x axis.</summary>
     public float[] Angles = [-9f, -6.5f, -4f, -1.5f, 1f, 3.5f, 6f];
+
+    /// <summary>A ray's colour where it starts when it met a part.</summary>
+    public Color hitColor = Color.White;
+
+    /// <summary>A ray's colour where it starts when it met nothing.</summary>
+    public Color freeColor = Color.White;
 
     private readonly List<LineRenderer> lines = new();
     private RaycastHit2D[] hits = [];
@@ -36,7 +40,7 @@ public sealed class LabRays : Behaviour
             go.Transform.SetParent(Transform, worldPositionStays: false);
             var line = go.AddComponent<LineRenderer>();
             line.PositionCount = 2;
-            line.SortingLayerName = SortingLayers.Effects;
+            line.SortingLayerName = SortingLayerNames.Effects;
             line.StartWidth = 0.035f;
             line.EndWidth = 0.02f;
             lines.Add(line);
@@ -54,8 +58,8 @@ public sealed class LabRays : Behaviour
             var line = lines[i];
             line.SetPosition(0, origin);
             line.SetPosition(1, hit ? hit.Point : origin + direction * Length);
-            line.StartColor = hit ? EffectArt.RayHit : EffectArt.RayFree;
-            line.EndColor = (hit ? EffectArt.RayHit : EffectArt.RayFree).WithAlpha(hit ? 0.9f : 0.1f);
+            line.StartColor = hit ? hitColor : freeColor;
+            line.EndColor = (hit ? hitColor : freeColor).WithAlpha(hit ? 0.9f : 0.1f);
         }
     }
 }

@@ -1,7 +1,7 @@
-namespace Deadrows.Content.Lab.Physics;
+namespace Deadrows.Lab;
 
 /// <summary>
-/// Walks the lab figure to the left with a shambling gait while its parts are kinematic, then turns
+/// Walks the lab figure the way it faces with a shambling gait while its parts are kinematic, then turns
 /// every part dynamic so it drops as a ragdoll, pushed back a little as if shot, and bleeds.
 /// </summary>
 public sealed class LabWalker : Behaviour
@@ -9,7 +9,7 @@ public sealed class LabWalker : Behaviour
     /// <summary>Seconds of walking before the figure falls; negative never falls.</summary>
     public float FallAfter = 1.2f;
 
-    /// <summary>Walking speed to the left, units per second.</summary>
+    /// <summary>Walking speed, units per second.</summary>
     public float Speed = 0.45f;
 
     /// <summary>The blood burst played when the figure falls (may be none).</summary>
@@ -64,7 +64,7 @@ public sealed class LabWalker : Behaviour
             Fall();
             return;
         }
-        Transform.Position += new Vector2(-Speed * Time.Delta, 0f);
+        Transform.Position += Facing.Forward(Transform) * (Speed * Time.Delta);
         Pose(walked * MathF.Tau * 0.85f);
     }
 

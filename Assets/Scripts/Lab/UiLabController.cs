@@ -1,6 +1,6 @@
 using Deadrows.Platform;
 
-namespace Deadrows.Content.Lab;
+namespace Deadrows.Lab;
 
 /// <summary>Wires the lab's controls to the texts that show what they do.</summary>
 public sealed class UiLabController : Behaviour
@@ -18,6 +18,15 @@ public sealed class UiLabController : Behaviour
     public Label? joystickText;
     public Button? kickButton;
     public GameObject? character;
+
+    /// <summary>The ammo state's colour when on.</summary>
+    public Color onColor = Color.White;
+
+    /// <summary>The ammo state's colour when off.</summary>
+    public Color offColor = Color.White;
+
+    /// <summary>The frame-time text's colour.</summary>
+    public Color frameTextColor = Color.White;
 
     private int clicks;
     private Vector2 shownStick = new(float.NaN);
@@ -53,7 +62,7 @@ public sealed class UiLabController : Behaviour
             frameText = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)",
                 frameTimeSmoothed * 1000f, frameTimeSmoothed > 0f ? 1f / frameTimeSmoothed : 0f);
         }
-        ScreenText.DrawText(frameText, new Vector2(1090f, 694f), 18f, UiLabStyle.Heading);
+        ScreenText.DrawText(frameText, new Vector2(1090f, 694f), 18f, frameTextColor);
     }
 
     private void ShowClicks(int count)
@@ -72,7 +81,7 @@ public sealed class UiLabController : Behaviour
     {
         if (ammoState is null) return;
         ammoState.Text = Localization.Translate(on ? "UiLabOn" : "UiLabOff", on ? "ON" : "OFF");
-        ammoState.Color = on ? UiLabStyle.Theme.Accent : UiLabStyle.Theme.MutedText;
+        ammoState.Color = on ? onColor : offColor;
     }
 
     private void ShowSubmitted(string name)

@@ -1,8 +1,11 @@
-namespace Deadrows.Content.Lab;
+namespace Deadrows.Lab;
 
 /// <summary>What the lab character's clips call: footsteps while walking, an impact when the kick lands.</summary>
 public sealed class LabCharacterActions : Behaviour
 {
+    /// <summary>The animator trigger that plays the kick.</summary>
+    public const string KickTrigger = "Kick";
+
     public AudioSource? audioSource;
     public Animator? animator;
     public AudioClip? footstep;
@@ -15,7 +18,7 @@ public sealed class LabCharacterActions : Behaviour
     public int kicks;
 
     /// <summary>Starts a kick (the lab's button calls this).</summary>
-    public void Kick() => animator?.SetTrigger(LabCharacterAnimations.KickTrigger);
+    public void Kick() => animator?.SetTrigger(KickTrigger);
 
     public void Step()
     {
