@@ -99,7 +99,7 @@ public static class SaveCommand
     {
         try
         {
-            output.WriteLine(OpenSslSaltedCipher.Decrypt(File.ReadAllText(path), SaveLoad.encryptionKey));
+            output.WriteLine(OpenSslSaltedCipher.Decrypt(BoundedFile.ReadAllText(path), SaveLoad.encryptionKey));
             return 0;
         }
         catch (CipherTextException exception)
@@ -112,7 +112,7 @@ public static class SaveCommand
     private static int Encrypt(string path, TextWriter output, TextWriter error)
     {
         // Line ends are dropped so that decrypt, edit and encrypt can go round without growing the record.
-        var json = File.ReadAllText(path).TrimEnd('\r', '\n');
+        var json = BoundedFile.ReadAllText(path).TrimEnd('\r', '\n');
         try
         {
             using var document = JsonDocument.Parse(json);

@@ -114,6 +114,7 @@ public sealed class SaveCommandTests : IDisposable
         { ["decrypt", "{folder}/other-passphrase.data"], 1, "cannot be deciphered" },
         { ["encrypt", "{folder}/broken.json"], 1, "is not JSON" },
         { ["encrypt", "{folder}/list.json"], 1, "not an object" },
+        { ["decrypt", "{folder}/pipe.data"], 1, "is not a regular file" },
     };
 
     [Theory]
@@ -125,6 +126,7 @@ public sealed class SaveCommandTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "other-passphrase.data"), OpenSslSaltedCipher.Encrypt("{\"day\":1}", "another passphrase", new byte[8]));
         File.WriteAllText(Path.Combine(folder, "broken.json"), "{\"day\":");
         File.WriteAllText(Path.Combine(folder, "list.json"), "[1,2]");
+        Fifo.Make(Path.Combine(folder, "pipe.data"));
 
         var (exitCode, output, error) = Run(args.Select(arg => arg.Replace("{folder}", folder)).ToArray());
 
