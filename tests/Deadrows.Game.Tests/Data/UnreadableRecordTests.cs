@@ -120,7 +120,7 @@ public sealed class UnreadableRecordTests : DataFolderFixture
                 Directory.CreateDirectory(Path.Combine(path, "inside"));
                 break;
             case "a pipe":
-                Fifo.Make(path);
+                System.Diagnostics.Process.Start("mkfifo", [path]).WaitForExit();
                 break;
             case "a link to /dev/zero":
                 File.CreateSymbolicLink(path, "/dev/zero");

@@ -51,7 +51,7 @@ public sealed class SaveAppTests : IDisposable
         {
             case "a record holding 1e39": File.WriteAllText(record, line); break;
             case "a record that is a link to /dev/zero": File.CreateSymbolicLink(record, "/dev/zero"); break;
-            default: Fifo.Make(record); break;
+            default: System.Diagnostics.Process.Start("mkfifo", [record]).WaitForExit(); break;
         }
 
         var result = RunSave(["show", "--data-dir", folder], timeoutSeconds: 10);

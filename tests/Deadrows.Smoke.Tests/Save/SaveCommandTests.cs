@@ -126,7 +126,7 @@ public sealed class SaveCommandTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "other-passphrase.data"), OpenSslSaltedCipher.Encrypt("{\"day\":1}", "another passphrase", new byte[8]));
         File.WriteAllText(Path.Combine(folder, "broken.json"), "{\"day\":");
         File.WriteAllText(Path.Combine(folder, "list.json"), "[1,2]");
-        Fifo.Make(Path.Combine(folder, "pipe.data"));
+        System.Diagnostics.Process.Start("mkfifo", [Path.Combine(folder, "pipe.data")]).WaitForExit();
 
         var (exitCode, output, error) = Run(args.Select(arg => arg.Replace("{folder}", folder)).ToArray());
 
