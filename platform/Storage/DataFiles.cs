@@ -2,7 +2,8 @@ namespace Deadrows.Platform;
 
 /// <summary>
 /// Files of the data folder by plain file name ("Campaign.data"): on disk in the runtime's data folder,
-/// or kept in memory when the runtime has no folder (tests). Writes are atomic (see <see cref="AtomicFile"/>).
+/// or kept in memory when the runtime has no folder (tests). Writes are atomic (see <see cref="AtomicFile"/>);
+/// reads take only regular files of at most 16 MB and never block (see <see cref="BoundedFile"/>).
 /// Reach it with <c>GameRuntime.Current.Module&lt;DataFiles&gt;()</c>.
 /// </summary>
 public sealed class DataFiles : EngineModule

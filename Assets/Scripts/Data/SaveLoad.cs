@@ -2,8 +2,9 @@ namespace Deadrows;
 
 /// <summary>
 /// Named text records, one file each ("Campaign" → Campaign.data) in the data folder, enciphered in the
-/// salted OpenSSL <c>enc</c> format with the save passphrase. Saves replace the file atomically; a file
-/// that cannot be read is set aside beside itself and reads as no record, so the game goes on with a new one.
+/// salted OpenSSL <c>enc</c> format with the save passphrase. Saves replace the file atomically and never
+/// throw; a file that cannot be read (or a folder, pipe or device link of that name) is set aside beside
+/// itself and reads as no record, so the game goes on with a new one.
 /// </summary>
 public static class SaveLoad
 {
