@@ -63,25 +63,43 @@ public static class SaveCommand
         var files = runtime.Module<DataFiles>();
         foreach (var id in RecordIds)
         {
-            var stored = files.Exists(id + SaveLoad.fileExt);
+            var fileName = id + SaveLoad.fileExt;
+            var before = files.KindOf(fileName);
             var json = id switch
             {
                 DO.PlayerId => JsonRecords.ToIndentedJson(DO.Player),
                 DO.CampaignId => JsonRecords.ToIndentedJson(DO.Campaign),
                 _ => JsonRecords.ToIndentedJson(DO.Playground),
             };
-            var state = !stored ? "new record, none stored" : files.Exists(id + SaveLoad.fileExt) ? "stored" : "new record, the stored file was set aside";
-            output.WriteLine($"# {id}: {SaveLoad.GetFilePath(id)} ({state})");
+            output.WriteLine($"# {id}: {SaveLoad.GetFilePath(id)} ({State(id, before, files.KindOf(fileName))})");
             output.WriteLine(json);
         }
         return 0;
     }
 
+    // What became of the record's entry while it was loaded, said as it is.
+    private static string State(string id, FileEntryKind before, FileEntryKind after)
+    {
+        if (before == FileEntryKind.Missing) return "new record, none stored";
+        if (SaveLoad.IsLeftInPlace(id))
+            return $"new record; the stored {Entry(before)} cannot be used and could not be set aside, so it is left as it is and the game will not save this record";
+        if (after == FileEntryKind.Missing) return $"new record, the stored {Entry(before)} was set aside";
+        return "stored";
+    }
+
+    private static string Entry(FileEntryKind kind) => kind switch
+    {
+        FileEntryKind.Regular => "file",
+        FileEntryKind.Directory => "entry, a folder,",
+        FileEntryKind.Device => "entry, a device,",
+        _ => "entry, a pipe, socket or broken link,",
+    };
+
     private static int Decrypt(string path, TextWriter output, TextWriter error)
     {
         try
         {
-            output.WriteLine(OpenSslSaltedCipher.Decrypt(File.ReadAllText(path), SaveLoad.encryptionKey));
+            output.WriteLine(OpenSslSaltedCipher.Decrypt(BoundedFile.ReadAllText(path), SaveLoad.encryptionKey));
             return 0;
         }
         catch (CipherTextException exception)
@@ -94,7 +112,7 @@ public static class SaveCommand
     private static int Encrypt(string path, TextWriter output, TextWriter error)
     {
         // Line ends are dropped so that decrypt, edit and encrypt can go round without growing the record.
-        var json = File.ReadAllText(path).TrimEnd('\r', '\n');
+        var json = BoundedFile.ReadAllText(path).TrimEnd('\r', '\n');
         try
         {
             using var document = JsonDocument.Parse(json);

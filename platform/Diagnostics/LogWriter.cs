@@ -2,11 +2,15 @@ using System.Globalization;
 
 namespace Deadrows.Platform;
 
-/// <summary>Writes log lines with a level to the console and, when given, to a file (appended, flushed per line).</summary>
+/// <summary>
+/// Writes log lines with a level to the console and, when given, to a file (appended, flushed per line).
+/// Never throws for a line it cannot write: a log file that fails (a full disk) is said so once on the
+/// console and then left alone for the rest of the run.
+/// </summary>
 public sealed class LogWriter : IDisposable
 {
     private readonly object gate = new();
-    private readonly StreamWriter? file;
+    private StreamWriter? file;
     private readonly bool toConsole;
 
     /// <summary>A console-only log at Info level, used when no game is running.</summary>
@@ -17,6 +21,13 @@ public sealed class LogWriter : IDisposable
         MinimumLevel = minimumLevel;
         this.toConsole = toConsole;
         if (filePath is null) return;
+        // Opening a pipe for writing waits for a reader: the game would never start.
+        var kind = FileEntries.KindOf(filePath);
+        if (kind is FileEntryKind.Directory or FileEntryKind.Other)
+        {
+            TryConsole($"Cannot write the log file {filePath}: it is {BoundedFile.Describe(kind)}; logging to the console only.");
+            return;
+        }
         try
         {
             file = new StreamWriter(new FileStream(filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
@@ -24,7 +35,7 @@ public sealed class LogWriter : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            System.Console.Error.WriteLine($"Cannot write the log file {filePath}: {exception.Message}");
+            TryConsole($"Cannot write the log file {filePath}: {exception.Message}");
         }
     }
 
@@ -70,14 +81,60 @@ public sealed class LogWriter : IDisposable
                 WarningCount++;
                 LastWarning = message;
             }
-            if (toConsole)
-            {
-                if (level >= LogLevel.Warning) System.Console.Error.WriteLine(line);
-                else System.Console.WriteLine(line);
-            }
-            file?.WriteLine(line);
+            if (toConsole) WriteToConsole(level, line);
+            WriteToFile(line);
         }
         LineWritten?.Invoke(level, message);
+    }
+
+    private void WriteToFile(string line)
+    {
+        if (file is null) return;
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (Exception exception) when (exception is IOException or ObjectDisposedException or NotSupportedException)
+        {
+            DropFile(exception);
+        }
+    }
+
+    private void DropFile(Exception exception)
+    {
+        var broken = file;
+        file = null;
+        TryConsole($"The log file {FilePath} cannot be written ({exception.Message}); logging to the console only.");
+        try
+        {
+            broken?.Dispose();
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private static void TryConsole(string line)
+    {
+        try
+        {
+            System.Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private static void WriteToConsole(LogLevel level, string line)
+    {
+        try
+        {
+            if (level >= LogLevel.Warning) System.Console.Error.WriteLine(line);
+            else System.Console.WriteLine(line);
+        }
+        catch (IOException)
+        {
+        }
     }
 
     private static string Label(LogLevel level) => level switch
@@ -90,6 +147,16 @@ public sealed class LogWriter : IDisposable
 
     public void Dispose()
     {
-        lock (gate) file?.Dispose();
+        lock (gate)
+        {
+            try
+            {
+                file?.Dispose();
+            }
+            catch (IOException)
+            {
+            }
+            file = null;
+        }
     }
 }

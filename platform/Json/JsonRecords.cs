@@ -9,13 +9,14 @@ namespace Deadrows.Platform;
 /// order, compact. Reading starts from a new record (its parameterless constructor), so a member missing
 /// from the text keeps the new-record value; unknown members are ignored; a JSON null keeps the
 /// new-record value too, except for members declared nullable (such as <c>string?</c>), which read it as null.
+/// Decimals are finite both ways (see <see cref="FiniteSingleJsonConverter"/>).
 /// </summary>
 public static class JsonRecords
 {
     private static readonly JsonSerializerOptions Compact = CreateOptions(indented: false);
     private static readonly JsonSerializerOptions Indented = CreateOptions(indented: true);
 
-    /// <summary>The compact JSON text of a record.</summary>
+    /// <summary>The compact JSON text of a record; throws <see cref="JsonException"/> for a decimal that is not finite.</summary>
     public static string ToJson<T>(T record) => JsonSerializer.Serialize(record, Compact);
 
     /// <summary>The JSON text of a record, indented for people to read.</summary>
@@ -48,6 +49,7 @@ public static class JsonRecords
             WriteIndented = indented,
             TypeInfoResolver = resolver,
         };
+        options.Converters.Add(new FiniteSingleJsonConverter());
         options.Converters.Add(new Vector2JsonConverter());
         options.MakeReadOnly();
         return options;

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 
 namespace Deadrows.Platform;
 
-/// <summary>A position as {"x":…,"y":…}; a missing coordinate reads as 0, other members are ignored.</summary>
+/// <summary>A position as {"x":…,"y":…}; a missing coordinate reads as 0, other members are ignored; both finite.</summary>
 public sealed class Vector2JsonConverter : JsonConverter<Vector2>
 {
     public override Vector2 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
@@ -16,8 +16,8 @@ public sealed class Vector2JsonConverter : JsonConverter<Vector2>
             if (reader.TokenType != JsonTokenType.PropertyName) throw new JsonException("A position holds only named members.");
             var name = reader.GetString();
             reader.Read();
-            if (string.Equals(name, "x", StringComparison.OrdinalIgnoreCase)) position.X = reader.GetSingle();
-            else if (string.Equals(name, "y", StringComparison.OrdinalIgnoreCase)) position.Y = reader.GetSingle();
+            if (string.Equals(name, "x", StringComparison.OrdinalIgnoreCase)) position.X = FiniteSingleJsonConverter.ReadFinite(ref reader);
+            else if (string.Equals(name, "y", StringComparison.OrdinalIgnoreCase)) position.Y = FiniteSingleJsonConverter.ReadFinite(ref reader);
             else reader.Skip();
         }
         return position;
@@ -25,6 +25,7 @@ public sealed class Vector2JsonConverter : JsonConverter<Vector2>
 
     public override void Write(Utf8JsonWriter writer, Vector2 value, JsonSerializerOptions options)
     {
+        if (!float.IsFinite(value.X) || !float.IsFinite(value.Y)) throw new JsonException($"The position {value} is not finite and cannot be stored.");
         writer.WriteStartObject();
         writer.WriteNumber("x", value.X);
         writer.WriteNumber("y", value.Y);

@@ -16,8 +16,8 @@ public static class GameRandom
     /// <summary>A decimal in [min, max], both ends included.</summary>
     public static float Range(float min, float max) => Source.Range(min, max);
 
-    /// <summary>A whole number in [min, max), the top excluded.</summary>
-    public static int Range(int min, int max) => Source.Range(min, max);
+    /// <summary>A whole number from the first bound (included) towards the second (excluded), in either order.</summary>
+    public static int Range(int first, int second) => Source.Range(first, second);
 
     public static Vector2 InsideUnitCircle => Source.InsideUnitCircle();
 

@@ -41,12 +41,16 @@ public sealed class RandomSource
     /// <summary>A decimal in [min, max], both ends included.</summary>
     public float Range(float min, float max) => min + (max - min) * Value();
 
-    /// <summary>A whole number in [min, max), the top excluded; min when the range is empty.</summary>
-    public int Range(int min, int max)
+    /// <summary>
+    /// A whole number from the first bound (included) towards the second (excluded), in either order:
+    /// Range(0, 3) gives 0..2, Range(999, 1) gives 2..999; the first bound when both are equal.
+    /// </summary>
+    public int Range(int first, int second)
     {
-        if (max <= min) return min;
-        var span = (ulong)((long)max - min);
-        return (int)(min + (long)((NextUInt() * span) >> 32));
+        if (first == second) return first;
+        var span = (ulong)Math.Abs((long)second - first);
+        var step = (long)(((ulong)NextUInt() * span) >> 32);
+        return (int)(second > first ? first + step : first - step);
     }
 
     /// <summary>A point inside the unit circle, uniformly spread.</summary>

@@ -1,12 +1,15 @@
+using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Deadrows.Platform;
 
 /// <summary>
 /// Writes files so that a crash or a full disk never leaves a half-written file: the text goes to a
-/// temporary file beside the target, is flushed to disk, then renamed over the target.
+/// temporary file beside the target (".name.&lt;32 hex&gt;.tmp"), is flushed to disk, renamed over the
+/// target, and the folder is synced so the rename itself survives a power cut.
 /// </summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
     private static readonly UTF8Encoding Utf8NoBom = new(false);
 
@@ -31,31 +34,52 @@ public static class AtomicFile
             TryDelete(temporary);
             throw;
         }
+        // The new content is complete either way; a folder that cannot be synced only loses the power-cut guarantee.
+        FileEntries.SyncFolder(folder);
     }
 
     /// <summary>
-    /// Moves a damaged file aside to "name.damaged-&lt;stamp&gt;" (never over an existing file) and returns the new path.
+    /// Moves whatever has a name that cannot be used (a damaged file, a folder, a pipe, a link) aside to
+    /// "name.damaged-&lt;stamp&gt;", never over another entry, and returns the new path.
     /// </summary>
     public static string SetAside(string path)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{path}.damaged-{stamp}";
-        for (var n = 2; File.Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
-        File.Move(path, target);
+        for (var n = 2; FileEntries.Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
+        var info = new FileInfo(path);
+        var isFolder = info.Exists is false && info.LinkTarget is null && Directory.Exists(path);
+        if (isFolder) Directory.Move(path, target);
+        else File.Move(path, target);
         return target;
     }
 
-    private static void TryDelete(string path)
+    /// <summary>Deletes the temporary files that interrupted saves left in a folder (only ours, by their name); returns how many.</summary>
+    public static int RemoveStaleTemporaries(string folder)
+    {
+        var removed = 0;
+        foreach (var path in Directory.EnumerateFiles(folder, ".*.tmp"))
+        {
+            if (!TemporaryName().IsMatch(Path.GetFileName(path)) || FileEntries.KindOf(path) != FileEntryKind.Regular) continue;
+            if (TryDelete(path)) removed++;
+        }
+        return removed;
+    }
+
+    [GeneratedRegex("^\\..+\\.[0-9a-f]{32}\\.tmp$")]
+    private static partial Regex TemporaryName();
+
+    private static bool TryDelete(string path)
     {
         try
         {
-            if (File.Exists(path)) File.Delete(path);
+            if (!File.Exists(path)) return false;
+            File.Delete(path);
+            return true;
         }
-        catch (IOException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-        }
-        catch (UnauthorizedAccessException)
-        {
+            return false;
         }
     }
 }

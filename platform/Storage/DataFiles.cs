@@ -2,7 +2,8 @@ namespace Deadrows.Platform;
 
 /// <summary>
 /// Files of the data folder by plain file name ("Campaign.data"): on disk in the runtime's data folder,
-/// or kept in memory when the runtime has no folder (tests). Writes are atomic (see <see cref="AtomicFile"/>).
+/// or kept in memory when the runtime has no folder (tests). Writes are atomic (see <see cref="AtomicFile"/>);
+/// reads take only regular files of at most 16 MB and never block (see <see cref="BoundedFile"/>).
 /// Reach it with <c>GameRuntime.Current.Module&lt;DataFiles&gt;()</c>.
 /// </summary>
 public sealed class DataFiles : EngineModule
@@ -12,6 +13,9 @@ public sealed class DataFiles : EngineModule
     /// <summary>The data folder, or null when files are kept in memory.</summary>
     public string? Folder => Runtime.DataDirectory;
 
+    /// <summary>How files reach the disk; tests replace it to play a full disk or a file that cannot be moved.</summary>
+    public DiskOperations Disk { get; set; } = DiskOperations.Default;
+
     /// <summary>The full path of a file of the data folder (just its name when kept in memory).</summary>
     public string PathOf(string fileName)
     {
@@ -19,13 +23,23 @@ public sealed class DataFiles : EngineModule
         return Folder is { } folder ? Path.Combine(folder, fileName) : fileName;
     }
 
-    /// <summary>Whether the data folder holds a file of that name.</summary>
-    public bool Exists(string fileName) => Folder is null ? memory.ContainsKey(Checked(fileName)) : File.Exists(PathOf(fileName));
+    /// <summary>What has that name in the data folder, links followed (found without opening it).</summary>
+    public FileEntryKind KindOf(string fileName)
+    {
+        if (Folder is null) return memory.ContainsKey(Checked(fileName)) ? FileEntryKind.Regular : FileEntryKind.Missing;
+        return FileEntries.KindOf(PathOf(fileName));
+    }
 
-    /// <summary>The whole text of a file (UTF-8); throws <see cref="FileNotFoundException"/> when it does not exist.</summary>
+    /// <summary>Whether anything has that name: a file, or a folder, pipe or link that cannot be read as one.</summary>
+    public bool Exists(string fileName) => KindOf(fileName) != FileEntryKind.Missing;
+
+    /// <summary>
+    /// The whole text of a file (UTF-8); throws <see cref="FileNotFoundException"/> when it does not exist and
+    /// <see cref="IOException"/> when it is not a regular file or holds more than 16 MB. Never blocks.
+    /// </summary>
     public string ReadAllText(string fileName)
     {
-        if (Folder is not null) return File.ReadAllText(PathOf(fileName));
+        if (Folder is not null) return Disk.ReadAllText(PathOf(fileName));
         return memory.TryGetValue(Checked(fileName), out var text) ? text : throw new FileNotFoundException("No such data file.", fileName);
     }
 
@@ -33,7 +47,7 @@ public sealed class DataFiles : EngineModule
     public void WriteAllText(string fileName, string text)
     {
         if (Folder is null) memory[Checked(fileName)] = text;
-        else AtomicFile.WriteAllText(PathOf(fileName), text);
+        else Disk.WriteAllText(PathOf(fileName), text);
     }
 
     /// <summary>Deletes a file; false when there was none.</summary>
@@ -46,10 +60,10 @@ public sealed class DataFiles : EngineModule
         return true;
     }
 
-    /// <summary>Moves a damaged file aside to "name.damaged-&lt;stamp&gt;" (never over another file) and returns its new path.</summary>
+    /// <summary>Moves whatever has that name aside to "name.damaged-&lt;stamp&gt;" (never over another entry) and returns its new path.</summary>
     public string SetAside(string fileName)
     {
-        if (Folder is not null) return AtomicFile.SetAside(PathOf(fileName));
+        if (Folder is not null) return Disk.SetAside(PathOf(fileName));
         var text = ReadAllText(fileName);
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         var target = $"{fileName}.damaged-{stamp}";

@@ -8,11 +8,15 @@ public static class DataFolder
 {
     public const string ApplicationFolderName = "Deadrows";
 
-    /// <summary>The folder to use, created if missing: the override when given, else the OS convention.</summary>
+    /// <summary>
+    /// The folder to use, created if missing: the override when given, else the OS convention. The temporary
+    /// files that saves interrupted by a crash left behind are removed.
+    /// </summary>
     public static string Resolve(string? overridePath)
     {
         var path = string.IsNullOrWhiteSpace(overridePath) ? Default() : Path.GetFullPath(overridePath);
         Directory.CreateDirectory(path);
+        AtomicFile.RemoveStaleTemporaries(path);
         return path;
     }
 

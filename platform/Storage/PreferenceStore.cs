@@ -5,24 +5,33 @@ namespace Deadrows.Platform;
 /// <summary>
 /// Whole numbers, decimals and texts by key, kept in one JSON file in the data folder. A key holds one
 /// kind; reading it as another kind gives the default. Changes are written at the end of the frame
-/// they were made in (and on shutdown). A file that cannot be read is set aside and the store starts empty.
+/// they were made in (and on shutdown). A file that cannot be read (damaged, a number beyond the float
+/// range, not a regular file) is set aside and the store starts empty; one that cannot be set aside either
+/// is left as it is and preferences stay in memory for the run. Nothing here throws to the game.
 /// </summary>
 public sealed class PreferenceStore
 {
-    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions Indented = CreateOptions();
     private readonly LogWriter log;
+    private readonly DiskOperations disk;
     private StoredPreferences stored = new();
     private bool dirty;
+    private bool saveFailing;
 
-    public PreferenceStore(string? filePath, LogWriter log)
+    /// <summary>Loads the file now; <paramref name="disk"/> replaces the real disk in tests.</summary>
+    public PreferenceStore(string? filePath, LogWriter log, DiskOperations? disk = null)
     {
         FilePath = filePath;
         this.log = log;
+        this.disk = disk ?? DiskOperations.Default;
         Load();
     }
 
     /// <summary>The backing file; null keeps preferences in memory only.</summary>
     public string? FilePath { get; }
+
+    /// <summary>The file could be neither read nor set aside, so this run keeps preferences in memory and leaves it alone.</summary>
+    public bool KeptInMemory { get; private set; }
 
     public bool HasKey(string key) =>
         stored.Ints.ContainsKey(key) || stored.Floats.ContainsKey(key) || stored.Strings.ContainsKey(key);
@@ -61,36 +70,61 @@ public sealed class PreferenceStore
         dirty = true;
     }
 
-    /// <summary>Writes pending changes now; a failed write is logged and retried at the next save.</summary>
+    /// <summary>Writes pending changes now; a failed write is said once, kept pending and retried at the next save.</summary>
     public void Save()
     {
-        if (!dirty || FilePath is null) return;
+        if (!dirty || FilePath is null || KeptInMemory) return;
         try
         {
-            AtomicFile.WriteAllText(FilePath, JsonSerializer.Serialize(stored, Indented));
+            disk.WriteAllText(FilePath, JsonSerializer.Serialize(stored, Indented));
             dirty = false;
+            if (saveFailing) log.Info($"Preferences are saved again to {FilePath}.");
+            saveFailing = false;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException)
         {
-            log.Warning($"Could not save preferences to {FilePath}: {exception.Message}");
+            if (!saveFailing) log.Warning($"Could not save preferences to {FilePath} ({exception.Message}); the previous file is kept and saving goes on being tried.");
+            saveFailing = true;
         }
     }
 
     private void Load()
     {
-        if (FilePath is null || !File.Exists(FilePath)) return;
+        if (FilePath is null || !FileEntries.Exists(FilePath)) return;
         try
         {
-            stored = JsonSerializer.Deserialize<StoredPreferences>(File.ReadAllText(FilePath))
+            stored = JsonSerializer.Deserialize<StoredPreferences>(disk.ReadAllText(FilePath), Indented)
                 ?? throw new JsonException("the file holds null");
             stored.Normalize();
         }
-        catch (Exception exception) when (exception is JsonException or IOException or NotSupportedException)
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             stored = new StoredPreferences();
-            var aside = AtomicFile.SetAside(FilePath);
-            log.Warning($"Preferences could not be read ({exception.Message}); kept the file as {aside} and started afresh.");
+            SetAside(exception.Message);
         }
+    }
+
+    private void SetAside(string reason)
+    {
+        try
+        {
+            var aside = disk.SetAside(FilePath!);
+            log.Warning($"Preferences could not be read ({reason}); kept the file as {aside} and started with the defaults.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            KeptInMemory = true;
+            log.Warning($"Preferences could not be read ({reason}) nor set aside ({exception.Message}); started with the defaults, " +
+                $"kept in memory for this run so that {FilePath} stays as it is.");
+        }
+    }
+
+    private static JsonSerializerOptions CreateOptions()
+    {
+        var options = new JsonSerializerOptions { WriteIndented = true, TypeInfoResolver = new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver() };
+        options.Converters.Add(new FiniteSingleJsonConverter());
+        options.MakeReadOnly();
+        return options;
     }
 
     /// <summary>The file's shape: one map per kind.</summary>

@@ -8,7 +8,27 @@ namespace Deadrows.Platform;
 /// </summary>
 internal static class FontFileCheck
 {
+    /// <summary>The largest font file read; the usual faces are well under a few megabytes.</summary>
+    public const int FileLimit = 64 * 1024 * 1024;
+
     private static readonly string[] RequiredTables = ["cmap", "head", "hhea", "hmtx"];
+
+    /// <summary>The bytes of a font file, read without blocking and within <see cref="FileLimit"/>; throws <see cref="IOException"/> otherwise.</summary>
+    public static byte[] Read(string path) => BoundedFile.ReadAllBytes(path, FileLimit);
+
+    /// <summary>Whether a path holds a font the rasteriser can be given.</summary>
+    public static bool IsUsableFile(string path, out string problem)
+    {
+        try
+        {
+            return LooksLikeFont(Read(path), out problem);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            problem = exception.Message;
+            return false;
+        }
+    }
 
     public static bool LooksLikeFont(ReadOnlySpan<byte> data, out string problem)
     {

@@ -88,7 +88,7 @@ public sealed class FontLibrary : IDisposable
 
     private static FontSystem Create(string path)
     {
-        var data = File.ReadAllBytes(path);
+        var data = FontFileCheck.Read(path);
         if (!FontFileCheck.LooksLikeFont(data, out var problem)) throw new InvalidDataException($"{path} is not a usable font: {problem}");
         var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024 });
         system.AddFont(data);

@@ -2,7 +2,8 @@ namespace Deadrows.Platform;
 
 /// <summary>
 /// Finds the TrueType font the game writes with: the configured file, then the file named by the
-/// environment variable DEADROWS_FONT, then a common sans-serif font in the system's font folders.
+/// environment variable DEADROWS_FONT, then a common sans-serif font in the system's font folders. A file
+/// that is missing or not a usable font is passed over with a warning, so the game still has text.
 /// </summary>
 public static class FontLocator
 {
@@ -35,21 +36,22 @@ public static class FontLocator
         foreach (var explicitPath in new[] { configuredPath, environmentPath })
         {
             if (string.IsNullOrWhiteSpace(explicitPath)) continue;
-            if (File.Exists(explicitPath)) return Path.GetFullPath(explicitPath);
-            log?.Warning($"The font file {explicitPath} does not exist; looking in the system's font folders.");
+            if (!File.Exists(explicitPath))
+                log?.Warning($"The font file {explicitPath} does not exist; looking in the system's font folders.");
+            else if (!FontFileCheck.IsUsableFile(explicitPath, out var problem))
+                log?.Warning($"The font file {explicitPath} is not a usable font ({problem}); looking in the system's font folders.");
+            else
+                return Path.GetFullPath(explicitPath);
         }
-        string? best = null;
-        var bestRank = int.MaxValue;
-        foreach (var file in TrueTypeFiles(folders))
+        var candidates = TrueTypeFiles(folders)
+            .OrderBy(file => Rank(Path.GetFileName(file)))
+            .ThenBy(file => file, StringComparer.Ordinal);
+        foreach (var file in candidates)
         {
-            var rank = Rank(Path.GetFileName(file));
-            if (rank < bestRank || (rank == bestRank && string.CompareOrdinal(file, best) < 0))
-            {
-                best = file;
-                bestRank = rank;
-            }
+            if (FontFileCheck.IsUsableFile(file, out var problem)) return file;
+            log?.Debug($"Passed over the system font {file}: {problem}.");
         }
-        return best;
+        return null;
     }
 
     /// <summary>A bold face beside a regular one (DejaVuSans-Bold.ttf beside DejaVuSans.ttf), or null.</summary>

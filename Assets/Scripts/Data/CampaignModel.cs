@@ -1,11 +1,14 @@
 namespace Deadrows;
 
-/// <summary>One campaign, from its first day to game over (record "Campaign"). Fields are stored in this order.</summary>
+/// <summary>
+/// One campaign, from its first day to game over (record "Campaign"). Fields are stored in this order.
+/// Constructing or parsing one touches no store; a new campaign of the profile comes from <see cref="NewFor"/>.
+/// </summary>
 public class CampaignModel
 {
-    public string playerGuid;
-    public string playerName;
-    public float audioVolume;
+    public string playerGuid = string.Empty;
+    public string playerName = string.Empty;
+    public float audioVolume = 1;
     public int goldUsed;
     public string campaignGuid = Guid.NewGuid().ToString("D");
     public bool dayFinish;
@@ -37,12 +40,11 @@ public class CampaignModel
     public int platform = PlatformCode.Current;
     public string version = Application.Version;
 
-    /// <summary>A new campaign of the current profile (loading the profile first).</summary>
-    public CampaignModel()
+    /// <summary>A new campaign that carries the profile's identity, name and volume.</summary>
+    public static CampaignModel NewFor(PlayerModel profile) => new()
     {
-        var profile = DO.Player;
-        playerGuid = profile.playerGuid;
-        playerName = profile.playerName;
-        audioVolume = profile.audioVolume;
-    }
+        playerGuid = profile.playerGuid,
+        playerName = profile.playerName,
+        audioVolume = profile.audioVolume,
+    };
 }

@@ -16,7 +16,7 @@ public static class DO
 
     public static PlayerModel Player => Records._playerData ??= Load<PlayerModel>(PlayerId) ?? new PlayerModel();
 
-    public static CampaignModel Campaign => Records._campaignData ??= Load<CampaignModel>(CampaignId) ?? new CampaignModel();
+    public static CampaignModel Campaign => Records._campaignData ??= LoadCampaign() ?? CampaignModel.NewFor(Player);
 
     public static PlaygroundModel Playground => Records._playgroundData ??= Load<PlaygroundModel>(PlaygroundId) ?? new PlaygroundModel();
 
@@ -24,17 +24,45 @@ public static class DO
     public static void NewCampaign()
     {
         SaveLoad.DeleteString(CampaignId);
-        Records._campaignData = new CampaignModel();
+        Records._campaignData = CampaignModel.NewFor(Player);
     }
 
     /// <summary>Drops the in-memory campaign, so the next <see cref="Campaign"/> reads the file again.</summary>
     public static void ReLoadCampaign() => Records._campaignData = null;
 
-    public static bool SavePlayer() => SaveLoad.SaveString(PlayerId, JsonRecords.ToJson(Player));
+    /// <summary>Saves the profile; false (said once) when it could not be, the previous file kept. Never throws.</summary>
+    public static bool SavePlayer() => Save(PlayerId, Player);
 
-    public static bool SaveCampaign() => SaveLoad.SaveString(CampaignId, JsonRecords.ToJson(Campaign));
+    /// <summary>Saves the campaign; false (said once) when it could not be, the previous file kept. Never throws.</summary>
+    public static bool SaveCampaign() => Save(CampaignId, Campaign);
 
-    public static bool SavePlayground() => SaveLoad.SaveString(PlaygroundId, JsonRecords.ToJson(Playground));
+    /// <summary>Saves the sandbox settings; false (said once) when they could not be, the previous file kept. Never throws.</summary>
+    public static bool SavePlayground() => Save(PlaygroundId, Playground);
+
+    private static bool Save<T>(string id, T record)
+    {
+        string json;
+        try
+        {
+            json = JsonRecords.ToJson(record);
+        }
+        catch (JsonException exception)
+        {
+            SaveLoad.ReportFailedSave(id, "it holds a value that cannot be stored: " + exception.Message);
+            return false;
+        }
+        return SaveLoad.SaveString(id, json);
+    }
+
+    // An older text without the identity members belongs to this profile, as a new campaign would.
+    private static CampaignModel? LoadCampaign()
+    {
+        var campaign = Load<CampaignModel>(CampaignId);
+        if (campaign is null) return null;
+        if (campaign.playerGuid.Length == 0) campaign.playerGuid = Player.playerGuid;
+        if (campaign.playerName.Length == 0) campaign.playerName = Player.playerName;
+        return campaign;
+    }
 
     private static T? Load<T>(string id) where T : class
     {

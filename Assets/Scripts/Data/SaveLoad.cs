@@ -2,8 +2,9 @@ namespace Deadrows;
 
 /// <summary>
 /// Named text records, one file each ("Campaign" → Campaign.data) in the data folder, enciphered in the
-/// salted OpenSSL <c>enc</c> format with the save passphrase. Saves replace the file atomically; a file
-/// that cannot be read is set aside beside itself and reads as no record, so the game goes on with a new one.
+/// salted OpenSSL <c>enc</c> format with the save passphrase. Saves replace the file atomically and never
+/// throw; a file that cannot be read (or a folder, pipe or device link of that name) is set aside beside
+/// itself and reads as no record, so the game goes on with a new one.
 /// </summary>
 public static class SaveLoad
 {
@@ -24,25 +25,39 @@ public static class SaveLoad
 
     private static DataFiles Files => GameRuntime.Current.Module<DataFiles>();
 
+    private static RecordFileStates States => GameRuntime.Current.Module<RecordFileStates>();
+
     public static string GetFilePath(string identify) => Files.PathOf(FileName(identify));
 
-    /// <summary>Writes the record; false (with a warning) when the write failed, in which case the previous file is untouched.</summary>
+    /// <summary>
+    /// Writes the record; false when it could not be written, in which case the previous file is untouched.
+    /// A failing record is warned about once, and again only after it has been saved once more. Never throws.
+    /// </summary>
     public static bool SaveString(string identify, string content)
     {
         var path = GetFilePath(identify);
         if (debug) Log.Debug("SaveLoad Save " + identify + " to " + path);
+        if (States.leftInPlace.Contains(identify) && !TrySetAsideAgain(identify))
+        {
+            ReportFailedSave(identify, $"its unusable file at {path} could not be set aside, and a save would write over it");
+            return false;
+        }
         var line = (encryption ? Encrypt(content) : content) + LineTerminator;
         try
         {
             Files.WriteAllText(FileName(identify), line);
-            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Could not save the record {identify} to {path} ({exception.Message}); the previous file is kept.");
+            ReportFailedSave(identify, $"{path}: {exception.Message}");
             return false;
         }
+        if (States.failingSaves.Remove(identify)) Log.Info($"The record {identify} is saved again.");
+        return true;
     }
+
+    /// <summary>Whether the record's file could be neither used nor set aside this run, so it stays as it is and is not saved over.</summary>
+    public static bool IsLeftInPlace(string identify) => States.leftInPlace.Contains(identify);
 
     /// <summary>
     /// The record's text; null when it was never saved or its file cannot be read (that file is set aside);
@@ -52,9 +67,15 @@ public static class SaveLoad
     {
         var path = GetFilePath(identify);
         if (debug) Log.Debug("SaveLoad Load " + identify + " From " + path);
-        if (!Files.Exists(FileName(identify)))
+        var kind = Files.KindOf(FileName(identify));
+        if (kind == FileEntryKind.Missing)
         {
             if (debug) Log.Debug("File not Exists " + path);
+            return null;
+        }
+        if (kind != FileEntryKind.Regular)
+        {
+            SetAside(identify, $"it is {BoundedFile.Describe(kind)}, not a file");
             return null;
         }
         string text;
@@ -123,7 +144,8 @@ public static class SaveLoad
 
     /// <summary>
     /// Moves the file of a record that cannot be used aside ("Campaign.data.damaged-&lt;stamp&gt;", never
-    /// deleted or overwritten) and warns; returns the new path, or null when the file could not be moved.
+    /// deleted or overwritten) and warns; returns the new path, or null when the file could not be moved,
+    /// in which case it is left as it is and the record is not saved over it this run.
     /// </summary>
     public static string? SetAside(string identify, string reason)
     {
@@ -131,13 +153,38 @@ public static class SaveLoad
         try
         {
             var aside = Files.SetAside(FileName(identify));
+            States.leftInPlace.Remove(identify);
             Log.Warning($"The record {identify} at {path} cannot be used ({reason}); kept it as {aside} and went on with a new record.");
             return aside;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The record {identify} at {path} cannot be used ({reason}) and could not be set aside: {exception.Message}");
+            States.leftInPlace.Add(identify);
+            Log.Warning($"The record {identify} at {path} cannot be used ({reason}) and could not be set aside ({exception.Message}); " +
+                "it is left as it is, the game goes on with a new record and will not save over it.");
             return null;
+        }
+    }
+
+    /// <summary>Warns that a record could not be saved, once until it is saved again.</summary>
+    internal static void ReportFailedSave(string identify, string reason)
+    {
+        if (States.failingSaves.Add(identify)) Log.Warning($"Could not save the record {identify} ({reason}); the previous file is kept.");
+        else if (debug) Log.Debug($"Could not save the record {identify} again ({reason}).");
+    }
+
+    private static bool TrySetAsideAgain(string identify)
+    {
+        try
+        {
+            if (Files.Exists(FileName(identify)))
+                Log.Info($"The unusable file of the record {identify} is now kept as {Files.SetAside(FileName(identify))}.");
+            States.leftInPlace.Remove(identify);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

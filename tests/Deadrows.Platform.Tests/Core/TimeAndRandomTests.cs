@@ -43,16 +43,19 @@ public sealed class TimeAndRandomTests : RuntimeFixture
     }
 
     [Theory]
-    [InlineData(0, 3)]
-    [InlineData(-2, 2)]
-    [InlineData(5, 6)]
-    public void Whole_number_draws_exclude_the_top(int min, int max)
+    [InlineData(0, 3, 0, 2)]
+    [InlineData(-2, 2, -2, 1)]
+    [InlineData(5, 6, 5, 5)]
+    [InlineData(999, 1, 2, 999)]
+    [InlineData(1, -2, -1, 1)]
+    [InlineData(5, 4, 5, 5)]
+    public void Whole_number_draws_include_the_first_bound_and_exclude_the_second_in_either_order(int first, int second, int lowest, int highest)
     {
         var source = new RandomSource(3);
         var seen = new HashSet<int>();
-        for (var i = 0; i < 2000; i++) seen.Add(source.Range(min, max));
+        for (var i = 0; i < 20000; i++) seen.Add(source.Range(first, second));
 
-        Assert.Equal(Enumerable.Range(min, max - min).ToHashSet(), seen);
+        Assert.Equal(Enumerable.Range(lowest, highest - lowest + 1).ToHashSet(), seen);
     }
 
     [Fact]

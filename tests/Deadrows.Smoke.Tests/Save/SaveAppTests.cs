@@ -1,3 +1,4 @@
+using Deadrows.Platform;
 using Deadrows.Smoke.Tests.App;
 
 namespace Deadrows.Smoke.Tests.Save;
@@ -38,9 +39,34 @@ public sealed class SaveAppTests : IDisposable
         Assert.DoesNotContain("a deployment's own passphrase", line.Output + line.Error + withVariable.Error + withBuildValue.Error);
     }
 
-    private static AppProcess.Result RunSave(string[] args, IReadOnlyDictionary<string, string>? environment = null)
+    [SkippableTheory]
+    [InlineData("a record holding 1e39")]
+    [InlineData("a record that is a link to /dev/zero")]
+    [InlineData("a pipe named Campaign.data")]
+    public void Save_show_answers_within_ten_seconds_for_an_unreadable_campaign_and_loses_nothing(string entry)
     {
-        var result = AppProcess.Run(["save", .. args], environment);
+        var record = Path.Combine(folder, "Campaign.data");
+        var line = OpenSslSaltedCipher.Encrypt("{\"day\":9,\"playerHealth\":1e39}", Deadrows.SaveLoad.encryptionKey) + "\n";
+        switch (entry)
+        {
+            case "a record holding 1e39": File.WriteAllText(record, line); break;
+            case "a record that is a link to /dev/zero": File.CreateSymbolicLink(record, "/dev/zero"); break;
+            default: System.Diagnostics.Process.Start("mkfifo", [record]).WaitForExit(); break;
+        }
+
+        var result = RunSave(["show", "--data-dir", folder], timeoutSeconds: 10);
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        Assert.Contains("# Campaign: " + record + " (new record, the stored", result.Output);
+        var aside = new FileInfo(Assert.Single(Directory.GetFileSystemEntries(folder, "Campaign.data.damaged-*")));
+        if (entry == "a record holding 1e39") Assert.Equal(line, File.ReadAllText(aside.FullName));
+        else if (entry == "a record that is a link to /dev/zero") Assert.Equal("/dev/zero", aside.LinkTarget);
+        else Assert.Equal(FileEntryKind.Other, FileEntries.KindOf(aside.FullName));
+    }
+
+    private static AppProcess.Result RunSave(string[] args, IReadOnlyDictionary<string, string>? environment = null, int timeoutSeconds = 120)
+    {
+        var result = AppProcess.Run(["save", .. args], environment, timeoutSeconds);
         Skip.If(result.Error.Contains("Unknown option 'save'", StringComparison.Ordinal), "The app does not route 'save' to SaveCommand yet.");
         return result;
     }

@@ -41,6 +41,41 @@ public sealed class SaveCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_named_like_a_record_is_reported_and_set_aside_so_the_record_saves_again()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "Campaign.data", "inside"));
+
+        var (exitCode, output, error) = Run("show", "--data-dir", folder);
+        WriteRecord(DO.CampaignId, "{\"day\":2}");
+
+        Assert.Equal(0, exitCode);
+        Assert.Contains("# Campaign: " + Path.Combine(folder, "Campaign.data") + " (new record, the stored entry, a folder, was set aside)", output);
+        Assert.Contains("a folder", error);
+        Assert.True(Directory.Exists(Path.Combine(Assert.Single(Directory.GetDirectories(folder, "Campaign.data.damaged-*")), "inside")));
+        Assert.Equal("{\"day\":2}", LoadRecord(DO.CampaignId));
+    }
+
+    [SkippableFact]
+    public void A_damaged_record_that_cannot_be_set_aside_is_not_called_stored()
+    {
+        File.WriteAllText(Path.Combine(folder, "Player.data"), "not a record\n");
+        Skip.IfNot(Immutable(folder, true), "chattr cannot lock a folder here.");
+        try
+        {
+            var (exitCode, output, _) = Run("show", "--data-dir", folder);
+
+            Assert.Equal(0, exitCode);
+            Assert.Contains("# Player: " + Path.Combine(folder, "Player.data") + " (new record; the stored file cannot be used and could not be set aside", output);
+            Assert.DoesNotContain("(stored)", output);
+        }
+        finally
+        {
+            Immutable(folder, false);
+        }
+        Assert.Equal("not a record\n", File.ReadAllText(Path.Combine(folder, "Player.data")));
+    }
+
+    [Fact]
     public void Decrypt_prints_the_clear_json_of_a_record_the_game_wrote()
     {
         const string json = "{\"day\":3,\"playerName\":\"Zoë\"}";
@@ -79,6 +114,7 @@ public sealed class SaveCommandTests : IDisposable
         { ["decrypt", "{folder}/other-passphrase.data"], 1, "cannot be deciphered" },
         { ["encrypt", "{folder}/broken.json"], 1, "is not JSON" },
         { ["encrypt", "{folder}/list.json"], 1, "not an object" },
+        { ["decrypt", "{folder}/pipe.data"], 1, "is not a regular file" },
     };
 
     [Theory]
@@ -90,6 +126,7 @@ public sealed class SaveCommandTests : IDisposable
         File.WriteAllText(Path.Combine(folder, "other-passphrase.data"), OpenSslSaltedCipher.Encrypt("{\"day\":1}", "another passphrase", new byte[8]));
         File.WriteAllText(Path.Combine(folder, "broken.json"), "{\"day\":");
         File.WriteAllText(Path.Combine(folder, "list.json"), "[1,2]");
+        System.Diagnostics.Process.Start("mkfifo", [Path.Combine(folder, "pipe.data")]).WaitForExit();
 
         var (exitCode, output, error) = Run(args.Select(arg => arg.Replace("{folder}", folder)).ToArray());
 
@@ -98,6 +135,25 @@ public sealed class SaveCommandTests : IDisposable
         Assert.Contains(message, error);
         Assert.DoesNotContain("   at ", error);
         Assert.DoesNotContain(SaveLoad.encryptionKey, error);
+    }
+
+    // Even root cannot rename inside an immutable folder: the one way to make setting aside fail for real.
+    private static bool Immutable(string path, bool on)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("chattr", [on ? "+i" : "-i", path])
+            {
+                UseShellExecute = false,
+                RedirectStandardError = true,
+            })!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 
     private static (int ExitCode, string Output, string Error) Run(params string[] args)
