@@ -52,7 +52,10 @@ public sealed class LocalizationService
         RaiseTextsChanged();
     }
 
-    /// <summary>Loads every "xx.json" in a folder; a file that does not parse is logged and skipped.</summary>
+    /// <summary>
+    /// Loads every term table of a folder: "xx.json", and "xx.topic.json" for the terms of one screen or
+    /// subsystem, all merged into language "xx". A file that does not parse is logged and skipped.
+    /// </summary>
     public void LoadFolder(string folder)
     {
         if (!Directory.Exists(folder))
@@ -65,13 +68,20 @@ public sealed class LocalizationService
             try
             {
                 var terms = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file));
-                if (terms is not null) AddTerms(Path.GetFileNameWithoutExtension(file), terms);
+                if (terms is not null) AddTerms(LanguageOf(file), terms);
             }
             catch (Exception exception) when (exception is JsonException or IOException)
             {
                 log.Warning($"Skipped the term table {file}: {exception.Message}");
             }
         }
+    }
+
+    private static string LanguageOf(string file)
+    {
+        var name = Path.GetFileNameWithoutExtension(file);
+        var dot = name.IndexOf('.');
+        return dot < 0 ? name : name[..dot];
     }
 
     public string? Translate(string term) => TryTranslate(term, out var text) ? text : null;

@@ -13,6 +13,28 @@ public sealed class LocalizationTests : RuntimeFixture
     }
 
     [Fact]
+    public void A_folder_merges_the_topic_tables_of_a_language_and_skips_a_broken_one()
+    {
+        var folder = Directory.CreateTempSubdirectory("terms").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "es.json"), """{ "Hello": "Hola" }""");
+            File.WriteAllText(Path.Combine(folder, "es.menu.json"), """{ "Quit": "Salir" }""");
+            File.WriteAllText(Path.Combine(folder, "es.shop.json"), "{ not json");
+            Service.LoadFolder(folder);
+            Service.CurrentLanguage = "es";
+
+            Assert.Equal("Hola", Platform.Localization.Translate("Hello"));
+            Assert.Equal("Salir", Platform.Localization.Translate("Quit"));
+            Assert.DoesNotContain(Service.Languages, language => language.Contains('.'));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_missing_translation_is_detectable_and_a_label_shows_its_term()
     {
         Assert.Null(Platform.Localization.Translate("NoSuchTerm"));
