@@ -2,7 +2,7 @@ namespace Deadrows.Platform;
 
 /// <summary>
 /// The main loop that the window host and the headless runner share. One <see cref="Tick"/> is one
-/// frame: input, fixed steps (FixedUpdate, physics, physics events), Update, named operations and
+/// frame: input, work resumed on the main thread, fixed steps (FixedUpdate, physics, physics events), Update, named operations and
 /// sequences, animation, LateUpdate, destroys, a pending scene load, then the frame's end.
 /// </summary>
 public sealed class GameLoop
@@ -27,6 +27,7 @@ public sealed class GameLoop
             var clock = runtime.Clock;
             clock.BeginFrame(frameSeconds);
             RunHook(Hook.FrameStart);
+            runtime.MainThread.Pump();
             RunFixedSteps(clock);
 
             var phases = runtime.Lifecycle.Phases;

@@ -23,6 +23,7 @@ public sealed class GameRuntime : IDisposable
         DataDirectory = options.InMemory ? null : DataFolder.Resolve(options.DataDirectory);
         var logFile = DataDirectory is not null && options.LogToFile ? Path.Combine(DataDirectory, "deadrows.log") : null;
         Log = new LogWriter(logFile, options.LogLevel, options.LogToConsole);
+        MainThread = new MainThreadContext(Log);
         Clock = new Clock();
         Random = new RandomSource(options.Seed ?? Environment.TickCount);
         Lifecycle = new Lifecycle(this);
@@ -55,6 +56,9 @@ public sealed class GameRuntime : IDisposable
     public string? DataDirectory { get; }
 
     public LogWriter Log { get; }
+
+    /// <summary>Where awaits and finished web requests resume: the main thread, pumped once per frame.</summary>
+    public MainThreadContext MainThread { get; }
 
     public Clock Clock { get; }
 
@@ -182,6 +186,7 @@ public sealed class GameRuntime : IDisposable
         }
         finally
         {
+            MainThread.Close();
             Log.Dispose();
             current = previous == this ? null : previous;
         }
