@@ -49,7 +49,7 @@ internal sealed class AnalyticsFile
             {
                 WriteQueued();
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            catch (Exception exception)
             {
                 while (lines.Reader.TryRead(out _)) { }
                 WarnOnce($"Analytics events could not be written to {Path}: {exception.Message}");

@@ -36,7 +36,7 @@ public sealed class WebRequest : CustomWait
 
     public override bool KeepWaiting => !IsDone;
 
-    /// <summary>Completes (never faults) on the main thread when the request is done.</summary>
+    /// <summary>Completes (never faults) on the main thread when the request is done; code that awaits it resumes even if its object was destroyed meanwhile, so it checks IsAlive.</summary>
     public Task<WebRequest> Completion => completion.Task;
 
     /// <summary>
