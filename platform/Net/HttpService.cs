@@ -12,12 +12,24 @@ public sealed class HttpService : EngineModule
     private readonly CancellationTokenSource shutdown = new();
     private readonly Lazy<HttpClient> client = new(CreateClient);
     private int pendingCount;
+    private TimeSpan timeout = TimeSpan.FromSeconds(10);
+    private long maxAnswerBytes = 1024 * 1024;
 
-    /// <summary>The longest a request may take from start to its last byte; 10 s unless changed.</summary>
-    public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(10);
+    /// <summary>The longest a request may take from start to its last byte; 10 s unless changed, never unlimited.</summary>
+    public TimeSpan Timeout
+    {
+        get => timeout;
+        set => timeout = value > TimeSpan.Zero && value != System.Threading.Timeout.InfiniteTimeSpan
+            ? value
+            : throw new ArgumentOutOfRangeException(nameof(value), "A request needs a finite time limit, or a screen could wait for ever.");
+    }
 
     /// <summary>The largest answer body read, in bytes; 1 MiB unless changed.</summary>
-    public long MaxAnswerBytes { get; set; } = 1024 * 1024;
+    public long MaxAnswerBytes
+    {
+        get => maxAnswerBytes;
+        set => maxAnswerBytes = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "The answer cap must be positive.");
+    }
 
     /// <summary>Requests started and not yet done.</summary>
     public int PendingCount => Volatile.Read(ref pendingCount);

@@ -2,7 +2,7 @@ namespace Deadrows.Platform;
 
 /// <summary>
 /// The main loop that the window host and the headless runner share. One <see cref="Tick"/> is one
-/// frame: input, work resumed on the main thread, fixed steps (FixedUpdate, physics, physics events), Update, named operations and
+/// frame: input, fixed steps (FixedUpdate, physics, physics events), Update, named operations and
 /// sequences, animation, LateUpdate, destroys, a pending scene load, then the frame's end.
 /// </summary>
 public sealed class GameLoop

@@ -79,6 +79,17 @@ public sealed class HttpServiceTests : NetFixture
     }
 
     [Theory]
+    [InlineData(-1.0)]
+    [InlineData(0.0)]
+    public void A_time_limit_that_could_wait_for_ever_is_refused(double milliseconds)
+    {
+        var limit = milliseconds < 0 ? Timeout.InfiniteTimeSpan : TimeSpan.FromMilliseconds(milliseconds);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => Web.Timeout = limit);
+        Assert.Equal(TimeSpan.FromSeconds(2), Web.Timeout);
+    }
+
+    [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("ftp://127.0.0.1/")]
     [InlineData("127.0.0.1/api.php")]
