@@ -53,7 +53,7 @@ public sealed class AnalyticsService : EngineModule
     /// <summary>Batches the sink has posted successfully.</summary>
     public int BatchesSent => sink?.BatchesSent ?? 0;
 
-    /// <summary>Records an event (on the main thread); false (logged) when its name is empty or it could not be queued.</summary>
+    /// <summary>Records an event (on the main thread); false when its name is empty (logged) or the writer is too far behind to queue it.</summary>
     public bool CustomEvent(string name, IReadOnlyDictionary<string, object?>? parameters = null)
     {
         if (string.IsNullOrWhiteSpace(name))

@@ -65,8 +65,16 @@ public sealed class HttpService : EngineModule
         // Off the main thread from the first step: even a slow name look-up must not stall the frame.
         Task.Run(async () =>
         {
-            var message = new HttpRequestMessage(method, uri) { Content = content() };
-            var outcome = await HttpExchange.SendAsync(client.Value, message, timeout, maxAnswerBytes, token).ConfigureAwait(false);
+            WebOutcome outcome;
+            try
+            {
+                var message = new HttpRequestMessage(method, uri) { Content = content() };
+                outcome = await HttpExchange.SendAsync(client.Value, message, timeout, maxAnswerBytes, token).ConfigureAwait(false);
+            }
+            catch (Exception exception)
+            {
+                outcome = WebOutcome.Connection($"the request could not be made: {exception.Message}");
+            }
             CompleteOnMainThread(request, outcome);
         }, CancellationToken.None);
         return request;
