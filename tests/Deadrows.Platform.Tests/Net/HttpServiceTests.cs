@@ -56,7 +56,7 @@ public sealed class HttpServiceTests : NetFixture
     [InlineData(Answer.CutOff, WebRequestResult.ConnectionError)]
     public void Every_failure_ends_the_request_quietly_with_its_kind(Answer answer, WebRequestResult expected)
     {
-        Web.Timeout = TimeSpan.FromMilliseconds(300);
+        if (answer == Answer.Silent) Web.Timeout = TimeSpan.FromMilliseconds(300);
         using var server = ServerFor(answer);
         var url = answer == Answer.Refused ? $"http://127.0.0.1:{LoopbackServer.UnusedPort()}/" : server.BaseUrl + "/";
         var called = 0;
@@ -65,7 +65,7 @@ public sealed class HttpServiceTests : NetFixture
 
         Assert.True(FramesUntil(() => request.IsDone));
         Assert.True(watch.Elapsed < TimeSpan.FromSeconds(3), $"took {watch.Elapsed}");
-        Assert.Equal(expected, request.Result);
+        Assert.True(expected == request.Result, request.Error);
         Assert.NotNull(request.Error);
         Assert.Equal(1, called);
         Assert.Empty(Complaints);

@@ -41,7 +41,7 @@ public sealed class RemoteSettingsTests : NetFixture
     [InlineData(Service.Silent)]
     public void Any_failure_completes_the_fetch_as_failed_and_the_defaults_stand(Service service)
     {
-        Web.Timeout = TimeSpan.FromMilliseconds(300);
+        if (service == Service.Silent) Web.Timeout = TimeSpan.FromMilliseconds(300);
         using var server = service switch
         {
             Service.ServerError => LoopbackServer.Answering(500, "{\"urlMoreGameAndroid\":\"https://wrong.example\"}"),
