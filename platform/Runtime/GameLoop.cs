@@ -22,11 +22,13 @@ public sealed class GameLoop
     {
         if (InFrame) throw new InvalidOperationException("A frame is already running.");
         InFrame = true;
+        var outerContext = runtime.MainThread.EnterFrame();
         try
         {
             var clock = runtime.Clock;
             clock.BeginFrame(frameSeconds);
             RunHook(Hook.FrameStart);
+            runtime.MainThread.Pump();
             RunFixedSteps(clock);
 
             var phases = runtime.Lifecycle.Phases;
@@ -45,6 +47,7 @@ public sealed class GameLoop
         }
         finally
         {
+            MainThreadContext.LeaveFrame(outerContext);
             InFrame = false;
         }
     }

@@ -25,6 +25,7 @@ public sealed class GameRuntime : IDisposable
         var logFile = DataDirectory is not null && options.LogToFile ? Path.Combine(DataDirectory, "deadrows.log") : null;
         Log = new LogWriter(logFile, options.LogLevel, options.LogToConsole);
         if (options.FailOnLoggedExceptions) Log.ExceptionWritten += KeepLoggedException;
+        MainThread = new MainThreadContext(Log);
         Clock = new Clock();
         Random = new RandomSource(options.Seed ?? Environment.TickCount);
         Lifecycle = new Lifecycle(this);
@@ -57,6 +58,9 @@ public sealed class GameRuntime : IDisposable
     public string? DataDirectory { get; }
 
     public LogWriter Log { get; }
+
+    /// <summary>Where awaits and finished web requests resume: the main thread, pumped once per frame.</summary>
+    public MainThreadContext MainThread { get; }
 
     public Clock Clock { get; }
 
@@ -211,6 +215,7 @@ public sealed class GameRuntime : IDisposable
         }
         finally
         {
+            MainThread.Close();
             Log.Dispose();
             current = previous == this ? null : previous;
         }

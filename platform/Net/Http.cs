@@ -1,0 +1,12 @@
+namespace Deadrows.Platform;
+
+/// <summary>The current runtime's <see cref="HttpService"/>.</summary>
+public static class Http
+{
+    /// <summary>Starts a GET of the address.</summary>
+    public static WebRequest Get(string url) => GameRuntime.Current.Module<HttpService>().Get(url);
+
+    /// <summary>Starts a POST of a form holding one field.</summary>
+    public static WebRequest PostForm(string url, string fieldName, string value) =>
+        GameRuntime.Current.Module<HttpService>().PostForm(url, fieldName, value);
+}
