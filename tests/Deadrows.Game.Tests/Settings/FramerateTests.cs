@@ -18,6 +18,21 @@ public sealed class FramerateTests : IDisposable
     }
 
     [Fact]
+    public void A_steady_frame_rate_draws_without_allocating()
+    {
+        var framerate = new GameObject("Framerate").AddComponent<Framerate>();
+        var runner = new HeadlessRunner(runtime, 0.0167f);
+        runner.RunFrames(300);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        runner.RunFrames(60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("16.7 ms (60 fps)", framerate.Text);
+    }
+
+    [Fact]
     public void The_smoothing_moves_a_tenth_of_the_way_to_each_frame_s_time()
     {
         var framerate = new GameObject("Framerate").AddComponent<Framerate>();
