@@ -1,27 +1,27 @@
+using Deadrows.Game.Tests.Settings;
 using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Flow;
 
-public sealed class DestroyAfterTests : IDisposable
+public sealed class DestroyAfterTests : HeadlessFixture
 {
-    private readonly GameRuntime runtime = GameRuntime.Create(RuntimeOptions.ForTests());
+    public DestroyAfterTests() : base(Clock.FixedStep) { }
 
     [Fact]
     public void A_copy_of_a_template_goes_life_seconds_after_it_first_becomes_active_and_the_template_stays()
     {
-        runtime.Resources.Register("Effects/Puff", () =>
+        Runtime.Resources.Register("Effects/Puff", () =>
         {
             var go = new GameObject("Puff");
             go.AddComponent<DestroyAfter>().life = 0.5f;
             return go;
         });
-        var template = runtime.Resources.Load("Effects/Puff")!;
-        var runner = new HeadlessRunner(runtime, Clock.FixedStep);
+        var template = Runtime.Resources.Load("Effects/Puff")!;
         var copy = EngineObject.Instantiate(template);
 
-        runner.RunSeconds(0.46f);
+        Runner.RunSeconds(0.46f);
         Assert.False(copy.IsDestroyed, "the copy went too early");
-        runner.RunSeconds(0.1f);
+        Runner.RunSeconds(0.1f);
 
         Assert.True(copy.IsDestroyed);
         Assert.False(template.IsDestroyed);
@@ -32,14 +32,11 @@ public sealed class DestroyAfterTests : IDisposable
     {
         var go = new GameObject("Puff");
         go.AddComponent<DestroyAfter>().life = 0.2f;
-        var runner = new HeadlessRunner(runtime, Clock.FixedStep);
-        runner.RunFrames(1);
+        Runner.RunFrames(1);
 
         Time.Scale = 0f;
-        runner.RunSeconds(1f);
+        Runner.RunSeconds(1f);
 
         Assert.False(go.IsDestroyed);
     }
-
-    public void Dispose() => runtime.Dispose();
 }

@@ -1,20 +1,20 @@
+using Deadrows.Game.Tests.Settings;
 using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Flow;
 
-public sealed class SwapPoolTests : IDisposable
+public sealed class SwapPoolTests : HeadlessFixture
 {
-    private readonly GameRuntime runtime = GameRuntime.Create(RuntimeOptions.ForTests());
     private readonly GameObject stain;
 
     public SwapPoolTests()
     {
-        runtime.Resources.Register("Effects/Stain", () => new GameObject("Stain"));
-        runtime.Resources.Register("Effects/Splash", () => new GameObject("Splash"));
-        runtime.Scenes.Register("Day", () => { });
-        runtime.Scenes.Register("Shop", () => { });
-        runtime.Scenes.LoadScene("Day");
-        stain = runtime.Resources.Load("Effects/Stain")!;
+        Runtime.Resources.Register("Effects/Stain", () => new GameObject("Stain"));
+        Runtime.Resources.Register("Effects/Splash", () => new GameObject("Splash"));
+        Runtime.Scenes.Register("Day", () => { });
+        Runtime.Scenes.Register("Shop", () => { });
+        Runtime.Scenes.LoadScene("Day");
+        stain = Runtime.Resources.Load("Effects/Stain")!;
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public sealed class SwapPoolTests : IDisposable
     [Fact]
     public void Each_template_has_its_own_quota_and_copies_start_unrotated()
     {
-        var splash = runtime.Resources.Load("Effects/Splash")!;
+        var splash = Runtime.Resources.Load("Effects/Splash")!;
         splash.Transform.Rotation = 30f;
         Fill(stain, SwapPool.quota);
 
@@ -65,10 +65,9 @@ public sealed class SwapPoolTests : IDisposable
     [Fact]
     public void A_copy_that_went_with_its_scene_is_replaced_by_a_new_one_instead_of_being_moved()
     {
-        var runner = new HeadlessRunner(runtime);
         Fill(stain, SwapPool.quota);
-        runtime.Scenes.LoadScene("Shop");
-        runner.RunFrames(1);
+        Runtime.Scenes.LoadScene("Shop");
+        Runner.RunFrames(1);
 
         var placed = SwapPool.Add(stain, new Vector2(2f, 0f));
 
@@ -80,7 +79,5 @@ public sealed class SwapPoolTests : IDisposable
     private static List<GameObject> Fill(GameObject template, int count) =>
         Enumerable.Range(0, count).Select(i => SwapPool.Add(template, new Vector2(i * 0.01f, 0f))).ToList();
 
-    private int Live(string name) => runtime.Scenes.ActiveScene.RootObjects.Count(go => go.Name == name && !go.IsDestroyed);
-
-    public void Dispose() => runtime.Dispose();
+    private int Live(string name) => Runtime.Scenes.ActiveScene.RootObjects.Count(go => go.Name == name && !go.IsDestroyed);
 }

@@ -1,10 +1,11 @@
+using Deadrows.Game.Tests.Settings;
 using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Presentation;
 
-public sealed class AnimatorTriggerTests : IDisposable
+public sealed class AnimatorTriggerTests : HeadlessFixture
 {
-    private readonly GameRuntime runtime = GameRuntime.Create(RuntimeOptions.ForTests());
+    public AnimatorTriggerTests() : base(Clock.FixedStep) { }
 
     [Fact]
     public void Something_entering_the_trigger_plays_the_state_named_like_the_clip()
@@ -26,16 +27,13 @@ public sealed class AnimatorTriggerTests : IDisposable
         walker.Transform.Position = new Vector2(10f, 0f);
         walker.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         walker.AddComponent<BoxCollider2D>().Size = Vector2.One;
-        var runner = new HeadlessRunner(runtime, Clock.FixedStep);
 
-        runner.RunFrames(3);
+        Runner.RunFrames(3);
         Assert.True(animator.IsName("Closed"));
 
         walker.Transform.Position = Vector2.Zero;
-        runner.RunFrames(3);
+        Runner.RunFrames(3);
 
         Assert.True(animator.IsName("Swing"), $"the door is in {animator.CurrentStateName}");
     }
-
-    public void Dispose() => runtime.Dispose();
 }

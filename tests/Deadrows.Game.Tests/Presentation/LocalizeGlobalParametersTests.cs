@@ -1,19 +1,16 @@
+using Deadrows.Game.Tests.Settings;
 using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Presentation;
 
-public sealed class LocalizeGlobalParametersTests : IDisposable
+public sealed class LocalizeGlobalParametersTests : HeadlessFixture
 {
-    private readonly GameRuntime runtime = GameRuntime.Create(RuntimeOptions.ForTests());
-    private readonly HeadlessRunner runner;
-
     public LocalizeGlobalParametersTests()
     {
-        runner = new HeadlessRunner(runtime);
-        runtime.Localization.AddTerms("en", new Dictionary<string, string> { ["DayTitle"] = "Day {DAY}", ["Wave"] = "Wave {WAVE}" });
-        runtime.Scenes.Register("First", () => { });
-        runtime.Scenes.Register("Second", () => { });
-        runtime.Scenes.LoadScene("First");
+        Runtime.Localization.AddTerms("en", new Dictionary<string, string> { ["DayTitle"] = "Day {DAY}", ["Wave"] = "Wave {WAVE}" });
+        Runtime.Scenes.Register("First", () => { });
+        Runtime.Scenes.Register("Second", () => { });
+        Runtime.Scenes.LoadScene("First");
     }
 
     [Fact]
@@ -44,10 +41,10 @@ public sealed class LocalizeGlobalParametersTests : IDisposable
     public void The_provider_survives_scene_changes_and_gives_the_day_of_the_moment()
     {
         new GameObject("Parameters").AddComponent<LocalizeGlobalParameters>();
-        runner.RunFrames(1);
+        Runner.RunFrames(1);
 
-        runtime.Scenes.LoadScene("Second");
-        runner.RunFrames(1);
+        Runtime.Scenes.LoadScene("Second");
+        Runner.RunFrames(1);
         DO.Campaign.day = 12;
 
         Assert.NotNull(GameObject.Find("Parameters"));
@@ -59,6 +56,4 @@ public sealed class LocalizeGlobalParametersTests : IDisposable
         var canvas = UiFactory.CreateCanvas("Canvas");
         return UiFactory.CreateLocalizedLabel(canvas.Transform, "Day", "DayTitle", new Vector2(300f, 40f), 24f, Color.White);
     }
-
-    public void Dispose() => runtime.Dispose();
 }

@@ -3,17 +3,16 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Presentation;
 
-public sealed class RandomAudioTests : IDisposable
+public sealed class RandomAudioTests : HeadlessFixture
 {
-    private readonly GameRuntime runtime = GameRuntime.Create(RuntimeOptions.ForTests());
-    private readonly List<AudioClip> groans = [TestSounds.Tone("Groan1"), TestSounds.Tone("Groan2"), TestSounds.Tone("Groan3")];
+    private readonly List<AudioClip> groans = [TestObjects.Tone("Groan1"), TestObjects.Tone("Groan2"), TestObjects.Tone("Groan3")];
 
     [Fact]
     public void Each_plays_one_of_its_clips_when_first_active_and_every_clip_is_drawn()
     {
         var sources = Enumerable.Range(0, 40).Select(i => Player("Zombie" + i, groans)).ToList();
 
-        new HeadlessRunner(runtime).RunFrames(1);
+        Runner.RunFrames(1);
 
         Assert.All(sources, source => Assert.True(source.IsPlaying));
         Assert.Equal(groans.ToHashSet(), sources.Select(source => source.Clip!).ToHashSet());
@@ -23,10 +22,10 @@ public sealed class RandomAudioTests : IDisposable
     public void Without_clips_it_plays_nothing_and_says_so()
     {
         var lines = new List<string>();
-        runtime.Log.LineWritten += (level, text) => { if (level == LogLevel.Warning) lines.Add(text); };
+        Runtime.Log.LineWritten += (level, text) => { if (level == LogLevel.Warning) lines.Add(text); };
         var source = Player("Silent", []);
 
-        new HeadlessRunner(runtime).RunFrames(1);
+        Runner.RunFrames(1);
 
         Assert.False(source.IsPlaying);
         Assert.Contains(lines, line => line.Contains("Silent", StringComparison.Ordinal));
@@ -34,16 +33,12 @@ public sealed class RandomAudioTests : IDisposable
 
     private AudioSource Player(string name, List<AudioClip> clips)
     {
-        var go = new GameObject(name);
-        go.SetActive(false);
-        var source = go.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
-        var random = go.AddComponent<RandomAudio>();
-        random.audioSource = source;
-        random.audios = clips;
-        go.SetActive(true);
-        return source;
+        var random = TestObjects.Activated<RandomAudio>(name, random =>
+        {
+            random.audioSource = random.GameObject.AddComponent<AudioSource>();
+            random.audioSource.PlayOnAwake = false;
+            random.audios = clips;
+        });
+        return random.audioSource!;
     }
-
-    public void Dispose() => runtime.Dispose();
 }

@@ -3,14 +3,10 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Presentation;
 
-public sealed class RelatedSpriteTests : IDisposable
+public sealed class RelatedSpriteTests : HeadlessFixture
 {
-    private readonly GameRuntime runtime = GameRuntime.Create(RuntimeOptions.ForTests());
-    private readonly HeadlessRunner runner;
-    private readonly List<Sprite> heads = [TestSounds.Picture("Head1"), TestSounds.Picture("Head2"), TestSounds.Picture("Head3")];
-    private readonly Sprite templateSprite = TestSounds.Picture("Template");
-
-    public RelatedSpriteTests() => runner = new HeadlessRunner(runtime);
+    private readonly List<Sprite> heads = [TestObjects.Picture("Head1"), TestObjects.Picture("Head2"), TestObjects.Picture("Head3")];
+    private readonly Sprite templateSprite = TestObjects.Picture("Template");
 
     [Theory]
     [InlineData(0.5f, 1f, 0.8f, 0.6f, 0.5f, 0.5f, 0.4f, 0.3f, 0.75f)]
@@ -45,9 +41,9 @@ public sealed class RelatedSpriteTests : IDisposable
         var (early, late) = firstFirst ? (first, second) : (second, first);
 
         early.GameObject.SetActive(true);
-        if (!sameFrame) runner.RunFrames(1);
+        if (!sameFrame) Runner.RunFrames(1);
         late.GameObject.SetActive(true);
-        runner.RunFrames(1);
+        Runner.RunFrames(1);
 
         var shown = Shown(first);
         Assert.Contains(shown, heads);
@@ -61,7 +57,7 @@ public sealed class RelatedSpriteTests : IDisposable
         var go = randomiser.GameObject;
 
         go.SetActive(true);
-        runner.RunFrames(2);
+        Runner.RunFrames(2);
 
         Assert.Null(go.GetComponent<RelatedSprite>());
         Assert.Contains(go.GetComponent<SpriteRenderer>()!.Sprite, heads);
@@ -78,7 +74,7 @@ public sealed class RelatedSpriteTests : IDisposable
             renderers.Add(randomiser.GetComponent<SpriteRenderer>()!);
         }
 
-        runner.RunFrames(1);
+        Runner.RunFrames(1);
 
         Assert.Equal(heads.ToHashSet(), renderers.Select(renderer => renderer.Sprite!).ToHashSet());
     }
@@ -89,8 +85,8 @@ public sealed class RelatedSpriteTests : IDisposable
     [InlineData(2, false)]
     public void A_reference_showing_a_matching_sprite_selects_from_the_matched_list(int headShown, bool matches)
     {
-        var hats = new List<Sprite> { TestSounds.Picture("Hat1"), TestSounds.Picture("Hat2") };
-        var helmets = new List<Sprite> { TestSounds.Picture("Helmet") };
+        var hats = new List<Sprite> { TestObjects.Picture("Hat1"), TestObjects.Picture("Hat2") };
+        var helmets = new List<Sprite> { TestObjects.Picture("Helmet") };
         var head = Randomiser("Head", [heads[headShown]]);
         var hat = Randomiser("Hat", helmets);
         hat.refSpritesForMatching = head;
@@ -99,7 +95,7 @@ public sealed class RelatedSpriteTests : IDisposable
 
         hat.GameObject.SetActive(true);
         head.GameObject.SetActive(true);
-        runner.RunFrames(1);
+        Runner.RunFrames(1);
 
         Assert.Same(heads[headShown], Shown(head));
         Assert.Contains(Shown(hat), matches ? hats : helmets);
@@ -111,7 +107,7 @@ public sealed class RelatedSpriteTests : IDisposable
         var randomiser = Randomiser("Plain", []);
 
         randomiser.GameObject.SetActive(true);
-        runner.RunFrames(1);
+        Runner.RunFrames(1);
 
         Assert.Same(templateSprite, Shown(randomiser));
     }
@@ -127,7 +123,7 @@ public sealed class RelatedSpriteTests : IDisposable
 
         shadow.GameObject.SetActive(true);
         skin.GameObject.SetActive(true);
-        runner.RunFrames(1);
+        Runner.RunFrames(1);
 
         Assert.Equal(new Color(1f, 0.8f, 0.6f, 0.5f), skin.GetComponent<SpriteRenderer>()!.Color);
         var darkened = shadow.GetComponent<SpriteRenderer>()!.Color;
@@ -147,7 +143,7 @@ public sealed class RelatedSpriteTests : IDisposable
 
         right.GameObject.SetActive(true);
         left.GameObject.SetActive(true);
-        runner.RunFrames(1);
+        Runner.RunFrames(1);
 
         Assert.Contains(Shown(left), heads);
         Assert.Same(Shown(left), Shown(right));
@@ -164,6 +160,4 @@ public sealed class RelatedSpriteTests : IDisposable
     }
 
     private static Sprite Shown(Component randomiser) => randomiser.GetComponent<SpriteRenderer>()!.Sprite!;
-
-    public void Dispose() => runtime.Dispose();
 }

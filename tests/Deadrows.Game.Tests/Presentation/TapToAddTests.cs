@@ -3,23 +3,18 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Presentation;
 
-public sealed class TapToAddTests : IDisposable
+public sealed class TapToAddTests : HeadlessFixture
 {
-    private readonly GameRuntime runtime = GameRuntime.Create(RuntimeOptions.ForTests());
-    private readonly HeadlessRunner runner;
-
-    public TapToAddTests() => runner = new HeadlessRunner(runtime);
-
     [Fact]
     public void The_fifth_tap_adds_a_copy_of_every_template_at_its_own_place_and_later_taps_add_nothing()
     {
-        runtime.Resources.Register("Secret/Coin", () => Template("Coin", new Vector2(3f, 1f)));
-        runtime.Resources.Register("Secret/Gem", () => Template("Gem", new Vector2(-2f, 4f)));
+        Runtime.Resources.Register("Secret/Coin", () => Template("Coin", new Vector2(3f, 1f)));
+        Runtime.Resources.Register("Secret/Gem", () => Template("Gem", new Vector2(-2f, 4f)));
         var tap = TapArea();
-        tap.addObjects = [runtime.Resources.Load("Secret/Coin")!, runtime.Resources.Load("Secret/Gem")!];
+        tap.addObjects = [Runtime.Resources.Load("Secret/Coin")!, Runtime.Resources.Load("Secret/Gem")!];
         var fired = 0;
         tap.onFire.AddListener(() => fired++);
-        var clicks = new SimulatedClicks(runtime, runner);
+        var clicks = Clicks;
 
         for (var i = 0; i < 4; i++) clicks.Click(tap);
         Assert.Empty(Copies("Coin(Clone)"));
@@ -52,7 +47,5 @@ public sealed class TapToAddTests : IDisposable
         return go;
     }
 
-    private GameObject[] Copies(string name) => runtime.Scenes.ActiveScene.RootObjects.Where(go => go.Name == name).ToArray();
-
-    public void Dispose() => runtime.Dispose();
+    private GameObject[] Copies(string name) => Runtime.Scenes.ActiveScene.RootObjects.Where(go => go.Name == name).ToArray();
 }

@@ -2,11 +2,10 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Settings;
 
-public sealed class AlertTests : IDisposable
+public sealed class AlertTests : HeadlessFixture
 {
-    private readonly GameRuntime runtime = GameRuntime.Create(RuntimeOptions.ForTests());
-    private readonly AudioClip bad = TestSounds.Tone("Bad");
-    private readonly AudioClip good = TestSounds.Tone("Good");
+    private readonly AudioClip bad = TestObjects.Tone("Bad");
+    private readonly AudioClip good = TestObjects.Tone("Good");
 
     [Theory]
     [InlineData(false)]
@@ -14,8 +13,7 @@ public sealed class AlertTests : IDisposable
     public void A_shown_text_comes_with_its_sound_and_the_close_control_hides_the_box(bool success)
     {
         var alert = Box();
-        var runner = new HeadlessRunner(runtime);
-        runner.RunFrames(1);
+        Runner.RunFrames(1);
         Assert.False(alert.canvas!.Enabled);
 
         if (success) alert.ShowGood("Bought!");
@@ -27,7 +25,7 @@ public sealed class AlertTests : IDisposable
         Assert.True(alert.audioSource.IsPlaying);
         Assert.Equal(success, alert.isGood);
 
-        new SimulatedClicks(runtime, runner).Click(alert.closeButton!);
+        Clicks.Click(alert.closeButton!);
         Assert.False(alert.canvas.Enabled);
     }
 
@@ -48,6 +46,4 @@ public sealed class AlertTests : IDisposable
         canvas.GameObject.SetActive(true);
         return alert;
     }
-
-    public void Dispose() => runtime.Dispose();
 }

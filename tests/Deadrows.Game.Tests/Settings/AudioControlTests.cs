@@ -6,8 +6,8 @@ namespace Deadrows.Game.Tests.Settings;
 /// <summary>The sound switch on a screen built as the game's screens are, clicked with the simulated pointer.</summary>
 public sealed class AudioControlTests : DataFolderFixture
 {
-    private readonly Sprite on = TestSounds.Picture("SoundOn");
-    private readonly Sprite off = TestSounds.Picture("SoundOff");
+    private readonly Sprite on = TestObjects.Picture("SoundOn");
+    private readonly Sprite off = TestObjects.Picture("SoundOff");
 
     [Fact]
     public void Switching_off_stores_0_and_a_screen_opened_after_a_relaunch_starts_muted_with_the_off_sprite()
@@ -50,14 +50,13 @@ public sealed class AudioControlTests : DataFolderFixture
         var canvas = UiFactory.CreateCanvas("Canvas");
         var switchImage = UiFactory.CreatePanel(canvas.Transform, "Sound", new Vector2(80f, 80f), Color.White);
         var button = switchImage.GameObject.AddComponent<Button>();
-        var holder = new GameObject("AudioControl");
-        holder.SetActive(false);
-        var control = holder.AddComponent<AudioControl>();
-        control.onSprite = on;
-        control.offSprite = off;
-        control.image = switchImage;
-        control.switchButton = button;
-        holder.SetActive(true);
+        var control = TestObjects.Activated<AudioControl>("AudioControl", control =>
+        {
+            control.onSprite = on;
+            control.offSprite = off;
+            control.image = switchImage;
+            control.switchButton = button;
+        });
         var runner = new HeadlessRunner(Runtime);
         runner.RunFrames(1);
         return (control, runner);

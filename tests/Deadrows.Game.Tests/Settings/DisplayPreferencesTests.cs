@@ -25,10 +25,7 @@ public sealed class DisplayPreferencesTests : DataFolderFixture
         Localization.CurrentLanguage = "en";
         var canvas = UiFactory.CreateCanvas("SettingCanvas");
         var button = UiFactory.CreateButton(canvas.Transform, "Language", "LanguageName", new Vector2(200f, 50f), new UiTheme());
-        var holder = new GameObject("LanguageSetting");
-        holder.SetActive(false);
-        holder.AddComponent<LanguageSetting>().nextButton = button;
-        holder.SetActive(true);
+        TestObjects.Activated<LanguageSetting>("LanguageSetting", setting => setting.nextButton = button);
         var runner = new HeadlessRunner(Runtime);
         var label = button.GetComponentInChildren<LocalizedLabel>()!;
         Assert.Equal("English", label.Text);
@@ -88,10 +85,7 @@ public sealed class DisplayPreferencesTests : DataFolderFixture
     {
         var canvas = UiFactory.CreateCanvas("SettingCanvas");
         var toggle = UiFactory.CreateToggle(canvas.Transform, "Fullscreen", "Fullscreen", new Vector2(300f, 40f), new UiTheme());
-        var holder = new GameObject("FullscreenSetting");
-        holder.SetActive(false);
-        holder.AddComponent<FullscreenSetting>().toggle = toggle;
-        holder.SetActive(true);
+        TestObjects.Activated<FullscreenSetting>("FullscreenSetting", setting => setting.toggle = toggle);
         return toggle;
     }
 

@@ -2,30 +2,28 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Settings;
 
-public sealed class FramerateTests : IDisposable
+public sealed class FramerateTests : HeadlessFixture
 {
-    private readonly GameRuntime runtime = GameRuntime.Create(RuntimeOptions.ForTests());
-
     [Fact]
     public void Frames_of_16_7_ms_show_16_7_ms_and_60_fps_in_shadow_and_white()
     {
         var framerate = new GameObject("Framerate").AddComponent<Framerate>();
 
-        new HeadlessRunner(runtime, 0.0167f).RunFrames(300);
+        new HeadlessRunner(Runtime, 0.0167f).RunFrames(300);
 
         Assert.Equal("16.7 ms (60 fps)", framerate.Text);
-        Assert.Equal(2, runtime.Module<TextModule>().QueuedCount);
+        Assert.Equal(2, Runtime.Module<TextModule>().QueuedCount);
     }
 
     [Fact]
     public void A_steady_frame_rate_draws_without_allocating()
     {
         var framerate = new GameObject("Framerate").AddComponent<Framerate>();
-        var runner = new HeadlessRunner(runtime, 0.0167f);
-        runner.RunFrames(300);
+        var steady = new HeadlessRunner(Runtime, 0.0167f);
+        steady.RunFrames(300);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        runner.RunFrames(60);
+        steady.RunFrames(60);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
@@ -38,7 +36,7 @@ public sealed class FramerateTests : IDisposable
         var framerate = new GameObject("Framerate").AddComponent<Framerate>();
         framerate.deltaTime = 0.01f;
 
-        new HeadlessRunner(runtime, 0.03f).RunFrames(1);
+        new HeadlessRunner(Runtime, 0.03f).RunFrames(1);
 
         Assert.Equal(0.012f, framerate.deltaTime, 5);
     }
@@ -56,6 +54,4 @@ public sealed class FramerateTests : IDisposable
 
         Assert.Equal(expected, framerate.Text);
     }
-
-    public void Dispose() => runtime.Dispose();
 }

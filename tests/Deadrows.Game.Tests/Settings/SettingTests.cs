@@ -6,7 +6,7 @@ namespace Deadrows.Game.Tests.Settings;
 /// <summary>The settings panel's volume slider, its Apply and Close, with the simulated pointer.</summary>
 public sealed class SettingTests : DataFolderFixture
 {
-    private readonly AudioClip tick = TestSounds.Tone("Tick");
+    private readonly AudioClip tick = TestObjects.Tone("Tick");
     private HeadlessRunner runner = null!;
     private Setting setting = null!;
 
@@ -107,16 +107,15 @@ public sealed class SettingTests : DataFolderFixture
         apply.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-100f, -120f);
         var close = UiFactory.CreateButton(canvas.Transform, "Close", "Close", new Vector2(160f, 50f), theme);
         close.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(100f, -120f);
-        var holder = new GameObject("Setting");
-        holder.SetActive(false);
-        setting = holder.AddComponent<Setting>();
-        setting.canvas = canvas;
-        setting.audioSlider = slider;
-        setting.audioSliderAudio = tick;
-        setting.audioSource = holder.AddComponent<AudioSource>();
-        setting.applyButton = apply;
-        setting.closeButton = close;
-        holder.SetActive(true);
+        setting = TestObjects.Activated<Setting>("Setting", panel =>
+        {
+            panel.canvas = canvas;
+            panel.audioSlider = slider;
+            panel.audioSliderAudio = tick;
+            panel.audioSource = panel.GameObject.AddComponent<AudioSource>();
+            panel.applyButton = apply;
+            panel.closeButton = close;
+        });
         runner = new HeadlessRunner(Runtime);
         runner.RunFrames(1);
     }

@@ -49,27 +49,24 @@ public sealed class SoundVolumesTests : DataFolderFixture
 
     private static AudioSource Source(string name, SoundChannel channel, float level)
     {
-        var go = new GameObject(name);
-        go.SetActive(false);
-        var source = go.AddComponent<AudioSource>();
-        var volume = go.AddComponent<ChannelVolume>();
-        volume.channel = channel;
-        volume.audioSource = source;
-        volume.volume = level;
-        go.SetActive(true);
-        return source;
+        var volume = TestObjects.Activated<ChannelVolume>(name, volume =>
+        {
+            volume.channel = channel;
+            volume.audioSource = volume.GameObject.AddComponent<AudioSource>();
+            volume.volume = level;
+        });
+        return volume.audioSource!;
     }
 
     private static Slider Panel(SoundChannel channel)
     {
         var canvas = UiFactory.CreateCanvas("SettingCanvas");
         var slider = UiFactory.CreateSlider(canvas.Transform, "Music", new Vector2(400f, 40f), new UiTheme());
-        var holder = new GameObject("MusicSetting");
-        holder.SetActive(false);
-        var setting = holder.AddComponent<ChannelVolumeSetting>();
-        setting.channel = channel;
-        setting.slider = slider;
-        holder.SetActive(true);
+        TestObjects.Activated<ChannelVolumeSetting>("MusicSetting", setting =>
+        {
+            setting.channel = channel;
+            setting.slider = slider;
+        });
         return slider;
     }
 }
