@@ -1,0 +1,17 @@
+namespace Deadrows;
+
+/// <summary>A settings-panel slider for the music or the effects volume, stored as it moves.</summary>
+public sealed class ChannelVolumeSetting : Behaviour
+{
+    public SoundChannel channel = SoundChannel.Music;
+    public Slider? slider;
+
+    protected override void Start()
+    {
+        if (slider is null) return;
+        slider.Value = SoundVolumes.Get(channel) * slider.MaxValue;
+        slider.OnValueChanged.AddListener(Slide);
+    }
+
+    private void Slide(float value) => SoundVolumes.Set(channel, value / slider!.MaxValue);
+}

@@ -1,0 +1,57 @@
+using Deadrows.Platform;
+
+namespace Deadrows.Game.Tests.Settings;
+
+public sealed class FramerateTests : HeadlessFixture
+{
+    [Fact]
+    public void Frames_of_16_7_ms_show_16_7_ms_and_60_fps_in_shadow_and_white()
+    {
+        var framerate = new GameObject("Framerate").AddComponent<Framerate>();
+
+        new HeadlessRunner(Runtime, 0.0167f).RunFrames(300);
+
+        Assert.Equal("16.7 ms (60 fps)", framerate.Text);
+        Assert.Equal(2, Runtime.Module<TextModule>().QueuedCount);
+    }
+
+    [Fact]
+    public void A_steady_frame_rate_draws_without_allocating()
+    {
+        var framerate = new GameObject("Framerate").AddComponent<Framerate>();
+        var steady = new HeadlessRunner(Runtime, 0.0167f);
+        steady.RunFrames(300);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        steady.RunFrames(60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("16.7 ms (60 fps)", framerate.Text);
+    }
+
+    [Fact]
+    public void The_smoothing_moves_a_tenth_of_the_way_to_each_frame_s_time()
+    {
+        var framerate = new GameObject("Framerate").AddComponent<Framerate>();
+        framerate.deltaTime = 0.01f;
+
+        new HeadlessRunner(Runtime, 0.03f).RunFrames(1);
+
+        Assert.Equal(0.012f, framerate.deltaTime, 5);
+    }
+
+    [Theory]
+    [InlineData(0.0167f, false, "16.7 ms (60 fps)")]
+    [InlineData(0.0167f, true, "16.7 ms (60 fps) Low Memory")]
+    [InlineData(0.1f, false, "100.0 ms (10 fps)")]
+    [InlineData(0.004f, false, "4.0 ms (250 fps)")]
+    public void The_text_follows_the_format_and_marks_low_memory(float deltaTime, bool lowMemory, string expected)
+    {
+        var framerate = new GameObject("Framerate").AddComponent<Framerate>();
+        framerate.deltaTime = deltaTime;
+        if (lowMemory) framerate.OnLowMemory();
+
+        Assert.Equal(expected, framerate.Text);
+    }
+}

@@ -1,0 +1,21 @@
+using Deadrows.Platform;
+
+namespace Deadrows.Game.Tests.Settings;
+
+/// <summary>A window host that only keeps its fullscreen state, for settings that reach the window.</summary>
+internal sealed class WindowStandIn : IHost
+{
+    public Vector2 VirtualSize => new(1280f, 720f);
+
+    public Vector2 WindowSize => VirtualSize;
+
+    public bool IsFullscreen { get; set; }
+
+    public Vector2 WindowToVirtual(Vector2 windowPoint) => windowPoint;
+
+    public event Action<char>? TextInput
+    {
+        add { }
+        remove { }
+    }
+}
