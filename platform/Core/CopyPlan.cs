@@ -78,18 +78,26 @@ internal sealed class CopyPlan
             return Unsupported(type, "a library class whose state a copy cannot see; keep it in a private field and make it in Awake");
         if (typeof(System.Collections.IEnumerable).IsAssignableFrom(type))
             return Unsupported(type, "a collection class of its own; hold a List, Dictionary, HashSet, SortedSet, Queue, Stack or LinkedList instead");
-        var fields = CarriedFields(type, typeof(object));
+        // A plain object is data (a curve, a table, a definition): all of it is copied, private state
+        // included, or the copy would arrive with its insides missing.
+        var fields = AllFields(type);
         return new CopyPlan(CopyKind.PlainObject) { Fields = fields, Parts = fields.Select(f => f.FieldType).ToArray() };
+    }
+
+    private static FieldInfo[] AllFields(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var current = type; current is not null && current != typeof(ValueType) && current != typeof(object); current = current.BaseType)
+            fields.AddRange(current.GetFields(InstanceFields));
+        return fields.ToArray();
     }
 
     private static CopyPlan StructPlan(Type type)
     {
-        var fields = new List<FieldInfo>();
-        for (var current = type; current is not null && current != typeof(ValueType); current = current.BaseType)
-            fields.AddRange(current.GetFields(InstanceFields));
+        var fields = AllFields(type);
         // A struct of numbers and texts only is copied as a whole, like a number.
         if (fields.All(f => For(f.FieldType).Kind == CopyKind.Keep)) return new CopyPlan(CopyKind.Keep);
-        return new CopyPlan(CopyKind.Struct) { Fields = fields.ToArray(), Parts = fields.Select(f => f.FieldType).ToArray() };
+        return new CopyPlan(CopyKind.Struct) { Fields = fields, Parts = fields.Select(f => f.FieldType).ToArray() };
     }
 
     private static CopyPlan CollectionPlan(Type type, CopyKind kind, string? addMethod)

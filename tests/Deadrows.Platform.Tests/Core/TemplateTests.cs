@@ -26,6 +26,22 @@ public sealed class TemplateTests : RuntimeFixture
     }
 
     [Fact]
+    public void Plain_data_with_private_insides_arrives_whole_in_the_copy()
+    {
+        Runtime.Resources.Register("Zombies/Curved", () =>
+        {
+            var root = new GameObject("Curved");
+            root.AddComponent<Curved>().weights = new Weights([1f, 4f, 9f]);
+            return root;
+        });
+
+        var copy = EngineObject.Instantiate(Runtime.Resources.Load("Zombies/Curved")!).GetComponent<Curved>()!;
+
+        Assert.Equal(9f, copy.weights!.At(2));
+        Assert.Equal(ColorGradient.Fade(Color.Red, Color.Blue).Evaluate(0.5f), copy.fade.Evaluate(0.5f));
+    }
+
+    [Fact]
     public void Copies_of_one_template_share_no_mutable_state()
     {
         Runtime.Resources.Register("Zombies/Walker", () => BuildWalker(null));
@@ -163,6 +179,20 @@ public sealed class TemplateTests : RuntimeFixture
         public int ScratchValue => Scratch;
 
         public void SetScratch(int value) => Scratch = value;
+    }
+
+    private sealed class Curved : Behaviour
+    {
+        public Weights? weights;
+        public ColorGradient fade = ColorGradient.Fade(Color.Red, Color.Blue);
+    }
+
+    /// <summary>Data whose insides are private, as a curve or a table keeps them.</summary>
+    private sealed class Weights(float[] values)
+    {
+        private readonly float[] values = values;
+
+        public float At(int index) => values[index];
     }
 
     private sealed class Stats

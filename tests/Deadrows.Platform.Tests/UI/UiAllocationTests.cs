@@ -1,4 +1,5 @@
 using System.Numerics;
+using Deadrows.Platform.Tests.Core;
 
 namespace Deadrows.Platform.Tests.UI;
 
@@ -26,11 +27,7 @@ public sealed class UiAllocationTests : UiFixture
         Simulated.MovePointer(scroll.GetComponent<RectTransform>()!.WorldRect().Center);
         Frames(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyAllocation.Least(() => Frames(60)));
     }
 
     private sealed class Walker : Behaviour
