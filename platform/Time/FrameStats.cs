@@ -1,0 +1,53 @@
+using System.Globalization;
+
+namespace Deadrows.Platform;
+
+/// <summary>
+/// The window's recent frame times, kept in fixed buffers so recording costs nothing per frame: busy
+/// time (the frame's own work, present included) and length (busy time plus the pacing wait).
+/// </summary>
+public sealed class FrameStats
+{
+    /// <summary>Frames kept; older ones are overwritten (about four and a half minutes at 60 fps).</summary>
+    public const int Capacity = 1 << 14;
+
+    private readonly float[] busy = new float[Capacity];
+    private readonly float[] length = new float[Capacity];
+    private long recorded;
+
+    /// <summary>Frames recorded since start, the overwritten ones included.</summary>
+    public long Count => recorded;
+
+    /// <summary>Adds one frame's busy time and length in milliseconds.</summary>
+    public void Record(float busyMilliseconds, float lengthMilliseconds)
+    {
+        var slot = (int)(recorded % Capacity);
+        busy[slot] = busyMilliseconds;
+        length[slot] = lengthMilliseconds;
+        recorded++;
+    }
+
+    /// <summary>Median and 99th percentile of the kept busy times, in milliseconds.</summary>
+    public (float Median, float P99) Busy => Percentiles(busy);
+
+    /// <summary>Median and 99th percentile of the kept frame lengths, in milliseconds.</summary>
+    public (float Median, float P99) Length => Percentiles(length);
+
+    /// <summary>One line for the log: frames, busy and length medians and 99th percentiles.</summary>
+    public string Summary()
+    {
+        var (busyMedian, busyP99) = Busy;
+        var (lengthMedian, lengthP99) = Length;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"Frames: {recorded}; busy median {busyMedian:0.00} ms, p99 {busyP99:0.00} ms; frame median {lengthMedian:0.00} ms, p99 {lengthP99:0.00} ms.");
+    }
+
+    private (float Median, float P99) Percentiles(float[] source)
+    {
+        var kept = (int)Math.Min(recorded, Capacity);
+        if (kept == 0) return (0f, 0f);
+        var sorted = source.AsSpan(0, kept).ToArray();
+        Array.Sort(sorted);
+        return (sorted[(kept - 1) / 2], sorted[(int)Math.Ceiling(kept * 0.99) - 1]);
+    }
+}
