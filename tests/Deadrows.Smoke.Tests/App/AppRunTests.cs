@@ -107,7 +107,7 @@ public sealed class AppRunTests : IDisposable
         return SKBitmap.Decode(screenshot);
     }
 
-    // A surface read before it had its size comes out white outside its lower-left corner.
+    // A surface read before it had its size is white (or transparent, once decoded) outside its lower-left corner.
     private static void AssertDrawnToTheCorners(SKBitmap bitmap, SKRectI picture)
     {
         const int block = 48;
@@ -118,9 +118,9 @@ public sealed class AppRunTests : IDisposable
                 for (var dx = 0; dx < block; dx++)
                 {
                     var pixel = bitmap.GetPixel(x + dx, y + dy);
-                    if (pixel.Red > 235 && pixel.Green > 235 && pixel.Blue > 235) blank++;
+                    if (pixel.Alpha < 250 || (pixel.Red > 235 && pixel.Green > 235 && pixel.Blue > 235)) blank++;
                 }
-            Assert.True(blank < block * block / 4, $"The corner at ({x}, {y}) is blank: {blank} of {block * block} pixels are white.");
+            Assert.True(blank < block * block / 4, $"The corner at ({x}, {y}) is blank: {blank} of {block * block} pixels are white or transparent.");
         }
     }
 
