@@ -161,8 +161,10 @@ public sealed class DesktopHost : Game, IHost
         // A window of exactly the virtual size is drawn into directly: no copy, no bars.
         var direct = box.IsIdentity;
         GraphicsDevice.SetRenderTarget(direct ? null : virtualScreen);
-        GraphicsDevice.Clear(EmptyColor);
-        foreach (var layer in CurrentDrawLayers())
+        var layers = CurrentDrawLayers();
+        // The world renderer clears the whole screen to its camera's colour: clearing before it would be paid twice.
+        if (layers.Count == 0 || layers[0] is not WorldRenderer) GraphicsDevice.Clear(EmptyColor);
+        foreach (var layer in layers)
         {
             try
             {

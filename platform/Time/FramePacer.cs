@@ -58,7 +58,7 @@ public sealed class FramePacer
         due = time - due >= interval ? time + interval : due + interval;
         var length = time - frameStart;
         frameStart = time;
-        Stats.Record(ToMilliseconds(busy), ToMilliseconds(length));
+        Stats.Record(ToMilliseconds(busy), ToMilliseconds(length), GC.GetAllocatedBytesForCurrentThread());
         return length / (double)ticksPerSecond;
     }
 

@@ -13,14 +13,21 @@ public sealed class FrameStats
 
     private readonly float[] busy = new float[Capacity];
     private readonly float[] length = new float[Capacity];
+    // Allocation is counted after the first second or so: the first frames bake sprites and fill caches.
+    private const int AllocationWarmUpFrames = 60;
+
     private long recorded;
+    private long firstAllocated;
+    private long lastAllocated;
 
     /// <summary>Frames recorded since start, the overwritten ones included.</summary>
     public long Count => recorded;
 
-    /// <summary>Adds one frame's busy time and length in milliseconds.</summary>
-    public void Record(float busyMilliseconds, float lengthMilliseconds)
+    /// <summary>Adds one frame's busy time and length in milliseconds, and the bytes the thread had allocated by its end.</summary>
+    public void Record(float busyMilliseconds, float lengthMilliseconds, long allocatedBytes)
     {
+        if (recorded == AllocationWarmUpFrames) firstAllocated = allocatedBytes;
+        lastAllocated = allocatedBytes;
         var slot = (int)(recorded % Capacity);
         busy[slot] = busyMilliseconds;
         length[slot] = lengthMilliseconds;
@@ -33,13 +40,17 @@ public sealed class FrameStats
     /// <summary>Median and 99th percentile of the kept frame lengths, in milliseconds.</summary>
     public (float Median, float P99) Length => Percentiles(length);
 
-    /// <summary>One line for the log: frames, busy and length medians and 99th percentiles.</summary>
+    /// <summary>Bytes allocated per frame on average after the warm-up frames.</summary>
+    public double AllocatedPerFrame =>
+        recorded > AllocationWarmUpFrames + 1 ? (lastAllocated - firstAllocated) / (double)(recorded - 1 - AllocationWarmUpFrames) : 0.0;
+
+    /// <summary>One line for the log: frames, busy and length medians and 99th percentiles, allocation.</summary>
     public string Summary()
     {
         var (busyMedian, busyP99) = Busy;
         var (lengthMedian, lengthP99) = Length;
         return string.Create(CultureInfo.InvariantCulture,
-            $"Frames: {recorded}; busy median {busyMedian:0.00} ms, p99 {busyP99:0.00} ms; frame median {lengthMedian:0.00} ms, p99 {lengthP99:0.00} ms.");
+            $"Frames: {recorded}; busy median {busyMedian:0.00} ms, p99 {busyP99:0.00} ms; frame median {lengthMedian:0.00} ms, p99 {lengthP99:0.00} ms; {AllocatedPerFrame:0} bytes allocated a frame.");
     }
 
     private (float Median, float P99) Percentiles(float[] source)

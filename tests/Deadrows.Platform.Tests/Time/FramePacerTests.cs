@@ -66,9 +66,10 @@ public sealed class FramePacerTests
     public void Frame_times_report_median_and_99th_percentile()
     {
         var stats = new FrameStats();
-        for (var i = 1; i <= 100; i++) stats.Record(i, 2 * i);
+        for (var i = 1; i <= 100; i++) stats.Record(i, 2 * i, 1000 + 64 * i);
 
         Assert.Equal((50f, 99f), stats.Busy);
         Assert.Equal((100f, 198f), stats.Length);
+        Assert.Equal(64.0, stats.AllocatedPerFrame);
     }
 }
