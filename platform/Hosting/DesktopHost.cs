@@ -19,10 +19,6 @@ public sealed class DesktopHost : Game, IHost
     private static readonly XnaColor BarColor = new(8, 8, 10);
     private static readonly XnaColor EmptyColor = new(24, 26, 32);
 
-    // Frames the window's surface keeps one size before a screenshot trusts it, and the most frames a screenshot waits.
-    private const int SettleFrames = 2;
-    private const int ScreenshotPatienceFrames = 120;
-
     private readonly GameRuntime runtime;
     private readonly DesktopHostOptions options;
     private readonly GraphicsDeviceManager graphics;
@@ -34,10 +30,7 @@ public sealed class DesktopHost : Game, IHost
     private DrawContext? drawContext;
     private KeyboardState previousKeys;
     private bool deviceReady;
-    private bool screenshotDue;
-    private int screenshotWaited;
-    private (int Width, int Height) surfaceSize;
-    private int framesAtSurfaceSize;
+    private WindowScreenshot? screenshot;
     private Point windowedSize = new(DrawContext.VirtualWidth, DrawContext.VirtualHeight);
 
     private DesktopHost(GameRuntime runtime, DesktopHostOptions options)
@@ -148,7 +141,7 @@ public sealed class DesktopHost : Game, IHost
         if (options.Seconds is { } limit && runtime.Clock.UnscaledTime >= limit)
         {
             if (options.ScreenshotPath is null) Exit();
-            else screenshotDue = true;
+            else screenshot ??= new WindowScreenshot(options.ScreenshotPath);
         }
         base.Update(gameTime);
     }
@@ -176,7 +169,11 @@ public sealed class DesktopHost : Game, IHost
             }
         }
         if (!direct) CopyToWindow(box, virtualScreen, spriteBatch);
-        if (screenshotDue && SurfaceSettled()) SaveScreenshotAndExit();
+        if (screenshot is { Taken: false } && screenshot.SurfaceSettled(GraphicsDevice, SdlWindowSystem.DrawableSize(Window.Handle)))
+        {
+            Failure = screenshot.Save(GraphicsDevice, runtime.Log);
+            Exit();
+        }
         base.Draw(gameTime);
     }
 
@@ -240,38 +237,6 @@ public sealed class DesktopHost : Game, IHost
         runtime.Log.Debug($"The window surface is {surface.Width}×{surface.Height}, not {parameters.BackBufferWidth}×{parameters.BackBufferHeight}: following it.");
         parameters.BackBufferWidth = surface.Width;
         parameters.BackBufferHeight = surface.Height;
-    }
-
-    // SDL learns the new size first; the GL surface follows after a present or two. Until both agree for
-    // a few frames, reading the back buffer gives a picture drawn only in its lower-left corner.
-    private bool SurfaceSettled()
-    {
-        var parameters = GraphicsDevice.PresentationParameters;
-        var expected = (parameters.BackBufferWidth, parameters.BackBufferHeight);
-        var surface = SdlWindowSystem.DrawableSize(Window.Handle) ?? expected;
-        framesAtSurfaceSize = surface == surfaceSize ? framesAtSurfaceSize + 1 : 0;
-        surfaceSize = surface;
-        return (surface == expected && framesAtSurfaceSize >= SettleFrames) || ++screenshotWaited > ScreenshotPatienceFrames;
-    }
-
-    private void SaveScreenshotAndExit()
-    {
-        screenshotDue = false;
-        var width = GraphicsDevice.PresentationParameters.BackBufferWidth;
-        var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        var pixels = new byte[width * height * 4];
-        try
-        {
-            GraphicsDevice.GetBackBufferData(pixels);
-            PngWriter.Write(options.ScreenshotPath!, width, height, pixels);
-            runtime.Log.Info($"Screenshot saved to {options.ScreenshotPath} ({width}×{height}).");
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            Failure = $"Could not save the screenshot to {options.ScreenshotPath}: {exception.Message}";
-            runtime.Log.Error(Failure);
-        }
-        Exit();
     }
 
     private List<IDrawLayer> CurrentDrawLayers()
