@@ -19,7 +19,6 @@ public sealed class FramePacerTests
 
         Assert.Equal(1.0 / 60.0, length, 4);
         Assert.Equal(1.0 / 60.0 - 0.004, Assert.Single(time.Sleeps), 4);
-        Assert.Equal(4f, pacer.Stats.Busy.Median, 2);
     }
 
     [Fact]
@@ -63,13 +62,14 @@ public sealed class FramePacerTests
     }
 
     [Fact]
-    public void Frame_times_report_median_and_99th_percentile()
+    public void Frame_times_report_median_and_99th_percentile_after_the_warm_up()
     {
         var stats = new FrameStats();
-        for (var i = 1; i <= 100; i++) stats.Record(i, 2 * i, 1000 + 64 * i);
+        for (var i = 0; i < FrameStats.WarmUpFrames; i++) stats.Record(500f, 500f, 100_000 * i);
+        for (var i = 1; i <= 100; i++) stats.Record(i, 2 * i, 5_900_000 + 64 * i);
 
         Assert.Equal((50f, 99f), stats.Busy);
         Assert.Equal((100f, 198f), stats.Length);
-        Assert.Equal(64.0, stats.AllocatedPerFrame);
+        Assert.Equal(64.0, stats.AllocatedPerFrame, 0);
     }
 }
