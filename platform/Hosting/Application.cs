@@ -26,7 +26,10 @@ public static class Application
     public static event Action? LowMemory
     {
         add => GameRuntime.Current.Module<MemoryWatch>().LowMemory += value;
-        remove => GameRuntime.Current.Module<MemoryWatch>().LowMemory -= value;
+        remove
+        {
+            if (GameRuntime.Current.FindModule<MemoryWatch>() is { } watch) watch.LowMemory -= value;
+        }
     }
 
     /// <summary>True from a low-memory notice until memory has recovered.</summary>

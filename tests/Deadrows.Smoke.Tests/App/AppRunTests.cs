@@ -21,6 +21,8 @@ public sealed class AppRunTests : IDisposable
     [InlineData(new[] { "--screenshot", "x.png" }, "--seconds")]
     [InlineData(new[] { "--scene", "NoSuchScene", "--headless", "--seconds", "1" }, "NoSuchScene")]
     [InlineData(new[] { "--frobnicate" }, "Unknown option")]
+    [InlineData(new[] { "--window", "1920by1080" }, "WIDTHxHEIGHT")]
+    [InlineData(new[] { "--window", "20x20" }, "WIDTHxHEIGHT")]
     public void A_wrong_command_line_says_what_is_wrong(string[] args, string expected)
     {
         var result = AppProcess.Run([.. args, "--data-dir", dataFolder]);
