@@ -134,7 +134,8 @@ public sealed class DesktopHost : Game, IHost
     protected override void Update(GameTime gameTime)
     {
         var seconds = pacer.BeginFrame(Math.Clamp(runtime.TargetFrameRate <= 0 ? 60 : runtime.TargetFrameRate, 10, 240));
-        if (options.Fullscreen && runtime.Clock.FrameCount == 0) IsFullscreen = true;
+        // Switched in the first frame, as F11 would, so both take the same path.
+        if (options.Fullscreen && pacer.Stats.Count == 0) IsFullscreen = true;
         HandleWindowKeys();
         runtime.Loop.Tick((float)seconds);
         if (runtime.QuitRequested) Exit();
