@@ -19,6 +19,11 @@ public sealed class DesktopHost : Game, IHost
     private static readonly XnaColor BarColor = new(8, 8, 10);
     private static readonly XnaColor EmptyColor = new(24, 26, 32);
 
+    private const int FullscreenAfterFrames = 2;
+
+    // Frames after start, a resize or a mode change in which the window's real size is checked.
+    private const int SizeCheckFrames = 30;
+
     private readonly GameRuntime runtime;
     private readonly DesktopHostOptions options;
     private readonly GraphicsDeviceManager graphics;
@@ -31,6 +36,7 @@ public sealed class DesktopHost : Game, IHost
     private KeyboardState previousKeys;
     private bool deviceReady;
     private WindowScreenshot? screenshot;
+    private int sizeChecks = SizeCheckFrames;
     private Point windowedSize = new(DrawContext.VirtualWidth, DrawContext.VirtualHeight);
 
     private DesktopHost(GameRuntime runtime, DesktopHostOptions options)
@@ -52,6 +58,7 @@ public sealed class DesktopHost : Game, IHost
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
         Window.TextInput += (_, e) => TextInput?.Invoke(e.Character);
+        Window.ClientSizeChanged += (_, _) => sizeChecks = SizeCheckFrames;
         runtime.Host = this;
         runtime.Module<MemoryWatch>();
     }
@@ -109,6 +116,7 @@ public sealed class DesktopHost : Game, IHost
             }
             graphics.IsFullScreen = value;
             graphics.ApplyChanges();
+            sizeChecks = SizeCheckFrames;
             runtime.Log.Debug($"Window {(value ? "fullscreen" : "windowed")} at {WindowSize.X}×{WindowSize.Y}.");
         }
     }
@@ -134,8 +142,8 @@ public sealed class DesktopHost : Game, IHost
     protected override void Update(GameTime gameTime)
     {
         var seconds = pacer.BeginFrame(Math.Clamp(runtime.TargetFrameRate <= 0 ? 60 : runtime.TargetFrameRate, 10, 240));
-        // Switched in the first frame, as F11 would, so both take the same path.
-        if (options.Fullscreen && pacer.Stats.Count == 0) IsFullscreen = true;
+        // Switched once the window has been shown, as a press of F11 would be.
+        if (options.Fullscreen && pacer.Stats.Count == FullscreenAfterFrames) IsFullscreen = true;
         HandleWindowKeys();
         runtime.Loop.Tick((float)seconds);
         if (runtime.QuitRequested) Exit();
@@ -150,7 +158,7 @@ public sealed class DesktopHost : Game, IHost
     protected override void Draw(GameTime gameTime)
     {
         if (drawContext is null || virtualScreen is null || spriteBatch is null) return;
-        FollowSurfaceSize();
+        FollowRealWindowSize();
         var box = CurrentLetterbox();
         // A window of exactly the virtual size is drawn into directly: no copy, no bars.
         var direct = box.IsIdentity;
@@ -170,7 +178,7 @@ public sealed class DesktopHost : Game, IHost
             }
         }
         if (!direct) CopyToWindow(box, virtualScreen, spriteBatch);
-        if (screenshot is { Taken: false } && screenshot.SurfaceSettled(GraphicsDevice, SdlWindowSystem.DrawableSize(Window.Handle)))
+        if (screenshot is { Taken: false } && screenshot.SurfaceSettled(GraphicsDevice, SurfaceSize()))
         {
             Failure = screenshot.Save(GraphicsDevice, runtime.Log);
             Exit();
@@ -229,16 +237,20 @@ public sealed class DesktopHost : Game, IHost
         batch.End();
     }
 
-    // After a mode change the device may still believe the old size; drawing for it crops or magnifies the picture.
-    private void FollowSurfaceSize()
+    // The letterbox must fit the surface the window really has, not the one asked for.
+    private void FollowRealWindowSize()
     {
+        if (sizeChecks == 0) return;
+        sizeChecks--;
+        if (X11WindowGeometry.Size(Window.Handle) is not { Width: > 0, Height: > 0 } real) return;
         var parameters = GraphicsDevice.PresentationParameters;
-        if (SdlWindowSystem.DrawableSize(Window.Handle) is not { Width: > 0, Height: > 0 } surface) return;
-        if (surface == (parameters.BackBufferWidth, parameters.BackBufferHeight)) return;
-        runtime.Log.Debug($"The window surface is {surface.Width}×{surface.Height}, not {parameters.BackBufferWidth}×{parameters.BackBufferHeight}: following it.");
-        parameters.BackBufferWidth = surface.Width;
-        parameters.BackBufferHeight = surface.Height;
+        if (real == (parameters.BackBufferWidth, parameters.BackBufferHeight)) return;
+        runtime.Log.Debug($"The window is {real.Width}×{real.Height}, not the {parameters.BackBufferWidth}×{parameters.BackBufferHeight} asked for: drawing for its real size.");
+        parameters.BackBufferWidth = real.Width;
+        parameters.BackBufferHeight = real.Height;
     }
+
+    private (int Width, int Height)? SurfaceSize() => X11WindowGeometry.Size(Window.Handle) ?? SdlWindowSystem.DrawableSize(Window.Handle);
 
     private List<IDrawLayer> CurrentDrawLayers()
     {
