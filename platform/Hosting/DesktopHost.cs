@@ -66,9 +66,6 @@ public sealed class DesktopHost : Game, IHost
     /// <summary>Why the run ended early, if it did (a screenshot that could not be written).</summary>
     public string? Failure { get; private set; }
 
-    /// <summary>The pacing and timing of the window's frames.</summary>
-    public FrameStats FrameStats => pacer.Stats;
-
     /// <summary>
     /// Runs the window until the game ends. Returns null on a normal end, else a message for the
     /// player: no display, no window or no OpenGL, an error that stopped the game, or a screenshot
