@@ -8,6 +8,12 @@ internal static class GameLauncher
 {
     public static int Run(LaunchOptions options)
     {
+        // Before anything is loaded, so a run without a display ends at once.
+        if (!options.Headless && DisplayCheck.BeforeWindow(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux()) is { } noDisplay)
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 1;
+        }
         GameRuntime runtime;
         try
         {
@@ -39,8 +45,14 @@ internal static class GameLauncher
                 Console.Error.WriteLine($"There is no scene named '{scene}'. Scenes: {string.Join(", ", runtime.Scenes.SceneNames)}.");
                 return 2;
             }
+            string? unbuilt = null;
+            runtime.Scenes.BuildFailed += (name, _) => unbuilt ??= name;
             runtime.Scenes.LoadScene(scene);
-            return options.Headless ? RunHeadless(runtime, options) : RunWindowed(runtime, options);
+            var exitCode = options.Headless ? RunHeadless(runtime, options) : RunWindowed(runtime, options);
+            if (unbuilt is null || exitCode != 0) return exitCode;
+            // The game went on without the scene, but a run that lost one is not a clean run.
+            Console.Error.WriteLine($"The scene '{unbuilt}' could not be built; the log says why.");
+            return 1;
         }
     }
 
@@ -70,6 +82,9 @@ internal static class GameLauncher
         {
             Seconds = options.Seconds,
             ScreenshotPath = options.ScreenshotPath,
+            WindowSize = options.WindowSize,
+            Fullscreen = options.Fullscreen,
+            FrameStats = options.FrameStats,
         });
         if (failure is null) return 0;
         Console.Error.WriteLine(failure);

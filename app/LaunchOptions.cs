@@ -11,6 +11,9 @@ internal sealed record LaunchOptions
     public int? Seed { get; init; }
     public string? RecordAudioPath { get; init; }
     public string? FontPath { get; init; }
+    public (int Width, int Height)? WindowSize { get; init; }
+    public bool Fullscreen { get; init; }
+    public bool FrameStats { get; init; }
     public bool Verbose { get; init; }
     public bool ShowHelp { get; init; }
 }

@@ -5,6 +5,9 @@ namespace Deadrows.App;
 /// <summary>Reads the game's command line; every mistake gets a message that says what to write instead.</summary>
 internal static class LaunchOptionsParser
 {
+    private const int MinimumWindowSide = 160;
+    private const int MaximumWindowSide = 8192;
+
     public const string Usage = """
         Deadrows — a side-view zombie survival game.
 
@@ -18,6 +21,9 @@ internal static class LaunchOptionsParser
           --screenshot FILE     with --seconds: save the window as PNG when the time is up, then exit
           --data-dir DIR        keep records, preferences and the log in DIR
           --headless            run without a window (nothing is drawn)
+          --window WxH          open the window at this size in pixels (e.g. 1920x1080)
+          --fullscreen          start fullscreen (F11 or Alt+Enter switches)
+          --frame-stats         log the window's frame times (median, 99th percentile) at exit
           --seed N              seed the game's random generator (replays the same day)
           --record-audio FILE   write everything the game plays to a WAV file
           --font FILE           use this TrueType font for all texts
@@ -47,6 +53,9 @@ internal static class LaunchOptionsParser
                     "--screenshot" => options with { ScreenshotPath = Value() },
                     "--data-dir" => options with { DataDirectory = Value() },
                     "--headless" => options with { Headless = true },
+                    "--window" => options with { WindowSize = ParseWindowSize(arg, Value()) },
+                    "--fullscreen" => options with { Fullscreen = true },
+                    "--frame-stats" => options with { FrameStats = true },
                     "--seed" => options with { Seed = ParseSeed(arg, Value()) },
                     "--record-audio" => options with { RecordAudioPath = Value() },
                     "--font" => options with { FontPath = Value() },
@@ -71,6 +80,17 @@ internal static class LaunchOptionsParser
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && float.IsFinite(seconds) && seconds >= 0f
             ? seconds
             : throw new FormatException($"{name} wants a number of seconds, not '{text}'.");
+
+    private static (int Width, int Height) ParseWindowSize(string name, string text)
+    {
+        var parts = text.Split('x');
+        return parts.Length == 2
+               && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+               && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+               && width is >= MinimumWindowSide and <= MaximumWindowSide && height is >= MinimumWindowSide and <= MaximumWindowSide
+            ? (width, height)
+            : throw new FormatException($"{name} wants WIDTHxHEIGHT in pixels ({MinimumWindowSide} to {MaximumWindowSide} each), not '{text}'.");
+    }
 
     private static int ParseSeed(string name, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)

@@ -22,6 +22,19 @@ public static class Application
         set => GameRuntime.Current.TargetFrameRate = value;
     }
 
+    /// <summary>Raised at a frame's end when the system runs low on memory (see <see cref="MemoryWatch"/>).</summary>
+    public static event Action? LowMemory
+    {
+        add => GameRuntime.Current.Module<MemoryWatch>().LowMemory += value;
+        remove
+        {
+            if (GameRuntime.Current.FindModule<MemoryWatch>() is { } watch) watch.LowMemory -= value;
+        }
+    }
+
+    /// <summary>True from a low-memory notice until memory has recovered.</summary>
+    public static bool IsMemoryLow => GameRuntime.Current.FindModule<MemoryWatch>()?.IsLow ?? false;
+
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit() => GameRuntime.Current.Quit();
 }

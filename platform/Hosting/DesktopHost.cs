@@ -9,8 +9,9 @@ namespace Deadrows.Platform;
 
 /// <summary>
 /// The desktop window: 1280×720 by default and resizable, the virtual screen letterboxed into it,
-/// fullscreen on F11 or Alt+Enter, paced to the runtime's target frame rate. Each frame runs one tick
-/// of the game loop, then lets every <see cref="IDrawLayer"/> module draw onto the virtual screen.
+/// fullscreen on F11 or Alt+Enter. The engine clock is the only clock: each window frame runs one tick
+/// of the game loop with the real time the frame took, paced to the runtime's target frame rate by
+/// sleeping, then lets every <see cref="IDrawLayer"/> module draw onto the virtual screen.
 /// </summary>
 public sealed class DesktopHost : Game, IHost
 {
@@ -18,17 +19,25 @@ public sealed class DesktopHost : Game, IHost
     private static readonly XnaColor BarColor = new(8, 8, 10);
     private static readonly XnaColor EmptyColor = new(24, 26, 32);
 
+    private const int FullscreenAfterFrames = 2;
+
+    // Frames after start, a resize or a mode change in which the window's real size is checked.
+    private const int SizeCheckFrames = 30;
+
     private readonly GameRuntime runtime;
     private readonly DesktopHostOptions options;
     private readonly GraphicsDeviceManager graphics;
+    private readonly FramePacer pacer = new();
     private readonly List<IDrawLayer> drawLayers = new();
     private int drawLayersVersion = -1;
     private SpriteBatch? spriteBatch;
     private RenderTarget2D? virtualScreen;
     private DrawContext? drawContext;
     private KeyboardState previousKeys;
-    private bool screenshotDue;
-    private int appliedFrameRate;
+    private bool deviceReady;
+    private WindowScreenshot? screenshot;
+    private int sizeChecks = SizeCheckFrames;
+    private Point windowedSize = new(DrawContext.VirtualWidth, DrawContext.VirtualHeight);
 
     private DesktopHost(GameRuntime runtime, DesktopHostOptions options)
     {
@@ -36,16 +45,22 @@ public sealed class DesktopHost : Game, IHost
         this.options = options;
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DrawContext.VirtualWidth,
-            PreferredBackBufferHeight = DrawContext.VirtualHeight,
+            PreferredBackBufferWidth = options.WindowSize?.Width ?? DrawContext.VirtualWidth,
+            PreferredBackBufferHeight = options.WindowSize?.Height ?? DrawContext.VirtualHeight,
             SynchronizeWithVerticalRetrace = false,
+            // Fullscreen covers the desktop at its own resolution; the letterbox does the scaling.
+            HardwareModeSwitch = false,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
         };
+        // One update per drawn frame, with real elapsed time: the engine clock runs the fixed steps.
+        IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
         Window.TextInput += (_, e) => TextInput?.Invoke(e.Character);
+        Window.ClientSizeChanged += (_, _) => sizeChecks = SizeCheckFrames;
         runtime.Host = this;
+        runtime.Module<MemoryWatch>();
     }
 
     /// <summary>Why the run ended early, if it did (a screenshot that could not be written).</summary>
@@ -53,23 +68,24 @@ public sealed class DesktopHost : Game, IHost
 
     /// <summary>
     /// Runs the window until the game ends. Returns null on a normal end, else a message for the
-    /// player: no display or no OpenGL, or a screenshot that could not be written.
+    /// player: no display, no window or no OpenGL, an error that stopped the game, or a screenshot
+    /// that could not be written.
     /// </summary>
     public static string? Launch(GameRuntime runtime, DesktopHostOptions options)
     {
+        var noDisplay = DisplayCheck.BeforeWindow(Environment.GetEnvironmentVariable, OperatingSystem.IsLinux());
+        if (noDisplay is not null) return noDisplay;
+        DesktopHost host;
         try
         {
-            using var host = new DesktopHost(runtime, options);
-            host.Run();
-            return host.Failure;
+            host = new DesktopHost(runtime, options);
         }
-        catch (Exception exception) when (exception is NoSuitableGraphicsDeviceException or DllNotFoundException
-                                              or TypeInitializationException or InvalidOperationException or PlatformNotSupportedException)
+        catch (Exception exception)
         {
-            runtime.Log.Debug($"No window: {exception}");
-            return $"Deadrows could not open a window: {exception.Message}\n" +
-                   "Check that a display is available (on Linux: DISPLAY or WAYLAND_DISPLAY, and OpenGL drivers such as Mesa's), or run with --headless.";
+            runtime.Host = null;
+            return NoWindow(runtime, exception);
         }
+        using (host) return host.RunWindow();
     }
 
     public NumericsVector2 VirtualSize => Virtual;
@@ -82,14 +98,35 @@ public sealed class DesktopHost : Game, IHost
         set
         {
             if (graphics.IsFullScreen == value) return;
+            if (value)
+            {
+                var parameters = GraphicsDevice.PresentationParameters;
+                windowedSize = new Point(parameters.BackBufferWidth, parameters.BackBufferHeight);
+                var desktop = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+                graphics.PreferredBackBufferWidth = desktop.Width;
+                graphics.PreferredBackBufferHeight = desktop.Height;
+            }
+            else
+            {
+                graphics.PreferredBackBufferWidth = windowedSize.X;
+                graphics.PreferredBackBufferHeight = windowedSize.Y;
+            }
             graphics.IsFullScreen = value;
             graphics.ApplyChanges();
+            sizeChecks = SizeCheckFrames;
+            runtime.Log.Debug($"Window {(value ? "fullscreen" : "windowed")} at {WindowSize.X}×{WindowSize.Y}.");
         }
     }
 
     public event Action<char>? TextInput;
 
     public NumericsVector2 WindowToVirtual(NumericsVector2 windowPoint) => CurrentLetterbox().WindowToVirtual(windowPoint);
+
+    protected override void Initialize()
+    {
+        deviceReady = true;
+        base.Initialize();
+    }
 
     protected override void LoadContent()
     {
@@ -101,15 +138,17 @@ public sealed class DesktopHost : Game, IHost
 
     protected override void Update(GameTime gameTime)
     {
-        ApplyFrameRate();
+        var seconds = pacer.BeginFrame(Math.Clamp(runtime.TargetFrameRate <= 0 ? 60 : runtime.TargetFrameRate, 10, 240));
+        // Switched once the window has been shown, as a press of F11 would be.
+        if (options.Fullscreen && pacer.Stats.Count == FullscreenAfterFrames) IsFullscreen = true;
         HandleWindowKeys();
-        runtime.Loop.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
+        runtime.Loop.Tick((float)seconds);
         IsMouseVisible = runtime.Module<CursorModule>().SystemCursorVisible;
         if (runtime.QuitRequested) Exit();
-        if (options.Seconds is { } seconds && runtime.Clock.UnscaledTime >= seconds)
+        if (options.Seconds is { } limit && runtime.Clock.UnscaledTime >= limit)
         {
             if (options.ScreenshotPath is null) Exit();
-            else screenshotDue = true;
+            else screenshot ??= new WindowScreenshot(options.ScreenshotPath);
         }
         base.Update(gameTime);
     }
@@ -117,9 +156,15 @@ public sealed class DesktopHost : Game, IHost
     protected override void Draw(GameTime gameTime)
     {
         if (drawContext is null || virtualScreen is null || spriteBatch is null) return;
-        GraphicsDevice.SetRenderTarget(virtualScreen);
-        GraphicsDevice.Clear(EmptyColor);
-        foreach (var layer in CurrentDrawLayers())
+        FollowRealWindowSize();
+        var box = CurrentLetterbox();
+        // A window of exactly the virtual size is drawn into directly: no copy, no bars.
+        var direct = box.IsIdentity;
+        GraphicsDevice.SetRenderTarget(direct ? null : virtualScreen);
+        var layers = CurrentDrawLayers();
+        // The world renderer clears the whole screen to its camera's colour: clearing before it would be paid twice.
+        if (layers.Count == 0 || layers[0] is not WorldRenderer) GraphicsDevice.Clear(EmptyColor);
+        foreach (var layer in layers)
         {
             try
             {
@@ -130,15 +175,12 @@ public sealed class DesktopHost : Game, IHost
                 runtime.Log.Exception(exception, $"Drawing {layer.GetType().Name}");
             }
         }
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Clear(BarColor);
-        var box = CurrentLetterbox();
-        var destination = new XnaRectangle((int)MathF.Round(box.OffsetX), (int)MathF.Round(box.OffsetY),
-            (int)MathF.Round(Virtual.X * box.Scale), (int)MathF.Round(Virtual.Y * box.Scale));
-        spriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-        spriteBatch.Draw(virtualScreen, destination, XnaColor.White);
-        spriteBatch.End();
-        if (screenshotDue) SaveScreenshotAndExit();
+        if (!direct) CopyToWindow(box, virtualScreen, spriteBatch);
+        if (screenshot is { Taken: false } && screenshot.SurfaceSettled(GraphicsDevice, SurfaceSize()))
+        {
+            Failure = screenshot.Save(GraphicsDevice, runtime.Log);
+            Exit();
+        }
         base.Draw(gameTime);
     }
 
@@ -148,25 +190,65 @@ public sealed class DesktopHost : Game, IHost
         base.OnExiting(sender, args);
     }
 
-    private void SaveScreenshotAndExit()
+    private string? RunWindow()
     {
-        screenshotDue = false;
-        var width = GraphicsDevice.PresentationParameters.BackBufferWidth;
-        var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        var pixels = new byte[width * height * 4];
+        var unseen = DisplayCheck.AfterStart(SdlWindowSystem.CurrentVideoDriver(), Environment.GetEnvironmentVariable);
+        if (unseen is not null) return unseen;
         try
         {
-            GraphicsDevice.GetBackBufferData(pixels);
-            PngWriter.Write(options.ScreenshotPath!, width, height, pixels);
-            runtime.Log.Info($"Screenshot saved to {options.ScreenshotPath} ({width}×{height}).");
+            Run();
+            return Failure;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception exception) when (!deviceReady)
         {
-            Failure = $"Could not save the screenshot to {options.ScreenshotPath}: {exception.Message}";
-            runtime.Log.Error(Failure);
+            return NoWindow(runtime, exception);
         }
-        Exit();
+        catch (Exception exception)
+        {
+            runtime.Log.Exception(exception, "Running the game");
+            return $"Deadrows stopped on an error: {exception.GetType().Name}: {exception.Message}\n" +
+                   (runtime.Log.FilePath is { } log ? $"The log {log} has the details." : "The log has the details.");
+        }
+        finally
+        {
+            runtime.Host = null;
+            runtime.Log.Write(options.FrameStats ? LogLevel.Info : LogLevel.Debug, "Window " + pacer.Stats.Summary());
+        }
     }
+
+    // Everything that fails before the device exists is the window system's: no display, no OpenGL, no SDL.
+    private static string NoWindow(GameRuntime runtime, Exception exception)
+    {
+        runtime.Log.Debug($"No window: {exception}");
+        return $"Deadrows could not open a window: {exception.Message}\n" +
+               "Check that a display is available (on Linux: DISPLAY or WAYLAND_DISPLAY, and OpenGL drivers such as Mesa's), or run with --headless.";
+    }
+
+    private void CopyToWindow(Letterbox box, RenderTarget2D screen, SpriteBatch batch)
+    {
+        GraphicsDevice.SetRenderTarget(null);
+        var (x, y, width, height) = box.Area(Virtual);
+        var parameters = GraphicsDevice.PresentationParameters;
+        if (x > 0 || y > 0 || width < parameters.BackBufferWidth || height < parameters.BackBufferHeight) GraphicsDevice.Clear(BarColor);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, box.Scale == 1f ? SamplerState.PointClamp : SamplerState.LinearClamp);
+        batch.Draw(screen, new XnaRectangle(x, y, width, height), XnaColor.White);
+        batch.End();
+    }
+
+    // The letterbox must fit the surface the window really has, not the one asked for.
+    private void FollowRealWindowSize()
+    {
+        if (sizeChecks == 0) return;
+        sizeChecks--;
+        if (X11WindowGeometry.Size(Window.Handle) is not { Width: > 0, Height: > 0 } real) return;
+        var parameters = GraphicsDevice.PresentationParameters;
+        if (real == (parameters.BackBufferWidth, parameters.BackBufferHeight)) return;
+        runtime.Log.Debug($"The window is {real.Width}×{real.Height}, not the {parameters.BackBufferWidth}×{parameters.BackBufferHeight} asked for: drawing for its real size.");
+        parameters.BackBufferWidth = real.Width;
+        parameters.BackBufferHeight = real.Height;
+    }
+
+    private (int Width, int Height)? SurfaceSize() => X11WindowGeometry.Size(Window.Handle) ?? SdlWindowSystem.DrawableSize(Window.Handle);
 
     private List<IDrawLayer> CurrentDrawLayers()
     {
@@ -180,15 +262,6 @@ public sealed class DesktopHost : Game, IHost
     }
 
     private Letterbox CurrentLetterbox() => Letterbox.Fit(Virtual, WindowSize);
-
-    private void ApplyFrameRate()
-    {
-        var target = Math.Clamp(runtime.TargetFrameRate <= 0 ? 60 : runtime.TargetFrameRate, 10, 240);
-        if (target == appliedFrameRate) return;
-        appliedFrameRate = target;
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / target);
-    }
 
     private void HandleWindowKeys()
     {

@@ -9,5 +9,14 @@ public sealed record DesktopHostOptions
     /// <summary>With <see cref="Seconds"/>: save the window's picture as PNG when the time is reached.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>The window's starting size in pixels; null is the virtual screen's 1280×720.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Start fullscreen, as F11 would make it.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Log the median and 99th percentile of the frame times when the window closes (always at debug level).</summary>
+    public bool FrameStats { get; init; }
+
     public string Title { get; init; } = "Deadrows";
 }

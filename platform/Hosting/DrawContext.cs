@@ -20,6 +20,9 @@ public sealed class DrawContext
     /// <summary>A batch no one has begun; each layer begins and ends it as it needs.</summary>
     public SpriteBatch SpriteBatch { get; }
 
-    /// <summary>The 1280×720 virtual screen, already bound as the render target.</summary>
+    /// <summary>
+    /// The 1280×720 virtual screen: its size and depth format are what layers draw for. It is bound as the
+    /// render target, unless the window is exactly that size and the layers draw straight into the window.
+    /// </summary>
     public RenderTarget2D Target { get; }
 }

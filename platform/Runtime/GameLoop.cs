@@ -17,6 +17,9 @@ public sealed class GameLoop
     /// <summary>Fixed steps the last frame ran.</summary>
     public int LastFixedSteps { get; private set; }
 
+    /// <summary>Frames so long that the cap of fixed steps was reached and the rest of their time dropped.</summary>
+    public long CappedFrames { get; private set; }
+
     /// <summary>Runs one frame that took frameSeconds of real time.</summary>
     public void Tick(float frameSeconds)
     {
@@ -77,7 +80,11 @@ public sealed class GameLoop
             steps++;
         }
         // A frame too long for the cap drops the rest instead of snowballing into the next frames.
-        if (clock.Accumulator >= Clock.FixedStep) clock.Accumulator = 0.0;
+        if (clock.Accumulator >= Clock.FixedStep)
+        {
+            clock.Accumulator = 0.0;
+            CappedFrames++;
+        }
         LastFixedSteps = steps;
     }
 

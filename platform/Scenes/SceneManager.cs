@@ -31,6 +31,9 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built, with its name.</summary>
     public event Action<string>? SceneLoaded;
 
+    /// <summary>Raised when a scene's builder threw, with the scene's name; the scene before (or a notice) is loaded instead.</summary>
+    public event Action<string, Exception>? BuildFailed;
+
     public void Register(string name, Action build)
     {
         if (builders.ContainsKey(name)) throw new InvalidOperationException($"A scene named '{name}' is already registered.");
@@ -81,17 +84,39 @@ public sealed class SceneManager
 
     private void LoadNow(string name)
     {
+        var previous = ActiveScene.Name;
         runtime.Lifecycle.DestroyScene(ActiveScene);
         runtime.Lifecycle.FlushDestroys();
+        // A builder that throws is a content fault: go back to the scene before, else to a plain notice.
+        var loaded = Build(name, builders[name])
+                     || (previous != name && builders.TryGetValue(previous, out var back) && Build(previous, back))
+                     || Build(FallbackScene.Name, () => FallbackScene.Build(name));
+        if (loaded) SceneLoaded?.Invoke(ActiveScene.Name);
+    }
+
+    private bool Build(string name, Action builder)
+    {
         var scene = new Scene(name);
         ActiveScene = scene;
-        using (runtime.Lifecycle.Batch())
-        using (runtime.BuildIn(scene))
+        try
         {
-            builders[name]();
+            using (runtime.Lifecycle.Batch())
+            using (runtime.BuildIn(scene))
+            {
+                builder();
+            }
+            runtime.Log.Debug($"Scene '{name}' loaded.");
+            return true;
         }
-        runtime.Log.Debug($"Scene '{name}' loaded.");
-        SceneLoaded?.Invoke(name);
+        catch (Exception exception)
+        {
+            runtime.Log.Exception(exception, $"Building the scene '{name}'");
+            runtime.Lifecycle.DestroyScene(scene);
+            runtime.Lifecycle.FlushDestroys();
+            ActiveScene = new Scene(name);
+            BuildFailed?.Invoke(name, exception);
+            return false;
+        }
     }
 
     internal void KeepAcrossLoads(GameObject root)

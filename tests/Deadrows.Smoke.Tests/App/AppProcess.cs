@@ -9,7 +9,9 @@ internal static class AppProcess
 
     public static string AppDll => Path.Combine(AppContext.BaseDirectory, "Deadrows.App.dll");
 
-    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, int timeoutSeconds = 120)
+    /// <summary>Runs the game with extra environment variables, and without the ones named in unset.</summary>
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string>? environment = null, int timeoutSeconds = 120,
+        IEnumerable<string>? unset = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -21,6 +23,7 @@ internal static class AppProcess
         foreach (var arg in args) start.ArgumentList.Add(arg);
         if (environment is not null)
             foreach (var (key, value) in environment) start.Environment[key] = value;
+        foreach (var key in unset ?? []) start.Environment.Remove(key);
 
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

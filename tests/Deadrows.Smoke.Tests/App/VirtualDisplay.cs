@@ -19,15 +19,15 @@ internal sealed class VirtualDisplay : IDisposable
     public static string? XvfbPath =>
         new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
 
-    /// <summary>Starts Xvfb on a free display number and waits until it accepts clients.</summary>
-    public static VirtualDisplay Start()
+    /// <summary>Starts Xvfb with a screen of the given size on a free display number and waits until it accepts clients.</summary>
+    public static VirtualDisplay Start(string screenSize = "1280x720")
     {
         var xvfb = XvfbPath ?? throw new InvalidOperationException("Xvfb is not installed.");
         for (var number = 57 + Environment.ProcessId % 200; ; number++)
         {
             if (File.Exists($"/tmp/.X{number}-lock")) continue;
             var start = new ProcessStartInfo(xvfb) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var arg in new[] { $":{number}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
+            foreach (var arg in new[] { $":{number}", "-screen", "0", $"{screenSize}x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
             var process = Process.Start(start)!;
             var socket = $"/tmp/.X11-unix/X{number}";
             for (var wait = 0; wait < 100 && !File.Exists(socket) && !process.HasExited; wait++) Thread.Sleep(50);
