@@ -39,6 +39,8 @@ internal static class GameLauncher
             // Audio starts with the game, so a recording covers the whole run even before the first sound.
             runtime.Module<AudioModule>();
             GameContent.RegisterAll(runtime);
+            // The player's language before the first screen is built; the window takes the stored fullscreen.
+            DisplayPreferences.ApplyStored();
             var scene = options.Scene ?? GameContent.StartScene;
             if (!runtime.Scenes.IsRegistered(scene))
             {
@@ -83,7 +85,7 @@ internal static class GameLauncher
             Seconds = options.Seconds,
             ScreenshotPath = options.ScreenshotPath,
             WindowSize = options.WindowSize,
-            Fullscreen = options.Fullscreen,
+            Fullscreen = options.Fullscreen || DisplayPreferences.Fullscreen,
             FrameStats = options.FrameStats,
         });
         if (failure is null) return 0;

@@ -15,7 +15,7 @@ public sealed class MemoryWatch : EngineModule
 
     private float sinceCheck;
 
-    /// <summary>Where the figures come from; the garbage collector's by default.</summary>
+    /// <summary>Where the figures come from; the garbage collector's by default (a look allocates a few hundred bytes).</summary>
     public Func<MemoryLoad> Source { get; set; } = MemoryLoad.FromGarbageCollector;
 
     /// <summary>True from a low-memory notice until the load has recovered.</summary>

@@ -8,7 +8,9 @@ public sealed class Framerate : Behaviour
     public const string LowMemoryMark = " Low Memory";
     private const float Smoothing = 0.1f;
     private static readonly Color Shadow = Color.Black.WithAlpha(0.8f);
-    private static readonly Vector2 ShadowOffset = new(5f, 5f);
+    // The upper-left corner, and the shadow 5 pixels right of and below it (screen positions are y up).
+    private static readonly Vector2 TopLeft = new(0f, DrawContext.VirtualHeight);
+    private static readonly Vector2 ShadowCorner = TopLeft + new Vector2(5f, -5f);
 
     /// <summary>Smoothed frame time in seconds.</summary>
     public float deltaTime;
@@ -40,13 +42,21 @@ public sealed class Framerate : Behaviour
     /// <summary>The platform's low-memory warning.</summary>
     public void OnLowMemory() => lowMemory = true;
 
+    protected override void OnEnable()
+    {
+        if (Application.IsMemoryLow) OnLowMemory();
+        Application.LowMemory += OnLowMemory;
+    }
+
+    protected override void OnDisable() => Application.LowMemory -= OnLowMemory;
+
     protected override void Update()
     {
         deltaTime += (Time.UnscaledDelta - deltaTime) * Smoothing;
         var size = DrawContext.VirtualHeight * 2 / 50;
         var shownText = Text;
-        ScreenText.DrawText(shownText, ShadowOffset, size, Shadow);
-        ScreenText.DrawText(shownText, Vector2.Zero, size, Color.White);
+        ScreenText.DrawText(shownText, ShadowCorner, size, Shadow);
+        ScreenText.DrawText(shownText, TopLeft, size, Color.White);
     }
 
     private static bool Append(Span<char> chars, ref int written, float value, string format)

@@ -18,6 +18,8 @@ public sealed class FramerateTests : HeadlessFixture
     [Fact]
     public void A_steady_frame_rate_draws_without_allocating()
     {
+        // The display's own work only: the platform's once-a-second look at the memory figures is its own.
+        Runtime.Module<MemoryWatch>().Source = static () => default;
         var framerate = new GameObject("Framerate").AddComponent<Framerate>();
         var steady = new HeadlessRunner(Runtime, 0.0167f);
         steady.RunFrames(300);
@@ -53,5 +55,24 @@ public sealed class FramerateTests : HeadlessFixture
         if (lowMemory) framerate.OnLowMemory();
 
         Assert.Equal(expected, framerate.Text);
+    }
+
+    [Fact]
+    public void The_platform_s_low_memory_notice_marks_the_display_for_good()
+    {
+        var watch = Runtime.Module<MemoryWatch>();
+        var load = new MemoryLoad(UsedBytes: 900, HighLoadBytes: 1000);
+        watch.Source = () => load;
+        var framerate = new GameObject("Framerate").AddComponent<Framerate>();
+        framerate.deltaTime = 0.0167f;
+
+        new HeadlessRunner(Runtime, MemoryWatch.CheckSeconds).RunFrames(1);
+        Assert.False(framerate.lowMemory);
+        load = new MemoryLoad(UsedBytes: 1000, HighLoadBytes: 1000);
+        new HeadlessRunner(Runtime, MemoryWatch.CheckSeconds).RunFrames(1);
+        load = new MemoryLoad(UsedBytes: 100, HighLoadBytes: 1000);
+        new HeadlessRunner(Runtime, MemoryWatch.CheckSeconds).RunFrames(2);
+
+        Assert.EndsWith("fps) Low Memory", framerate.Text);
     }
 }
