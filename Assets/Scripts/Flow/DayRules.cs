@@ -25,7 +25,7 @@ public static class DayRules
     {
         if (day <= 4) return zombieTotal + minZombiePreWave + wave / 10;
         var total = zombieTotal + minZombiePreWave + wave / 2;
-        // × 1.2 rounded up, in whole numbers: 20 × 1.2f is a hair above 24 and would round up to 25.
+        // × 1.2 rounded up, in whole numbers: 25 × 1.2f is a hair above 30 and would round up to 31.
         return wave == waveTotal ? (total * 6 + 4) / 5 : total;
     }
 
