@@ -40,7 +40,9 @@ internal static class GameLauncher
                 return 2;
             }
             runtime.Scenes.LoadScene(scene);
-            return options.Headless ? RunHeadless(runtime, options) : RunWindowed(runtime, options);
+            var exitCode = options.Headless ? RunHeadless(runtime, options) : RunWindowed(runtime, options);
+            if (options.ReportPath is { } report && !RunReport.Write(report, runtime)) return exitCode == 0 ? 1 : exitCode;
+            return exitCode;
         }
     }
 

@@ -12,5 +12,6 @@ internal sealed record LaunchOptions
     public string? RecordAudioPath { get; init; }
     public string? FontPath { get; init; }
     public bool Verbose { get; init; }
+    public string? ReportPath { get; init; }
     public bool ShowHelp { get; init; }
 }

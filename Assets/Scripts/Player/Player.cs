@@ -32,6 +32,9 @@ public sealed class Player : Behaviour
 
     public bool isDead;
 
+    /// <summary>The campaign health when the character died (game over then starts a new campaign record).</summary>
+    public float healthAtDeath;
+
     /// <summary>A tool is being placed or thrown: walking, attacks, kicks, equipping and reloads are refused.</summary>
     public bool isPlacingItem;
 
@@ -76,6 +79,7 @@ public sealed class Player : Behaviour
     public void Die()
     {
         isDead = true;
+        healthAtDeath = DO.Campaign.playerHealth;
         if (rb is not null) rb.Constraints = RigidbodyConstraints2D.FreezeAll;
         if (body?.GetComponent<Animator>() is { } bodyAnimator) Destroy(bodyAnimator);
     }
