@@ -140,7 +140,7 @@ public sealed class CampaignGame : Behaviour
             player.Transform.Position = new Vector2(checkpointX, player.Transform.Position.Y);
         dayBannerText?.Text = TermText.Fill("DayBanner", ("{DAY}", TermText.Number(day)), ("{WAVES}", TermText.Number(waveTotal)));
         if (!isPlayground && day <= 1) NextWave();
-        if (!isPlayground) ShowWaveCounter(1);
+        ShowWaveCounter(1);
     }
 
     /// <summary>Fills the pool: every kind under "Zombies/", as many times as its curve gives for the day.</summary>
@@ -164,7 +164,7 @@ public sealed class CampaignGame : Behaviour
             : DayRules.CampaignTarget(zombieTotal, day, minZombiePreWave, wave, waveTotal);
         isWaveCleared = false;
         SetRestBar(0f);
-        if (isPlayground) deployButtonCount?.Text = TermText.Number(wave);
+        if (isPlayground) ShowWaveCounter(wave);
         if (zombieKillCount < zombieTotal)
         {
             var banner = !isPlayground && wave == waveTotal ? "FinalWaveBanner" : "WaveBanner";
@@ -316,8 +316,9 @@ public sealed class CampaignGame : Behaviour
         else Pause();
     }
 
+    // The sandbox's waves never end, so it counts them without a total.
     private void ShowWaveCounter(int wave) =>
-        deployButtonCount?.Text = TermText.Number(Math.Min(wave, waveTotal)) + "/" + TermText.Number(waveTotal);
+        deployButtonCount?.Text = isPlayground ? TermText.Number(wave) : TermText.Number(Math.Min(wave, waveTotal)) + "/" + TermText.Number(waveTotal);
 
     private void SetRestBar(float fraction)
     {

@@ -24,7 +24,7 @@ public sealed class DayRunTests
         Assert.True(game.gameOverCanvas!.Transform.Find("Layout")!.GameObject.ActiveSelf);
         Assert.False(game.gameOverCanvas.Transform.Find("Clone")!.GameObject.ActiveSelf);
         Assert.False(game.retryButton!.ActiveSelf);
-        Assert.StartsWith("Days survived: <color=#FFB200>1</color>", game.statsText!.Text);
+        Assert.StartsWith("Day reached: <color=#FFB200>1</color>", game.statsText!.Text);
         Assert.Equal("GameOver", game.animator!.CurrentStateName);
         Assert.NotEqual(lostCampaign, DO.Campaign.campaignGuid);
         Assert.Null(SaveLoad.LoadString(DO.CampaignId));

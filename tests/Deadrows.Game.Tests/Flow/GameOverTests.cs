@@ -35,7 +35,7 @@ public sealed class GameOverTests
 
         Assert.True(game.gameOverCanvas!.ActiveSelf);
         Assert.Equal(
-            "Days survived: <color=#FFB200>7</color>\nZombies killed: <color=#FFB200>40</color>\nTotal income: <color=#FFB200>$12,345</color>\n" +
+            "Day reached: <color=#FFB200>7</color>\nZombies killed: <color=#FFB200>40</color>\nTotal income: <color=#FFB200>$12,345</color>\n" +
             "Time played: <color=#FFB200>61:40</color>\nSpeed 2.5   Strength 2   Kick 3",
             game.statsText!.Text);
         Assert.True(game.retryButton!.ActiveSelf);
