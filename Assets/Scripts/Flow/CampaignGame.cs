@@ -5,6 +5,8 @@ namespace Deadrows;
 /// on the object "Game". Its statics are the day's shared state, read by zombies, animals, tools and
 /// weapons. The waves run here; the day's end and game over are in <see cref="DayEnd"/>.
 /// </summary>
+// First of the day's components: what they read when they start (the item cache, the waves) is set up by then.
+[ExecutionOrder(-100)]
 public sealed class CampaignGame : Behaviour
 {
     private const float WaveSpreadSeconds = 2f;
