@@ -232,13 +232,14 @@ public sealed class CampaignGame : Behaviour
         AudioListener.Pause = false;
     }
 
+    /// <summary>Leaves for the main menu; a build without one keeps the day as it is.</summary>
     public void GoToMainMenu()
     {
+        if (!DayScenes.FadeTo(DayScenes.Main)) return;
         IsPaused = false;
         Time.Scale = 1f;
         exited = true;
         AudioListener.Pause = false;
-        DayScenes.FadeTo(DayScenes.Main);
     }
 
     /// <summary>Opens the settings panel over the pause screen.</summary>

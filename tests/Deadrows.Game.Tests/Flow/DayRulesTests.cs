@@ -78,4 +78,13 @@ public sealed class DayRulesTests
     [InlineData(6000f, "100:00")]
     public void Play_time_reads_minutes_and_seconds_with_two_digits_each(float seconds, string text) =>
         Assert.Equal(text, DayRules.GameTime(seconds));
+
+    [Theory]
+    [InlineData(0, 2, 0f)]
+    [InlineData(1, 2, 0.5f)]
+    [InlineData(2, 2, 1f)]
+    [InlineData(40, 2, 1f)]
+    [InlineData(3, 0, 1f)]
+    public void Dusk_turns_to_night_over_the_first_days(int day, int envStyleMaxDay, float progress) =>
+        Assert.Equal(progress, DayRules.EnvironmentProgress(day, envStyleMaxDay));
 }

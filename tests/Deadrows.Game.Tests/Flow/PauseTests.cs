@@ -64,4 +64,30 @@ public sealed class PauseTests
         Assert.False(day.Game.settingsButton!.ActiveSelf);
         Assert.True(day.Game.pauseCanvas!.Transform.Find("Menu/ResumeButton")!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Main_menu_from_the_pause_screen_fades_to_the_menu_and_ignores_bites_from_then_on()
+    {
+        using var day = new DayFixture(register: runtime => runtime.Scenes.Register(DayScenes.Main, () => new GameObject("Menu")));
+        day.Game.Pause();
+
+        day.Game.GoToMainMenu();
+        day.Player.Hurt(10f);
+
+        Assert.Equal((1f, false, true), (Time.Scale, AudioListener.Pause, CampaignGame.exited));
+        Assert.Equal(100f, DO.Campaign.playerHealth);
+        Assert.Equal(DayScenes.Main, day.Runtime.Module<SceneFadeModule>().TargetScene);
+        Assert.True(day.Runner.RunUntil(() => day.Runtime.Scenes.ActiveSceneName == DayScenes.Main, 3f));
+    }
+
+    [Fact]
+    public void Without_a_main_menu_in_the_build_the_pause_screen_stays_as_it_is()
+    {
+        using var day = new DayFixture();
+        day.Game.Pause();
+
+        day.Game.GoToMainMenu();
+
+        Assert.Equal((0f, true, false), (Time.Scale, day.Game.pauseCanvas!.ActiveSelf, CampaignGame.exited));
+    }
 }
