@@ -134,7 +134,7 @@ public sealed class CampaignGame : Behaviour
         nextWaveTime = Time.Current + restTimePreWave + FirstWaveExtraSeconds;
         if (!isPlayground) SetZombieSeed();
         waveTotal = DayRules.WaveTotal(day, maxWave);
-        if (!isPlayground) minZombiePreWave = (int)MathF.Ceiling(zombiePreWaveByDay.Evaluate(day - 1));
+        if (!isPlayground) minZombiePreWave = DayRules.MinZombiePreWave(zombiePreWaveByDay, day);
         ItemCatalogue.FillCache(itemCache);
         DayStage.WarnUnknown(isPlayground ? profile.reachedItems : DO.Campaign.availableItems, itemCache);
         var checkpointX = DayStage.Rebuild(isPlayground ? DO.Playground.stageItems : DO.Campaign.stageItems, itemCache);

@@ -29,6 +29,10 @@ public static class DayRules
         return wave == waveTotal ? (total * 6 + 4) / 5 : total;
     }
 
+    /// <summary>The campaign's base zombies per wave: the curve read at day − 1, rounded up.</summary>
+    public static int MinZombiePreWave(AnimationCurve zombiePreWaveByDay, int day) =>
+        (int)MathF.Ceiling(zombiePreWaveByDay.Evaluate(day - 1));
+
     /// <summary>How many times a kind goes into the pool: its curve value rounded half to even, none below 1.</summary>
     public static int PoolWeight(float deployPriority) =>
         float.IsFinite(deployPriority) ? Math.Max((int)MathF.Round(deployPriority, MidpointRounding.ToEven), 0) : 0;
