@@ -90,12 +90,15 @@ public sealed class CampaignGame : Behaviour
     public int storyState;
 
     private DayEnd? dayEnd;
+    private DayPause? dayPause;
     private string? queuedScreen;
     private float smoothedFrameTime = 1f / 60f;
 
-    public bool IsPaused { get; private set; }
+    public bool IsPaused => Pausing.IsPaused;
 
     private DayEnd End => dayEnd ??= new DayEnd(this);
+
+    private DayPause Pausing => dayPause ??= new DayPause(this);
 
     public static void Income(int money) => dayIncome += money;
 
@@ -216,31 +219,11 @@ public sealed class CampaignGame : Behaviour
 
     public void NewGame() => DayScenes.FadeTo(DayScenes.Campaign);
 
-    public void Pause()
-    {
-        IsPaused = true;
-        Time.Scale = 0f;
-        pauseCanvas?.SetActive(true);
-        AudioListener.Pause = true;
-    }
+    public void Pause() => Pausing.Pause();
 
-    public void Resume()
-    {
-        IsPaused = false;
-        Time.Scale = 1f;
-        pauseCanvas?.SetActive(false);
-        AudioListener.Pause = false;
-    }
+    public void Resume() => Pausing.Resume();
 
-    /// <summary>Leaves for the main menu; a build without one keeps the day as it is.</summary>
-    public void GoToMainMenu()
-    {
-        if (!DayScenes.FadeTo(DayScenes.Main)) return;
-        IsPaused = false;
-        Time.Scale = 1f;
-        exited = true;
-        AudioListener.Pause = false;
-    }
+    public void GoToMainMenu() => Pausing.GoToMainMenu();
 
     /// <summary>Opens the settings panel over the pause screen.</summary>
     public void OpenSettings() => settingsPanel?.SetActive(true);
@@ -263,7 +246,7 @@ public sealed class CampaignGame : Behaviour
         if (smoothedFrameTime > 0f) framerate = 1f / smoothedFrameTime;
         if (queuedScreen is not null && animator?.IsName(OpeningScreen) == false) PlayScreen(queuedScreen);
         if (storyState > 0) return;
-        if (Input.GetKeyDown(Key.Escape) && !finished) TogglePause();
+        if (Input.GetKeyDown(Key.Escape) && !finished) Pausing.Toggle();
         if (IsPaused) return;
         DayShortcuts.Read(this);
     }
@@ -311,12 +294,6 @@ public sealed class CampaignGame : Behaviour
         }
         queuedScreen = null;
         animator.Play(state, 0, 0f);
-    }
-
-    private void TogglePause()
-    {
-        if (IsPaused) Resume();
-        else Pause();
     }
 
     // The sandbox's waves never end, so it counts them without a total.
