@@ -34,14 +34,27 @@ internal static class DayEndScreens
         return canvas.GameObject;
     }
 
+    /// <summary>The pause menu stacks its buttons, so a hidden settings button leaves no gap.</summary>
     public static GameObject Pause(Transform root, CampaignGame game)
     {
         var canvas = Screen(root, PauseName, 30, "Paused", DayStyle.Amber);
         var panel = Panel(canvas, "Menu", 230f, 290f);
-        Button(panel, "ResumeButton", "Resume", 34f, accent: true, game.Resume);
-        game.settingsButton = Button(panel, "SettingsButton", "Settings", 112f, accent: false, game.OpenSettings).GameObject;
-        Button(panel, "MainMenuButton", "MainMenu", 190f, accent: false, game.GoToMainMenu);
+        var stack = panel.GameObject.AddComponent<VerticalLayoutGroup>();
+        var side = (PanelWidth - ButtonWidth) / 2f;
+        stack.Padding = new RectOffset(side, side, 34f, 34f);
+        stack.Spacing = 20f;
+        stack.ChildForceExpandWidth = true;
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        Stacked(Button(panel, "ResumeButton", "Resume", 0f, accent: true, game.Resume));
+        game.settingsButton = Stacked(Button(panel, "SettingsButton", "Settings", 0f, accent: false, game.OpenSettings)).GameObject;
+        Stacked(Button(panel, "MainMenuButton", "MainMenu", 0f, accent: false, game.GoToMainMenu));
         return canvas.GameObject;
+    }
+
+    private static Button Stacked(Button button)
+    {
+        button.GameObject.AddComponent<LayoutElement>().PreferredHeight = ButtonHeight;
+        return button;
     }
 
     private static Transform Screen(Transform root, string name, int order, string titleTerm, Color titleColor)
