@@ -73,4 +73,40 @@ public sealed class DayRunTests
         Assert.Equal(20, day.Game.zombies.Count);
         Assert.Equal(20, day.Game.zombieCount);
     }
+
+    [Fact]
+    public void After_a_cleared_wave_the_rest_bar_fills_up_to_the_next_wave_and_empties_when_it_starts()
+    {
+        using var day = new DayFixture(register: DayFixture.WithWalker);
+        var game = day.Game;
+        Assert.True(day.FightUntil(() => game.isWaveCleared, 10f));
+        var fills = new List<float>();
+
+        day.Runner.RunUntil(() =>
+        {
+            fills.Add(game.deployButtonProgressRect!.AnchorMax.X);
+            return game.waveCount == 2;
+        }, 12f);
+
+        Assert.True(fills[..^1].SequenceEqual(fills[..^1].Order()), "the bar only fills during the rest");
+        Assert.InRange(fills[^2], 0.99f, 1f);
+        Assert.Equal(0f, fills[^1]);
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_day()
+    {
+        static List<Vector2> Play()
+        {
+            using var day = new DayFixture(campaign => campaign.playerHealth = 1e6f, register: DayFixture.WithWalker, seed: 11);
+            day.Game.zombieTotal = 12;
+            day.Runner.RunSeconds(3f);
+            return day.Walkers().Select(walker => walker.Transform.Position).ToList();
+        }
+
+        var first = Play();
+
+        Assert.Equal(12, first.Count);
+        Assert.Equal(first, Play());
+    }
 }
