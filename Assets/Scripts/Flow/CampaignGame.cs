@@ -108,7 +108,7 @@ public sealed class CampaignGame : Behaviour
         GameRuntime.Current.TargetFrameRate = 60;
         if (!isPlayground)
         {
-            ApplyEnvironmentTint(DO.Campaign.day);
+            EnvironmentTint.Apply(this, DO.Campaign.day);
             day = DO.Campaign.day;
         }
         startTime = Time.Current;
@@ -230,15 +230,6 @@ public sealed class CampaignGame : Behaviour
 
     /// <summary>Shows or hides the on-screen controls.</summary>
     public void ToggleControls() => controllerCanvas?.SetActive(!controllerCanvas.ActiveSelf);
-
-    /// <summary>The environment colours for a campaign day: dusk on day 0, night from envStyleMaxDay on.</summary>
-    public void ApplyEnvironmentTint(int campaignDay)
-    {
-        var t = DayRules.EnvironmentProgress(campaignDay, envStyleMaxDay);
-        envSky?.Color = envSkyColor.Evaluate(t);
-        foreach (var fog in envFogs)
-            if (IsAlive(fog)) fog.Color = envFogColor.Evaluate(t);
-    }
 
     protected override void Update()
     {

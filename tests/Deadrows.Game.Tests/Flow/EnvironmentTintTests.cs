@@ -17,4 +17,15 @@ public sealed class EnvironmentTintTests
 
         Assert.Equal(DayBalance.SkyColor().Evaluate(progress), day.Game.envSky!.Color);
     }
+
+    [Fact]
+    public void The_light_reaches_night_on_day_2_and_lit_materials_stay_a_fifth_short_of_it()
+    {
+        using var day = new DayFixture();
+        var light = DayBalance.LightColor();
+
+        Assert.Equal(light.Evaluate(0.5f), EnvironmentTint.Light(day.Game, 1));
+        Assert.Equal(light.Evaluate(1f), EnvironmentTint.Light(day.Game, 30));
+        Assert.Equal(light.Evaluate(0.8f), EnvironmentTint.Material(day.Game, 30));
+    }
 }
