@@ -51,6 +51,7 @@ internal static class GameLauncher
             runtime.Scenes.BuildFailed += (name, _) => unbuilt ??= name;
             runtime.Scenes.LoadScene(scene);
             var exitCode = options.Headless ? RunHeadless(runtime, options) : RunWindowed(runtime, options);
+            if (options.ReportPath is { } report && !RunReport.Write(report, runtime) && exitCode == 0) exitCode = 1;
             if (unbuilt is null || exitCode != 0) return exitCode;
             // The game went on without the scene, but a run that lost one is not a clean run.
             Console.Error.WriteLine($"The scene '{unbuilt}' could not be built; the log says why.");

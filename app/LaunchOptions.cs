@@ -15,5 +15,6 @@ internal sealed record LaunchOptions
     public bool Fullscreen { get; init; }
     public bool FrameStats { get; init; }
     public bool Verbose { get; init; }
+    public string? ReportPath { get; init; }
     public bool ShowHelp { get; init; }
 }

@@ -28,6 +28,7 @@ internal static class LaunchOptionsParser
           --record-audio FILE   write everything the game plays to a WAV file
           --font FILE           use this TrueType font for all texts
           --verbose             write debug lines to the log
+          --report FILE         when the run ends, write where it stands (scene, day, waves, kills, income, health) as JSON
           --help                show this help
         """;
 
@@ -60,6 +61,7 @@ internal static class LaunchOptionsParser
                     "--record-audio" => options with { RecordAudioPath = Value() },
                     "--font" => options with { FontPath = Value() },
                     "--verbose" => options with { Verbose = true },
+                    "--report" => options with { ReportPath = Value() },
                     "--help" or "-h" => options with { ShowHelp = true },
                     _ => throw new FormatException($"Unknown option '{arg}'."),
                 };

@@ -1,3 +1,4 @@
+using Deadrows.Content.Flow;
 using Deadrows.Content.Items;
 using Deadrows.Content.Lab;
 using Deadrows.Content.Rendering;
@@ -26,6 +27,7 @@ public static class GameContent
         new PlaceholderScene(),
         new PhysicsLabRegistrar(),
         new UiLabRegistrar(),
+        new DayScene(),
     ];
 
     public static void RegisterAll(GameRuntime runtime)

@@ -112,8 +112,8 @@ internal sealed class AnimationChannel
         var color = Renderer is { IsDestroyed: false } renderer ? renderer.Color : default;
         restValue = Property switch
         {
-            AnimatedProperty.PositionX => transform.LocalPosition.X,
-            AnimatedProperty.PositionY => transform.LocalPosition.Y,
+            AnimatedProperty.PositionX => PositionOf(transform).X,
+            AnimatedProperty.PositionY => PositionOf(transform).Y,
             AnimatedProperty.Rotation => transform.LocalRotation,
             AnimatedProperty.ScaleX => transform.LocalScale.X,
             AnimatedProperty.ScaleY => transform.LocalScale.Y,
@@ -130,14 +130,24 @@ internal sealed class AnimationChannel
         var transform = target.Transform;
         switch (Property)
         {
-            case AnimatedProperty.PositionX: transform.LocalPosition = transform.LocalPosition with { X = value }; break;
-            case AnimatedProperty.PositionY: transform.LocalPosition = transform.LocalPosition with { Y = value }; break;
+            case AnimatedProperty.PositionX: SetPosition(transform, PositionOf(transform) with { X = value }); break;
+            case AnimatedProperty.PositionY: SetPosition(transform, PositionOf(transform) with { Y = value }); break;
             case AnimatedProperty.Rotation: transform.LocalRotation = value; break;
             case AnimatedProperty.ScaleX: transform.LocalScale = transform.LocalScale with { X = value }; break;
             case AnimatedProperty.ScaleY: transform.LocalScale = transform.LocalScale with { Y = value }; break;
             case AnimatedProperty.Active: target.SetActive(discrete > 0.5f); break;
             default: WriteColor(value); break;
         }
+    }
+
+    // The layout pass places a UI element from its anchored position, so that is what a clip moves.
+    private static System.Numerics.Vector2 PositionOf(Transform transform) =>
+        transform is RectTransform rect ? rect.AnchoredPosition : transform.LocalPosition;
+
+    private static void SetPosition(Transform transform, System.Numerics.Vector2 position)
+    {
+        if (transform is RectTransform rect) rect.AnchoredPosition = position;
+        else transform.LocalPosition = position;
     }
 
     private void WriteColor(float value)

@@ -10,20 +10,10 @@ namespace Deadrows.Content.Lab;
 /// </summary>
 public static class LabCharacterTemplate
 {
-    /// <summary>The hips' height above the soles, in world units.</summary>
-    public const float HipHeight = 0.9f;
-
-    private const float HipSpread = 0.035f;
-
     public static GameObject Build()
     {
         var root = new GameObject("Character");
-        var body = Joint("Body", root, new Vector2(0f, HipHeight));
-        Part("LegL", body, new Vector2(-HipSpread, 0f), SurvivorArt.Leg, 0).Color = ZombieArt.FarLimbTint;
-        Part("LegR", body, new Vector2(HipSpread, 0f), SurvivorArt.Leg, 1);
-        Part("Torso", body, Vector2.Zero, SurvivorArt.Torso, 2);
-        Part("Head", body, SurvivorArt.NeckOffset, SurvivorArt.Head, 3);
-        Part("Arm", body, SurvivorArt.ShoulderOffset, SurvivorArt.Arm, 4);
+        SurvivorFigure.AddTo(root);
 
         var audio = root.AddComponent<AudioSource>();
         audio.PlayOnAwake = false;
@@ -35,21 +25,5 @@ public static class LabCharacterTemplate
         actions.footstep = LabCharacterSounds.Footstep();
         actions.kickImpact = LabCharacterSounds.KickImpact();
         return root;
-    }
-
-    private static GameObject Joint(string name, GameObject parent, Vector2 position)
-    {
-        var joint = new GameObject(name);
-        joint.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        joint.Transform.LocalPosition = position;
-        return joint;
-    }
-
-    private static SpriteRenderer Part(string name, GameObject parent, Vector2 position, Sprite sprite, int order)
-    {
-        var renderer = Joint(name, parent, position).AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
-        return renderer;
     }
 }

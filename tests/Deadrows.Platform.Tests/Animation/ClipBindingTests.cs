@@ -33,6 +33,23 @@ public sealed class ClipBindingTests : RuntimeFixture
     }
 
     [Fact]
+    public void A_clip_slides_a_ui_element_through_its_anchored_position_and_the_layout_keeps_it_there()
+    {
+        var canvas = UiFactory.CreateCanvas("Hud");
+        var banner = UiFactory.CreatePanel(canvas.Transform, "Banner", new Vector2(200f, 40f), Color.White);
+        banner.RectTransform.PlaceTopLeft(0f, 100f, 200f, 40f);
+        var animator = canvas.GameObject.AddComponent<Animator>();
+        animator.Controller = AnimationTestRig.Single(new AnimationClip("Slide", 1f)
+            .Position("Banner", TangentMode.Linear, (0f, new Vector2(-200f, -100f)), (1f, new Vector2(0f, -100f))));
+
+        Frames(25);
+        Runtime.Module<UiModule>().Refresh();
+
+        Assert.Equal(-100f, banner.RectTransform.AnchoredPosition.X, 0);
+        Assert.Equal(-100f, banner.RectTransform.WorldRect().XMin, 0);
+    }
+
+    [Fact]
     public void A_part_renamed_after_binding_is_no_longer_animated_even_after_a_rebind()
     {
         var clip = new AnimationClip("Swing", 1f, loop: true)

@@ -1,0 +1,85 @@
+namespace Deadrows.Content.Flow;
+
+/// <summary>The game-over screen (its "Layout" with the statistics and retries, its "Clone" offer) and the pause screen.</summary>
+internal static class DayEndScreens
+{
+    public const string GameOverName = "GameOverCanvas";
+    public const string PauseName = "PauseCanvas";
+
+    private const float PanelX = 390f;
+    private const float PanelWidth = 500f;
+    private const float ButtonWidth = 380f;
+    private const float ButtonHeight = 58f;
+
+    private static UiTheme Theme => DayStyle.Theme;
+
+    public static GameObject GameOver(Transform root, CampaignGame game)
+    {
+        var canvas = Screen(root, GameOverName, 20, "YouDied", DayStyle.Blood);
+        var layout = Panel(canvas, "Layout", 200f, 470f);
+        game.statsText = DayHud.Text(layout, "Stats", string.Empty, 21f, DayStyle.Text, TextAnchor.UpperLeft);
+        game.statsText.LineSpacing = 1.2f;
+        game.statsText.RectTransform.PlaceTopLeft(40f, 28f, PanelWidth - 80f, 200f);
+        var retry = Button(layout, "RetryButton", string.Empty, 244f, accent: true, game.TryAgainByGold);
+        game.retryButton = retry.GameObject;
+        Button(layout, "NewGameButton", "NewCampaign", 314f, accent: false, game.NewGame);
+        Button(layout, "MainMenuButton", "MainMenu", 384f, accent: false, game.GoToMainMenu);
+
+        var clone = Panel(canvas, "Clone", 230f, 320f);
+        var offer = UiFactory.CreateLocalizedLabel(clone, "Offer", "CloneOffer", Vector2.Zero, 22f, DayStyle.Text, TextAnchor.MiddleCenter);
+        offer.RectTransform.PlaceTopLeft(30f, 28f, PanelWidth - 60f, 110f);
+        Button(clone, "CloneButton", "UseClone", 160f, accent: true, game.TryAgainByClone);
+        Button(clone, "MainMenuButton", "MainMenu", 230f, accent: false, game.GoToMainMenu);
+        clone.GameObject.SetActive(false);
+        return canvas.GameObject;
+    }
+
+    /// <summary>The pause menu stacks its buttons, so a hidden settings button leaves no gap.</summary>
+    public static GameObject Pause(Transform root, CampaignGame game)
+    {
+        var canvas = Screen(root, PauseName, 30, "Paused", DayStyle.Amber);
+        var panel = Panel(canvas, "Menu", 230f, 290f);
+        var stack = panel.GameObject.AddComponent<VerticalLayoutGroup>();
+        var side = (PanelWidth - ButtonWidth) / 2f;
+        stack.Padding = new RectOffset(side, side, 34f, 34f);
+        stack.Spacing = 20f;
+        stack.ChildForceExpandWidth = true;
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        Stacked(Button(panel, "ResumeButton", "Resume", 0f, accent: true, game.Resume));
+        game.settingsButton = Stacked(Button(panel, "SettingsButton", "Settings", 0f, accent: false, game.OpenSettings)).GameObject;
+        Stacked(Button(panel, "MainMenuButton", "MainMenu", 0f, accent: false, game.GoToMainMenu));
+        return canvas.GameObject;
+    }
+
+    private static Button Stacked(Button button)
+    {
+        button.GameObject.AddComponent<LayoutElement>().PreferredHeight = ButtonHeight;
+        return button;
+    }
+
+    private static Transform Screen(Transform root, string name, int order, string titleTerm, Color titleColor)
+    {
+        var canvas = DayControls.NestedCanvas(root, name, order);
+        UiFactory.CreatePanel(canvas, "Dim", Vector2.Zero, DayStyle.Dim).RectTransform.Stretch();
+        var title = UiFactory.CreateLocalizedLabel(canvas, "Title", titleTerm, Vector2.Zero, 72f, titleColor, TextAnchor.MiddleCenter);
+        title.Bold = true;
+        title.RectTransform.PlaceTopLeft(0f, 80f, 1280f, 100f);
+        canvas.GameObject.SetActive(false);
+        return canvas;
+    }
+
+    private static Transform Panel(Transform canvas, string name, float y, float height)
+    {
+        var panel = UiFactory.CreatePanel(canvas, name, Vector2.Zero, DayStyle.Panel, DayStyle.Outline, DayStyle.Ink);
+        panel.RectTransform.PlaceTopLeft(PanelX, y, PanelWidth, height);
+        return panel.Transform;
+    }
+
+    private static Button Button(Transform panel, string name, string term, float y, bool accent, Action onClick)
+    {
+        var button = UiFactory.CreateButton(panel, name, term, Vector2.Zero, Theme, accent);
+        button.GetComponent<RectTransform>()!.PlaceTopLeft((PanelWidth - ButtonWidth) / 2f, y, ButtonWidth, ButtonHeight);
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+}

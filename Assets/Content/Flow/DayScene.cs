@@ -1,0 +1,74 @@
+using Deadrows.Content.Art;
+using Deadrows.Content.Survivor;
+using Deadrows.Content.World;
+
+namespace Deadrows.Content.Flow;
+
+/// <summary>
+/// The day scenes: "CampaignGame" (one campaign day) and "PlaygroundGame" (the sandbox). Both are the
+/// street at dusk with its eight strips, the survivor in the middle of the road, the day's controller
+/// on the object "Game" and the day screen over it all.
+/// </summary>
+public sealed class DayScene : IContentRegistrar
+{
+    public const string GameObjectName = "Game";
+
+    /// <summary>The strip the survivor starts on (its standing layer is the player's default ground layer).</summary>
+    public const int PlayerStrip = 5;
+
+    private const float GroundY = 0f;
+    /// <summary>The camera frames the survivor in the middle, so zombies come in just past the right edge.</summary>
+    private const float PlayerX = 0f;
+
+    public void Register(GameRuntime runtime)
+    {
+        runtime.Resources.Register(PlayerTemplate.Path, PlayerTemplate.Build);
+        runtime.Scenes.Register(DayScenes.Campaign, () => Build(isPlayground: false));
+        runtime.Scenes.Register(DayScenes.Playground, () => Build(isPlayground: true));
+    }
+
+    private static void Build(bool isPlayground)
+    {
+        StreetScenery.CreateCamera(GroundY);
+        StreetScenery.Create(GroundY);
+        var ground = StreetGround.Create(GroundY, solid: true);
+        var player = CreatePlayer();
+
+        // The controller is built inactive and woken once the screen exists, so its Awake finds it all.
+        var go = new GameObject(GameObjectName);
+        go.SetActive(false);
+        var game = go.AddComponent<CampaignGame>();
+        game.isPlayground = isPlayground;
+        game.player = player;
+        player.campaignGame = game;
+        game.ground = ground.Transform;
+        Balance(game);
+        game.audioSource = go.AddComponent<AudioSource>();
+        game.audioSource.PlayOnAwake = false;
+        game.envSky = GameObject.Find("Sky")?.GetComponent<SpriteRenderer>();
+        DayHud.Build(game);
+        go.SetActive(true);
+    }
+
+    private static Deadrows.Player CreatePlayer()
+    {
+        var template = Resources.Load(PlayerTemplate.Path)
+            ?? throw new InvalidOperationException($"The day needs the template '{PlayerTemplate.Path}'.");
+        var survivor = EngineObject.Instantiate(template, new Vector2(PlayerX, GroundY), 0f);
+        GroundStrips.StandOn(survivor, PlayerStrip, GroundY);
+        return survivor.GetComponent<Deadrows.Player>()!;
+    }
+
+    private static void Balance(CampaignGame game)
+    {
+        game.zombieDeployDistance = DayBalance.ZombieDeployDistance;
+        game.maxZombieInMap = DayBalance.MaxZombieInMap;
+        game.maxWave = DayBalance.MaxWave;
+        game.restTimePreWave = DayBalance.RestTimePreWave;
+        game.zombiePreWaveByDay = DayBalance.ZombiePreWaveByDay();
+        game.envStyleMaxDay = DayBalance.EnvStyleMaxDay;
+        game.envSkyColor = DayBalance.SkyColor();
+        game.envLightColor = DayBalance.LightColor();
+        game.envFogColor = DayBalance.FogColor();
+    }
+}

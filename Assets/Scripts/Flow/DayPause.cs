@@ -1,0 +1,39 @@
+namespace Deadrows;
+
+/// <summary>The day's pause: game time and sound stop under the pause screen, and the way out to the main menu.</summary>
+public sealed class DayPause(CampaignGame game)
+{
+    public bool IsPaused { get; private set; }
+
+    public void Pause()
+    {
+        IsPaused = true;
+        Time.Scale = 0f;
+        game.pauseCanvas?.SetActive(true);
+        AudioListener.Pause = true;
+    }
+
+    public void Resume()
+    {
+        IsPaused = false;
+        Time.Scale = 1f;
+        game.pauseCanvas?.SetActive(false);
+        AudioListener.Pause = false;
+    }
+
+    public void Toggle()
+    {
+        if (IsPaused) Resume();
+        else Pause();
+    }
+
+    /// <summary>Leaves for the main menu; a build without one keeps the day as it is.</summary>
+    public void GoToMainMenu()
+    {
+        if (!DayScenes.FadeTo(DayScenes.Main)) return;
+        IsPaused = false;
+        Time.Scale = 1f;
+        CampaignGame.exited = true;
+        AudioListener.Pause = false;
+    }
+}

@@ -1,0 +1,93 @@
+using Deadrows.Platform;
+
+namespace Deadrows.Game.Tests.Flow;
+
+/// <summary>The keys of the day: Esc pauses and resumes, C hides and shows the on-screen controls.</summary>
+[Collection(DaySceneCollection.Name)]
+public sealed class PauseTests
+{
+    private static void Tap(DayFixture day, Key key)
+    {
+        Input.Simulated.PressKey(key);
+        day.Runner.RunFrames(1);
+        Input.Simulated.ReleaseKey(key);
+        day.Runner.RunFrames(1);
+    }
+
+    [Fact]
+    public void Escape_pauses_the_day_and_shows_the_pause_screen_and_escape_again_resumes()
+    {
+        using var day = new DayFixture();
+
+        Tap(day, Key.Escape);
+        var pausedAt = Time.Current;
+        day.Runner.RunFrames(30);
+
+        Assert.Equal((0f, true, true), (Time.Scale, day.Game.pauseCanvas!.ActiveSelf, AudioListener.Pause));
+        Assert.Equal(pausedAt, Time.Current);
+
+        Tap(day, Key.Escape);
+
+        Assert.Equal((1f, false, false), (Time.Scale, day.Game.pauseCanvas.ActiveSelf, AudioListener.Pause));
+        Assert.True(Time.Current > pausedAt);
+    }
+
+    [Fact]
+    public void Leaving_the_day_while_paused_does_not_leave_the_next_scene_frozen()
+    {
+        using var day = new DayFixture();
+        day.Game.Pause();
+
+        day.Runtime.Scenes.LoadScene(DayScenes.Playground);
+
+        Assert.Equal(1f, Time.Scale);
+        Assert.False(AudioListener.Pause);
+    }
+
+    [Fact]
+    public void C_hides_the_on_screen_controls_and_shows_them_again()
+    {
+        using var day = new DayFixture();
+
+        Tap(day, Key.C);
+        Assert.False(day.Game.controllerCanvas!.ActiveSelf);
+        Tap(day, Key.C);
+        Assert.True(day.Game.controllerCanvas.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_pause_screen_hides_its_settings_button_while_there_is_no_settings_panel()
+    {
+        using var day = new DayFixture();
+        day.Game.Pause();
+
+        Assert.False(day.Game.settingsButton!.ActiveSelf);
+        Assert.True(day.Game.pauseCanvas!.Transform.Find("Menu/ResumeButton")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Main_menu_from_the_pause_screen_fades_to_the_menu_and_ignores_bites_from_then_on()
+    {
+        using var day = new DayFixture(register: runtime => runtime.Scenes.Register(DayScenes.Main, () => new GameObject("Menu")));
+        day.Game.Pause();
+
+        day.Game.GoToMainMenu();
+        day.Player.Hurt(10f);
+
+        Assert.Equal((1f, false, true), (Time.Scale, AudioListener.Pause, CampaignGame.exited));
+        Assert.Equal(100f, DO.Campaign.playerHealth);
+        Assert.Equal(DayScenes.Main, day.Runtime.Module<SceneFadeModule>().TargetScene);
+        Assert.True(day.Runner.RunUntil(() => day.Runtime.Scenes.ActiveSceneName == DayScenes.Main, 3f));
+    }
+
+    [Fact]
+    public void Without_a_main_menu_in_the_build_the_pause_screen_stays_as_it_is()
+    {
+        using var day = new DayFixture();
+        day.Game.Pause();
+
+        day.Game.GoToMainMenu();
+
+        Assert.Equal((0f, true, false), (Time.Scale, day.Game.pauseCanvas!.ActiveSelf, CampaignGame.exited));
+    }
+}
