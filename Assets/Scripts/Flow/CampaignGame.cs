@@ -136,6 +136,7 @@ public sealed class CampaignGame : Behaviour
         restTimePreWave = DayRules.RestTime(restTimePreWave, day);
         nextWaveTime = Time.Current + restTimePreWave + FirstWaveExtraSeconds;
         if (!isPlayground) SetZombieSeed();
+        SwapPool.Clear();
         waveTotal = DayRules.WaveTotal(day, maxWave);
         if (!isPlayground) minZombiePreWave = DayRules.MinZombiePreWave(zombiePreWaveByDay, day);
         ItemCatalogue.FillCache(itemCache);

@@ -26,5 +26,5 @@ public static class GameEvents
         });
 
     public static void Report(UsageEvent usageEvent) =>
-        Log.Debug($"Usage event {usageEvent.Name}: {string.Join(", ", usageEvent.Parameters.Select(p => p.Key + "=" + p.Value))}");
+        Analytics.CustomEvent(usageEvent.Name, usageEvent.Parameters.ToDictionary(p => p.Key, p => (object?)p.Value));
 }

@@ -22,6 +22,30 @@ public sealed class DayReportsTests
         if (!isPlayground) Assert.Equal(("4", DO.Campaign.campaignGuid), (usage.Parameters["day"], usage.Parameters["campaign_id"]));
     }
 
+    [Theory]
+    [InlineData(DayScenes.Campaign, GameEvents.CampaignGameStart)]
+    [InlineData(DayScenes.Playground, GameEvents.PlaygroundGameStart)]
+    public void Entering_a_day_scene_records_its_start_with_the_analytics_service(string scene, string name)
+    {
+        using var day = new DayFixture(scene: scene);
+
+        var recorded = Assert.Single(day.Runtime.Module<AnalyticsService>().RecordedEvents, e => e.Name.EndsWith("GameStart"));
+        Assert.Equal(name, recorded.Name);
+        Assert.Equal(DO.Player.playerGuid, recorded.Parameters["player_id"]);
+    }
+
+    [Fact]
+    public void A_day_scene_starts_with_an_empty_effect_pool()
+    {
+        using var day = new DayFixture(register: runtime =>
+        {
+            runtime.Resources.Register("Effects/Stain", () => new GameObject("Stain"));
+            SwapPool.Add(runtime.Resources.Load("Effects/Stain")!, Vector2.Zero);
+        });
+
+        Assert.Empty(SwapPool.pool);
+    }
+
     [Fact]
     public void The_day_log_posts_the_campaign_enciphered_as_its_save_file_in_the_field_data()
     {
