@@ -11,7 +11,7 @@ public static class DecorativeZombieTemplate
     public const string Path = "Menu/DecorativeZombie";
 
     /// <summary>Walking speed, units per second.</summary>
-    public const float Speed = 0.55f;
+    public const float Speed = 0.7f;
 
     public static GameObject Build()
     {

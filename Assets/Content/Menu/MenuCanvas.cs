@@ -30,26 +30,34 @@ internal static class MenuCanvas
     {
         var panel = UiFactory.CreatePanel(root, "Menu", Vector2.Zero, MenuStyle.Panel, MenuStyle.Theme.OutlineWidth, MenuStyle.Outline);
         panel.RectTransform.Place(MenuLayout.MenuPanel);
+        var layout = panel.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Padding = MenuLayout.MenuPadding;
+        layout.Spacing = MenuLayout.ButtonSpacing;
+        layout.ChildForceExpandWidth = true;
+        // Shorter without Continue, so no gap is left where it was.
+        panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         menu.menuView = panel.GameObject;
         var view = panel.Transform;
-        MenuUi.Text(view, "NameHeading", "MenuSurvivor", MenuLayout.NameHeading, MenuLayout.HeadingSize, MenuStyle.Theme.MutedText, bold: true);
-        menu.nameText = UiFactory.CreateLabel(view, "Name", string.Empty, Vector2.Zero, MenuLayout.NameSize, MenuStyle.Theme.Text);
+        BuildNameRow(view, menu, buttons);
+        buttons.newCampaignButton = MenuUi.RowButton(view, "NewCampaignButton", "MenuNewCampaign", accent: true);
+        buttons.continueButton = MenuUi.RowButton(view, "ContinueButton", "MenuContinue");
+        menu.continueView = buttons.continueButton.GameObject;
+        buttons.playgroundButton = MenuUi.RowButton(view, "PlaygroundButton", "MenuSandbox");
+        buttons.rankingButton = MenuUi.RowButton(view, "RankingButton", "MenuRanking");
+        buttons.settingsButton = MenuUi.RowButton(view, "SettingsButton", "MenuSettings");
+    }
+
+    private static void BuildNameRow(Transform view, MainMenu menu, MenuButtons buttons)
+    {
+        var row = UiFactory.CreateRect(view, "NameRow", Vector2.Zero);
+        row.GameObject.AddComponent<LayoutElement>().PreferredHeight = MenuLayout.NameRowHeight;
+        MenuUi.Text(row, "NameHeading", "MenuSurvivor", MenuLayout.NameHeading, MenuLayout.HeadingSize, MenuStyle.Theme.MutedText, bold: true);
+        menu.nameText = UiFactory.CreateLabel(row, "Name", string.Empty, Vector2.Zero, MenuLayout.NameSize, MenuStyle.Theme.Text);
         menu.nameText.Bold = true;
         menu.nameText.SupportRichText = false;
         menu.nameText.HorizontalOverflow = HorizontalWrapMode.Overflow;
         menu.nameText.RectTransform.Place(MenuLayout.NameText);
-        buttons.renameButton = MenuUi.Button(view, "RenameButton", "MenuRename", MenuLayout.RenameButton, MenuStyle.Small);
-
-        var column = UiFactory.CreateRect(view, "Buttons", Vector2.Zero).Place(MenuLayout.Buttons);
-        var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = MenuLayout.ButtonSpacing;
-        layout.ChildForceExpandWidth = true;
-        buttons.newCampaignButton = MenuUi.RowButton(column, "NewCampaignButton", "MenuNewCampaign", accent: true);
-        buttons.continueButton = MenuUi.RowButton(column, "ContinueButton", "MenuContinue");
-        menu.continueView = buttons.continueButton.GameObject;
-        buttons.playgroundButton = MenuUi.RowButton(column, "PlaygroundButton", "MenuSandbox");
-        buttons.rankingButton = MenuUi.RowButton(column, "RankingButton", "MenuRanking");
-        buttons.settingsButton = MenuUi.RowButton(column, "SettingsButton", "MenuSettings");
+        buttons.renameButton = MenuUi.Button(row, "RenameButton", "MenuRename", MenuLayout.RenameButton, MenuStyle.Small);
     }
 
     private static void BuildLinks(Transform root, MainMenu menu, MenuButtons buttons)

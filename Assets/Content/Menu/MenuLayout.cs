@@ -15,12 +15,13 @@ public static class MenuLayout
     public const float TitleSize = 84f;
     public const float TaglineSize = 22f;
 
-    /// <summary>The left-hand panel and, inside it, the name row and the column of main buttons.</summary>
-    public static readonly Box MenuPanel = new(56, 214, 372, 420);
-    public static readonly Box NameHeading = new(24, 16, 230, 22);
-    public static readonly Box NameText = new(24, 38, 230, 38);
-    public static readonly Box RenameButton = new(262, 30, 88, 40);
-    public static readonly Box Buttons = new(24, 96, 324, 300);
+    /// <summary>The left-hand panel, as tall as what it holds: the name row, then the main buttons.</summary>
+    public static readonly Box MenuPanel = new(56, 214, 372, 0);
+    public static readonly RectOffset MenuPadding = new(24, 24, 16, 24);
+    public const float NameRowHeight = 72f;
+    public static readonly Box NameHeading = new(0, 0, 230, 22);
+    public static readonly Box NameText = new(0, 22, 230, 38);
+    public static readonly Box RenameButton = new(236, 14, 88, 40);
     public const float ButtonHeight = 52f;
     public const float ButtonSpacing = 10f;
     public const float HeadingSize = 15f;

@@ -59,7 +59,15 @@ public sealed class MenuButtons : Behaviour
     private void ShowMoreGameLink()
     {
         moreGameUrl = Config.urlMoreGame;
-        moreGameButton?.Interactable = moreGameUrl.Length > 0;
+        SetAvailable(moreGameButton, moreGameUrl.Length > 0);
+    }
+
+    /// <summary>An unavailable button ignores the pointer and shows it: a dimmed face and a faded label.</summary>
+    public static void SetAvailable(Button? button, bool available)
+    {
+        if (button is null) return;
+        button.Interactable = available;
+        if (button.GetComponentInChildren<Label>() is { } label) label.Color = label.Color.WithAlpha(available ? 1f : 0.4f);
     }
 
     private void Wire(Button? button, Action action) => button?.OnClick.AddListener(() => Click(action));

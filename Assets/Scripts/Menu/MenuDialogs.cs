@@ -32,8 +32,8 @@ public sealed class MenuDialogs : Behaviour
     {
         if (rankingView is null && menu?.menuView is { } view)
             rankingView = view.Transform.Root.FindDeep(RankingObjectName)?.GameObject;
-        rankingButton?.Interactable = rankingView is not null;
-        settingsButton?.Interactable = GameObject.Find(SettingObjectName) is not null;
+        MenuButtons.SetAvailable(rankingButton, rankingView is not null);
+        MenuButtons.SetAvailable(settingsButton, GameObject.Find(SettingObjectName) is not null);
     }
 
     protected override void Update()
