@@ -28,9 +28,13 @@ public sealed class BackgroundMusic : Behaviour
         }
         instance = this;
         DontDestroyOnLoad(GameObject);
-        if (audioSource is null) return;
-        defaultVolume = audioSource.Volume;
-        audioSource.Play();
+        if (audioSource is not null) defaultVolume = audioSource.Volume;
+    }
+
+    // A source plays only once it is enabled, which Awake is too early for.
+    protected override void Start()
+    {
+        if (instance == this) audioSource?.Play();
     }
 
     protected override void FixedUpdate()
