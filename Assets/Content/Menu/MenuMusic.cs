@@ -9,6 +9,9 @@ namespace Deadrows.Content.Menu;
 public static class MenuMusic
 {
     public const double Beat = 0.5;
+
+    /// <summary>Everything in it is low-passed well under half this rate, and it renders in half the time.</summary>
+    public const int SampleRate = 22050;
     public const double LoopSeconds = 32 * Beat;
 
     private static readonly Lazy<AudioClip> Rendered = new(Render);
@@ -39,7 +42,7 @@ public static class MenuMusic
 
     private static AudioClip Render()
     {
-        var mix = SoundBuffer.Silence(LoopSeconds);
+        var mix = SoundBuffer.Silence(LoopSeconds, SampleRate);
         for (var chord = 0; chord < Chords.Length; chord++)
         {
             var start = chord * 8 * Beat;
@@ -52,12 +55,15 @@ public static class MenuMusic
             mix.Mix(HeartBeat(), 0.45, beat * Beat);
             mix.Mix(HeartBeat(), 0.28, beat * Beat + 0.28);
         }
-        var melody = SoundBuffer.Silence(LoopSeconds);
+        var melody = SoundBuffer.Silence(LoopSeconds, SampleRate);
         foreach (var (beat, note, length) in Melody) melody.Mix(LeadNote(note, length * Beat), 0.16, beat * Beat);
         mix.Mix(melody.Echo(0.75, 0.35, 4));
         mix.Mix(Wind(), 0.05);
         return mix.FoldIntoLoop(LoopSeconds).NormalizeRms(-20).ToClip("MenuMusic");
     }
+
+    private static SoundBuffer Tone(Waveform waveform, Sweep frequency, double seconds) =>
+        SoundBuffer.Tone(waveform, frequency, seconds, sampleRate: SampleRate);
 
     private static double Hertz(int midi) => 440.0 * Math.Pow(2, (midi - 69) / 12.0);
 
@@ -65,9 +71,8 @@ public static class MenuMusic
     {
         var pitch = Hertz(midi);
         var release = 1.6;
-        var note = SoundBuffer.Tone(Waveform.Saw, Sweep.Constant(pitch * 1.004).Wobble(0.3, 0.002), seconds + release)
-            .Mix(SoundBuffer.Tone(Waveform.Saw, Sweep.Constant(pitch * 0.996).Wobble(0.23, 0.002), seconds + release))
-            .Mix(SoundBuffer.Tone(Waveform.Sine, pitch / 2, seconds + release), 0.6);
+        var note = Tone(Waveform.Saw, Sweep.Constant(pitch * 1.004).Wobble(0.3, 0.002), seconds + release)
+            .Mix(Tone(Waveform.Saw, Sweep.Constant(pitch * 0.996).Wobble(0.23, 0.002), seconds + release));
         return note.Filter(BiquadFilter.LowPass(Sweep.Through((0, 500), (seconds * 0.5, 1100), (seconds + release, 600)), 0.9))
             .Shape(Envelope.Adsr(1.2, 0.8, 0.75, release, seconds));
     }
@@ -76,31 +81,29 @@ public static class MenuMusic
     {
         var pitch = Hertz(midi);
         var release = 0.18;
-        return SoundBuffer.Tone(Waveform.Triangle, pitch, seconds + release)
-            .Mix(SoundBuffer.Tone(Waveform.Sine, pitch, seconds + release), 0.8)
-            .Mix(SoundBuffer.Tone(Waveform.Saw, pitch, seconds + release), 0.25)
+        return Tone(Waveform.Triangle, pitch, seconds + release)
+            .Mix(Tone(Waveform.Saw, pitch, seconds + release), 0.3)
             .Filter(BiquadFilter.LowPass(Sweep.Exponential(900, 300, seconds), 1.1))
             .Shape(Envelope.Adsr(0.012, 0.25, 0.65, release, seconds));
     }
 
     private static SoundBuffer HeartBeat() =>
-        SoundBuffer.Tone(Waveform.Sine, Sweep.Exponential(72, 42, 0.15), 0.35).Shape(Envelope.Decay(0.09, attack: 0.004));
+        Tone(Waveform.Sine, Sweep.Exponential(72, 42, 0.15), 0.35).Shape(Envelope.Decay(0.09, attack: 0.004)).FadeOut(0.08);
 
     private static SoundBuffer LeadNote(int midi, double seconds)
     {
         var pitch = Hertz(midi);
         var release = 0.45;
         var vibrato = Sweep.Constant(pitch).Wobble(5, 0.004);
-        return SoundBuffer.Tone(Waveform.Triangle, vibrato, seconds + release)
-            .Mix(SoundBuffer.Tone(Waveform.Sine, vibrato, seconds + release), 0.7)
-            .Mix(SoundBuffer.Tone(Waveform.Sine, Sweep.Constant(pitch * 2).Wobble(5, 0.004), seconds + release), 0.12)
+        return Tone(Waveform.Triangle, vibrato, seconds + release)
+            .Mix(Tone(Waveform.Sine, vibrato, seconds + release), 0.7)
             .Filter(BiquadFilter.LowPass(2600))
             .Shape(Envelope.Adsr(0.04, 0.3, 0.7, release, seconds));
     }
 
     // One second longer than the loop and faded at both ends, so folding it crossfades the seam.
     private static SoundBuffer Wind() =>
-        SoundBuffer.Noise(NoiseColor.Pink, LoopSeconds + 1, seed: 31)
+        SoundBuffer.Noise(NoiseColor.Pink, LoopSeconds + 1, seed: 31, sampleRate: SampleRate)
             .Filter(BiquadFilter.BandPass(Sweep.Through((0, 380), (5, 700), (10, 450), (13, 820), (LoopSeconds + 1, 380)), 1.4))
             .FadeIn(1)
             .FadeOut(1);
