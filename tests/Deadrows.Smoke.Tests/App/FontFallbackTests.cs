@@ -9,7 +9,7 @@ public sealed class FontFallbackTests : IDisposable
     public void Dispose() => Directory.Delete(dataFolder, recursive: true);
 
     [SkippableFact]
-    public void A_file_that_is_not_a_font_falls_back_to_the_system_font_and_the_title_card_shows_its_texts()
+    public void A_file_that_is_not_a_font_falls_back_to_the_system_font_and_the_main_menu_shows_its_texts()
     {
         Skip.If(VirtualDisplay.XvfbPath is null, "Xvfb is not installed; the window test needs it (apt-get install xvfb).");
         using var display = VirtualDisplay.Start();
