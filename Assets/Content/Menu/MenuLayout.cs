@@ -19,9 +19,9 @@ public static class MenuLayout
     public static readonly Box MenuPanel = new(56, 214, 372, 0);
     public static readonly RectOffset MenuPadding = new(24, 24, 16, 24);
     public const float NameRowHeight = 72f;
-    public static readonly Box NameHeading = new(0, 0, 230, 22);
-    public static readonly Box NameText = new(0, 22, 230, 38);
-    public static readonly Box RenameButton = new(236, 14, 88, 40);
+    public static readonly Box NameHeading = new(0, 4, 200, 22);
+    public static readonly Box RenameButton = new(204, 0, 120, 32);
+    public static readonly Box NameText = new(0, 34, 324, 38);
     public const float ButtonHeight = 52f;
     public const float ButtonSpacing = 10f;
     public const float HeadingSize = 15f;
