@@ -70,6 +70,7 @@ public sealed class MainScene : IContentRegistrar
 
         var dialogs = go.AddComponent<MenuDialogs>();
         dialogs.menu = menu;
+        dialogs.clickAudio = MenuSounds.Click;
         menu.dialogs = dialogs;
         var buttons = go.AddComponent<MenuButtons>();
         buttons.menu = menu;

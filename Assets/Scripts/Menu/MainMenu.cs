@@ -115,6 +115,8 @@ public sealed class MainMenu : Behaviour, ILocalizationParameterProvider
         dialogs?.ResetNamingPlaceholder();
         menuView?.SetActive(false);
         namingView?.SetActive(true);
+        // Typing can start at once.
+        if (namingInput is not null) EventSystem.Current.SetSelectedGameObject(namingInput.GameObject);
     }
 
     public void ChangeName()

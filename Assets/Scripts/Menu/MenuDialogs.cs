@@ -11,6 +11,9 @@ public sealed class MenuDialogs : Behaviour
     public const string RankingObjectName = "Ranking";
 
     public MainMenu? menu;
+
+    /// <summary>Heard when Escape closes or asks, as a press of a button is.</summary>
+    public AudioClip? clickAudio;
     public GameObject? quitView;
 
     /// <summary>The ranking board's panel; found by name under the menu's canvas when not set.</summary>
@@ -39,6 +42,7 @@ public sealed class MenuDialogs : Behaviour
     protected override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape) || SceneFade.IsFading) return;
+        menu?.audioSource?.PlayOneShot(clickAudio);
         if (!CloseTop()) AskQuit();
     }
 

@@ -15,6 +15,7 @@ public sealed class MenuDialogsTests : IDisposable
         menu.Open();
         menu.Click("Menu/NewCampaignButton");
         Assert.True(menu.Shows("Naming"));
+        Assert.True(menu.Menu.namingInput!.IsFocused, "the name cannot be typed at once");
 
         menu.Press(Key.Escape);
         Assert.False(menu.Shows("Naming"));

@@ -25,7 +25,7 @@ public sealed class MenuSoundTests : IDisposable
     }
 
     [Fact]
-    public void A_press_is_heard_as_a_click_and_an_empty_name_as_the_refusal_after_it()
+    public void A_press_or_Escape_is_heard_as_a_click_and_an_empty_name_as_the_refusal_after_it()
     {
         var renamedAt = Time.Unscaled;
         menu.Click("Menu/NameRow/RenameButton");
@@ -33,12 +33,16 @@ public sealed class MenuSoundTests : IDisposable
         var refusedAt = Time.Unscaled;
         menu.Click("Naming/Box/OkButton");
         menu.Runner.RunSeconds(0.5f);
+        var escapedAt = Time.Unscaled;
+        menu.Press(Key.Escape);
+        menu.Runner.RunSeconds(0.5f);
 
         menu.Runtime.Dispose();
         var recording = WavFile.Read(recordingPath);
         Assert.True(Rms(recording, renamedAt, renamedAt + 0.15f) > 0.01f, "the press on Rename is silent");
         Assert.True(Rms(recording, renamedAt + 0.22f, renamedAt + 0.33f) < 0.001f, "Rename sounds on after its click");
         Assert.True(Rms(recording, refusedAt + 0.22f, refusedAt + 0.33f) > 0.01f, "the empty name is not refused aloud");
+        Assert.True(Rms(recording, escapedAt, escapedAt + 0.15f) > 0.01f, "Escape closes the dialog silently");
     }
 
     private static float Rms(AudioClip clip, float from, float to)
