@@ -108,11 +108,7 @@ public sealed class MainMenuTests : IDisposable
     [Fact]
     public void A_campaign_with_income_asks_first_showing_its_day_and_is_replaced_once_confirmed()
     {
-        Named();
-        SaveCampaign(campaign => (campaign.day, campaign.totalIncome) = (7, 350));
-        menu.Open();
-
-        menu.Click("Menu/NewCampaignButton");
+        AskToReplaceAnEarningCampaign();
 
         Assert.True(menu.Shows("ConfirmNewCampaign"));
         Assert.Contains("day 7.", menu.TextOf("ConfirmNewCampaign/Text"));
@@ -129,11 +125,7 @@ public sealed class MainMenuTests : IDisposable
     [Fact]
     public void Keeping_the_campaign_closes_the_question_and_keeps_its_file()
     {
-        Named();
-        SaveCampaign(campaign => (campaign.day, campaign.totalIncome) = (7, 350));
-        menu.Open();
-
-        menu.Click("Menu/NewCampaignButton");
+        AskToReplaceAnEarningCampaign();
         menu.Click("ConfirmNewCampaign/Box/CancelButton");
 
         Assert.False(menu.Shows("ConfirmNewCampaign"));
@@ -186,6 +178,15 @@ public sealed class MainMenuTests : IDisposable
         menu.Click("Naming/Box/NameInput");
         menu.Runtime.Module<InputModule>().Simulated.TypeText(text);
         menu.Runner.RunFrames(1);
+    }
+
+    /// <summary>A named player with a campaign on day 7 that has earned money presses New campaign.</summary>
+    private void AskToReplaceAnEarningCampaign()
+    {
+        Named();
+        SaveCampaign(campaign => (campaign.day, campaign.totalIncome) = (7, 350));
+        menu.Open();
+        menu.Click("Menu/NewCampaignButton");
     }
 
     private static void Named()
