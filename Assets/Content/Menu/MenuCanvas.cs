@@ -52,7 +52,7 @@ internal static class MenuCanvas
         var row = UiFactory.CreateRect(view, "NameRow", Vector2.Zero);
         row.GameObject.AddComponent<LayoutElement>().PreferredHeight = MenuLayout.NameRowHeight;
         MenuUi.Text(row, "NameHeading", "MenuSurvivor", MenuLayout.NameHeading, MenuLayout.HeadingSize, MenuStyle.Theme.MutedText, bold: true);
-        menu.nameText = UiFactory.CreateLabel(row, "Name", string.Empty, Vector2.Zero, MenuLayout.NameSize, MenuStyle.Theme.Text);
+        menu.nameText = UiFactory.CreateLocalizedLabel(row, "Name", string.Empty, Vector2.Zero, MenuLayout.NameSize, MenuStyle.Theme.Text);
         menu.nameText.Bold = true;
         menu.nameText.SupportRichText = false;
         menu.nameText.HorizontalOverflow = HorizontalWrapMode.Overflow;

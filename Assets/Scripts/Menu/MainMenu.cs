@@ -221,8 +221,9 @@ public sealed class MainMenu : Behaviour, ILocalizationParameterProvider
 
     private void ShowName()
     {
-        if (nameText is null) return;
         var name = DO.Player.playerName;
-        nameText.Text = name.Length > 0 ? name : Localization.Translate(noNameTerm, string.Empty);
+        // Without a name the label shows a term, so it follows a change of language.
+        if (nameText is LocalizedLabel localized) localized.Term = name.Length > 0 ? string.Empty : noNameTerm;
+        if (name.Length > 0 && nameText is not null) nameText.Text = name;
     }
 }

@@ -89,6 +89,22 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_name_the_menu_says_so_in_the_current_language_and_a_given_name_stays_put()
+    {
+        menu.Open();
+        Assert.Equal("Nameless", menu.TextOf("Menu/NameRow/Name"));
+
+        Localization.CurrentLanguage = "es";
+        Assert.Equal("Sin nombre", menu.TextOf("Menu/NameRow/Name"));
+
+        menu.Click("Menu/NameRow/RenameButton");
+        Type("Ana");
+        menu.Click("Naming/Box/OkButton");
+        Localization.CurrentLanguage = "en";
+        Assert.Equal("Ana", menu.TextOf("Menu/NameRow/Name"));
+    }
+
+    [Fact]
     public void A_campaign_without_income_is_replaced_without_asking()
     {
         Named();
