@@ -51,8 +51,8 @@ public sealed class LabWalker : Behaviour
         shinFar = Part("Hips/ThighFar/ShinFar");
         hipsHeight = hips.LocalPosition.Y;
         GameObject.GetComponentsInChildren(bodies);
-        // A fixed offset per figure, so a crowd does not march in step.
-        walked = Mathf.Repeat(Transform.Position.X * 0.37f, 2f);
+        // A fixed offset per figure, so a crowd does not march in step, even one that enters at one x.
+        walked = Mathf.Repeat(Transform.Position.X * 0.37f + Transform.Position.Y * 2.9f, 2f);
     }
 
     protected override void Update()

@@ -57,6 +57,20 @@ public sealed class DecorativeZombieTests : IDisposable
     }
 
     [Fact]
+    public void Zombies_that_enter_together_at_one_x_do_not_stride_in_step()
+    {
+        menu.Menu.zombiePreMin = 0f;
+        var template = menu.Menu.zombie!;
+        var low = EngineObject.Instantiate(template, new Vector2(MenuLayout.LauncherX, -2.2f), 0f);
+        var high = EngineObject.Instantiate(template, new Vector2(MenuLayout.LauncherX, -1.7f), 0f);
+
+        menu.Runner.RunSeconds(0.5f);
+
+        static float Stride(Zombie walker) => walker.Transform.Find("Hips/ThighNear")!.LocalRotation;
+        Assert.True(MathF.Abs(Stride(low) - Stride(high)) > 5f, "the two stride in step");
+    }
+
+    [Fact]
     public void A_zombie_that_walks_off_at_the_left_is_removed_and_dropped_from_the_list()
     {
         menu.Runner.RunSeconds(1.5f);
