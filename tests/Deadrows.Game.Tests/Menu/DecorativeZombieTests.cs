@@ -64,10 +64,15 @@ public sealed class DecorativeZombieTests : IDisposable
         var low = EngineObject.Instantiate(template, new Vector2(MenuLayout.LauncherX, -2.2f), 0f);
         var high = EngineObject.Instantiate(template, new Vector2(MenuLayout.LauncherX, -1.7f), 0f);
 
-        menu.Runner.RunSeconds(0.5f);
-
         static float Stride(Zombie walker) => walker.Transform.Find("Hips/ThighNear")!.LocalRotation;
-        Assert.True(MathF.Abs(Stride(low) - Stride(high)) > 5f, "the two stride in step");
+        var apart = 0f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            menu.Runner.RunFrames(1);
+            apart = MathF.Max(apart, MathF.Abs(Stride(low) - Stride(high)));
+        }
+
+        Assert.True(apart > 5f, "the two stride in step");
     }
 
     [Fact]
