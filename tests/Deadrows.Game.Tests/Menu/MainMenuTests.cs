@@ -55,6 +55,19 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal("Ana", DO.Campaign.playerName);
     }
 
+    [Fact]
+    public void Enter_in_the_name_field_confirms_the_name_as_OK_does()
+    {
+        menu.Open();
+        menu.Click("Menu/NewCampaignButton");
+
+        Type("Ana");
+        menu.Press(Key.Enter);
+
+        Assert.Equal("Ana", DO.Player.playerName);
+        Assert.Equal(MainMenu.CampaignGameScene, menu.Fade.TargetScene);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("   ")]
