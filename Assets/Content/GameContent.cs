@@ -2,7 +2,7 @@ using Deadrows.Content.Flow;
 using Deadrows.Content.Items;
 using Deadrows.Content.Lab;
 using Deadrows.Content.Rendering;
-using Deadrows.Content.Scenes;
+using Deadrows.Content.Menu;
 using Deadrows.Platform;
 
 namespace Deadrows.Content;
@@ -11,7 +11,7 @@ namespace Deadrows.Content;
 public static class GameContent
 {
     /// <summary>The scene the game opens when no other is asked for.</summary>
-    public const string StartScene = "Placeholder";
+    public const string StartScene = MainScene.Name;
 
     /// <summary>
     /// Every registrar, in the order they run: the layers first, since templates and scenes use them, then
@@ -24,7 +24,7 @@ public static class GameContent
         new SortingLayerOrder(),
         new CatalogueRegistrar(),
         new LabCharacterRegistrar(),
-        new PlaceholderScene(),
+        new MainScene(),
         new PhysicsLabRegistrar(),
         new UiLabRegistrar(),
         new DayScene(),

@@ -29,6 +29,7 @@ public sealed class LabWalker : Behaviour
     private Transform shinFar = null!;
     private float walked;
     private float hipsHeight;
+    private float stride;
 
     /// <summary>True once the parts were turned dynamic.</summary>
     public bool HasFallen { get; private set; }
@@ -51,8 +52,9 @@ public sealed class LabWalker : Behaviour
         shinFar = Part("Hips/ThighFar/ShinFar");
         hipsHeight = hips.LocalPosition.Y;
         GameObject.GetComponentsInChildren(bodies);
-        // A fixed offset per figure, so a crowd does not march in step.
+        // A fixed offset per figure, so a crowd does not march in step, even one that enters at one x.
         walked = Mathf.Repeat(Transform.Position.X * 0.37f, 2f);
+        stride = Mathf.Repeat(Transform.Position.Y * 2.9f, 2f);
     }
 
     protected override void Update()
@@ -65,7 +67,7 @@ public sealed class LabWalker : Behaviour
             return;
         }
         Transform.Position += Facing.Forward(Transform) * (Speed * Time.Delta);
-        Pose(walked * MathF.Tau * 0.85f);
+        Pose((walked + stride) * MathF.Tau * 0.85f);
     }
 
     /// <summary>Turns every part dynamic and lets the ragdoll drop.</summary>

@@ -9,7 +9,7 @@ public sealed class FontFallbackTests : IDisposable
     public void Dispose() => Directory.Delete(dataFolder, recursive: true);
 
     [SkippableFact]
-    public void A_file_that_is_not_a_font_falls_back_to_the_system_font_and_the_title_card_shows_its_texts()
+    public void A_file_that_is_not_a_font_falls_back_to_the_system_font_and_the_main_menu_shows_its_texts()
     {
         Skip.If(VirtualDisplay.XvfbPath is null, "Xvfb is not installed; the window test needs it (apt-get install xvfb).");
         using var display = VirtualDisplay.Start();
@@ -20,7 +20,8 @@ public sealed class FontFallbackTests : IDisposable
         Assert.Contains("/etc/passwd is not a usable font", error);
         Assert.DoesNotContain("No TrueType font", error);
         // Without any font the texts are gone: about 2% of the picture. The street's walkers, seeded alike,
-        // still end a little apart in the two runs, since real time decides how far they got.
+        // still end apart in the two runs, since real time decides how far they got: the band they walk in
+        // right of the menu's panel, where no text stands, is left out.
         var differing = DifferingShare(systemFont, notAFont);
         Assert.True(differing < 0.008, $"{differing:P2} of the picture differs from the one drawn with the system font.");
     }
@@ -42,10 +43,13 @@ public sealed class FontFallbackTests : IDisposable
         for (var y = 0; y < first.Height; y += 2)
             for (var x = 0; x < first.Width; x += 2)
             {
+                if (InWalkersBand(x, y)) continue;
                 samples++;
                 var (a, b) = (first.GetPixel(x, y), second.GetPixel(x, y));
                 if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 96) differing++;
             }
         return differing / (double)samples;
     }
+
+    private static bool InWalkersBand(int x, int y) => x > 440 && y is > 320 and < 648;
 }

@@ -1,0 +1,53 @@
+namespace Deadrows;
+
+/// <summary>
+/// The menu music: one object that outlives scene loads, fading in to its default volume while
+/// <see cref="active"/> and out to silence while not. A second copy (the menu built again) removes itself.
+/// </summary>
+public sealed class BackgroundMusic : Behaviour
+{
+    // One per runtime thread, so headless runtimes side by side never share the music.
+    [ThreadStatic] public static BackgroundMusic? instance;
+
+    public float defaultVolume = 1f;
+
+    /// <summary>Volume change per second.</summary>
+    public float fadeValue = 0.1f;
+
+    /// <summary>True fades in, false fades out.</summary>
+    public bool active = true;
+
+    public AudioSource? audioSource;
+
+    protected override void Awake()
+    {
+        if (IsAlive(instance) && instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        DontDestroyOnLoad(GameObject);
+        if (audioSource is not null) defaultVolume = audioSource.Volume;
+    }
+
+    // A source plays only once it is enabled, which Awake is too early for.
+    protected override void Start()
+    {
+        if (instance == this) audioSource?.Play();
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (audioSource is null || instance != this) return;
+        var step = fadeValue * Time.FixedDelta;
+        var volume = audioSource.Volume;
+        if (active && volume < defaultVolume) audioSource.Volume = MathF.Min(defaultVolume, volume + step);
+        else if (!active && volume > 0f) audioSource.Volume = MathF.Max(0f, volume - step);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+}
