@@ -43,6 +43,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
+    /// <summary>Takes a scene out of the build (a scene already loaded stays); false when there was none.</summary>
+    public bool Unregister(string name) => builders.Remove(name) && names.Remove(name);
+
     /// <summary>Replaces the active scene; false (and an error in the log) for an unknown name.</summary>
     public bool LoadScene(string name) => Request(name, null);
 

@@ -137,6 +137,7 @@ public sealed class CampaignGame : Behaviour
         nextWaveTime = Time.Current + restTimePreWave + FirstWaveExtraSeconds;
         if (!isPlayground) SetZombieSeed();
         SwapPool.Clear();
+        if (GameObject.Find("BackgroundMusic")?.GetComponent<BackgroundMusic>() is { } music) music.active = false;
         waveTotal = DayRules.WaveTotal(day, maxWave);
         if (!isPlayground) minZombiePreWave = DayRules.MinZombiePreWave(zombiePreWaveByDay, day);
         ItemCatalogue.FillCache(itemCache);

@@ -68,7 +68,7 @@ public sealed class PauseTests
     [Fact]
     public void Main_menu_from_the_pause_screen_fades_to_the_menu_and_ignores_bites_from_then_on()
     {
-        using var day = new DayFixture(register: runtime => runtime.Scenes.Register(DayScenes.Main, () => new GameObject("Menu")));
+        using var day = new DayFixture();
         day.Game.Pause();
 
         day.Game.GoToMainMenu();
@@ -83,7 +83,7 @@ public sealed class PauseTests
     [Fact]
     public void Without_a_main_menu_in_the_build_the_pause_screen_stays_as_it_is()
     {
-        using var day = new DayFixture();
+        using var day = new DayFixture(register: runtime => runtime.Scenes.Unregister(DayScenes.Main));
         day.Game.Pause();
 
         day.Game.GoToMainMenu();

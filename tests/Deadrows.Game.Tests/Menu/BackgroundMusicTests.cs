@@ -51,11 +51,11 @@ public sealed class BackgroundMusicTests : IDisposable
     }
 
     [Fact]
-    public void The_menu_switches_the_music_back_on_after_a_day_switched_it_off()
+    public void A_day_fades_the_music_out_and_the_menu_back_in()
     {
         menu.Runtime.Scenes.LoadScene(MainMenu.CampaignGameScene);
-        Music.active = false;
         menu.Runner.RunSeconds(3f);
+        Assert.False(Music.active);
         var faded = Music.audioSource!.Volume;
 
         menu.Runtime.Scenes.LoadScene(MainScene.Name);

@@ -18,6 +18,7 @@ internal sealed class MenuHarness : IDisposable
         Runtime = GameRuntime.Create(options ?? RuntimeOptions.ForTests(seed: 3));
         Runner = new HeadlessRunner(Runtime, Clock.FixedStep);
         GameContent.RegisterAll(Runtime);
+        foreach (var scene in missingScenes ?? []) Runtime.Scenes.Unregister(scene);
         foreach (var scene in FadeTargets.Except(missingScenes ?? []))
             if (!Runtime.Scenes.IsRegistered(scene)) Runtime.Scenes.Register(scene, () => new GameObject("Stand-in"));
     }

@@ -19,11 +19,10 @@ public sealed class FontFallbackTests : IDisposable
 
         Assert.Contains("/etc/passwd is not a usable font", error);
         Assert.DoesNotContain("No TrueType font", error);
-        // Without any font the texts are gone: about 2% of the picture. The street's walkers, seeded alike,
-        // still end apart in the two runs, since real time decides how far they got: the band they walk in
-        // right of the menu's panel, where no text stands, is left out.
+        // Only where the texts stand is compared: the menu's panel and the title. The street's walkers and
+        // clouds, seeded alike, still end apart in two runs, since real time decides how far they got.
         var differing = DifferingShare(systemFont, notAFont);
-        Assert.True(differing < 0.008, $"{differing:P2} of the picture differs from the one drawn with the system font.");
+        Assert.True(differing < 0.01, $"{differing:P2} of the picture differs from the one drawn with the system font.");
     }
 
     private (SKBitmap Picture, string Error) Screenshot(VirtualDisplay display, string name, string[] args)
@@ -43,7 +42,7 @@ public sealed class FontFallbackTests : IDisposable
         for (var y = 0; y < first.Height; y += 2)
             for (var x = 0; x < first.Width; x += 2)
             {
-                if (InWalkersBand(x, y)) continue;
+                if (!WhereTextsStand(x, y)) continue;
                 samples++;
                 var (a, b) = (first.GetPixel(x, y), second.GetPixel(x, y));
                 if (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) > 96) differing++;
@@ -51,5 +50,7 @@ public sealed class FontFallbackTests : IDisposable
         return differing / (double)samples;
     }
 
-    private static bool InWalkersBand(int x, int y) => x > 440 && y is > 320 and < 648;
+    // In picture pixels, y down: the menu's panel, and the title with its line below.
+    private static bool WhereTextsStand(int x, int y) =>
+        (x is > 56 and < 428 && y is > 214 and < 574) || (x is > 400 and < 880 && y is > 50 and < 170);
 }
