@@ -15,22 +15,43 @@ internal readonly struct BodyFrame
     /// <summary>Radians: the direction of the matrix's x axis.</summary>
     public readonly float Angle;
 
-    /// <summary>World to body space (the inverse of the pure rotation and translation).</summary>
-    public readonly Matrix3x2 WorldToBody;
-
     private BodyFrame(Vector2 position, float angle)
     {
         Position = position;
         Angle = angle;
-        WorldToBody = Matrix3x2.CreateTranslation(-position) * Matrix3x2.CreateRotation(-angle);
     }
 
-    public static BodyFrame Of(Transform transform)
+    /// <summary>World to body space (the inverse of the pure rotation and translation).</summary>
+    public Matrix3x2 WorldToBody => Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateRotation(-Angle);
+
+    public static BodyFrame Of(Transform transform) => Of(transform.LocalToWorld, transform);
+
+    /// <summary>The frame of a transform whose world matrix was just read.</summary>
+    public static BodyFrame Of(Matrix3x2 matrix, Transform transform)
     {
-        var matrix = transform.LocalToWorld;
         var axis = new Vector2(matrix.M11, matrix.M12);
         var angle = axis.LengthSquared() > 1e-12f ? MathF.Atan2(axis.Y, axis.X) : transform.Rotation * Mathf.Deg2Rad;
         return new BodyFrame(matrix.Translation, angle);
+    }
+
+    /// <summary>
+    /// The matrix with its rotation taken out, as <see cref="WorldToBody"/> of its own frame would leave
+    /// it (scale and mirroring only), found without trigonometry; false for a degenerate matrix.
+    /// </summary>
+    public static bool TryUnrotate(Matrix3x2 matrix, out Matrix3x2 unrotated)
+    {
+        var axis = new Vector2(matrix.M11, matrix.M12);
+        var lengthSquared = axis.LengthSquared();
+        if (lengthSquared <= 1e-12f)
+        {
+            unrotated = default;
+            return false;
+        }
+        var length = MathF.Sqrt(lengthSquared);
+        var direction = axis / length;
+        var second = new Vector2(matrix.M21, matrix.M22);
+        unrotated = new Matrix3x2(length, 0f, Vector2.Dot(second, direction), direction.X * second.Y - direction.Y * second.X, 0f, 0f);
+        return true;
     }
 
     public static BodyFrame At(Vector2 position, float angle) => new(position, angle);

@@ -11,6 +11,12 @@ internal sealed class BodySync
     /// <summary>The transform's version after the last write-back; another value means game code moved it.</summary>
     public int WrittenVersion = -1;
 
+    /// <summary>The transform's world stamp when <see cref="LastWorldMatrix"/> was read; the same stamp means the same pose.</summary>
+    public int WorldStamp = -1;
+
+    /// <summary>A kinematic body that still moves toward its transform (or may, after a change of type) is looked at next step.</summary>
+    public bool NeedsFollow = true;
+
     public bool Mirrored;
     public bool OwnVelocity;
     public Vector2 PendingVelocity;

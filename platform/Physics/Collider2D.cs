@@ -24,6 +24,7 @@ public abstract class Collider2D : Behaviour
     internal Body? StaticBody;
     internal Matrix3x2 ShapeMatrix;
     internal Matrix3x2 LastWorldMatrix;
+    internal int WorldStamp = -1;
     private Action<GameObject>? layerChanged;
 
     /// <summary>Shift of the shape in the object's local space.</summary>
@@ -115,6 +116,7 @@ public abstract class Collider2D : Behaviour
     private void OnLayerChanged(GameObject _)
     {
         foreach (var fixture in Fixtures) FixtureFilter.Refilter(fixture);
+        PhysicsModuleOrNull()?.Contacts.StillPairs.Invalidate();
     }
 
     private PhysicsModule? PhysicsModuleOrNull() => IsAttached ? GameObject.Runtime.FindModule<PhysicsModule>() : null;

@@ -80,6 +80,7 @@ internal sealed class ColliderBinder
         collider.Owner = owner;
         collider.ShapeMatrix = toBody;
         collider.LastWorldMatrix = world;
+        collider.WorldStamp = collider.Transform.WorldStamp;
         shapeScratch.Clear();
         collider.BuildShapes(toBody, shapeScratch);
         foreach (var shape in shapeScratch)
@@ -93,6 +94,7 @@ internal sealed class ColliderBinder
         }
         collider.Bound = true;
         colliders.Add(collider);
+        if (body.BodyType != BodyType.Dynamic) module.Contacts.StillPairs.Invalidate();
         if (owner is not null) BodyBinder.ApplyMass(owner);
     }
 
@@ -101,6 +103,7 @@ internal sealed class ColliderBinder
         if (!collider.Bound) return;
         collider.Bound = false;
         colliders.Remove(collider);
+        if (collider.StaticBody is not null || collider.Owner?.Body?.BodyType != BodyType.Dynamic) module.Contacts.StillPairs.Invalidate();
         if (collider.StaticBody is { } own)
         {
             module.World.Remove(own);

@@ -107,7 +107,10 @@ public sealed class Rigidbody2D : Behaviour
         set
         {
             simulated = value;
-            if (Body is not null) Body.Enabled = value;
+            Sync.NeedsFollow = true;
+            if (Body is null) return;
+            Body.Enabled = value;
+            Module?.Contacts.StillPairs.Invalidate();
         }
     }
 

@@ -13,6 +13,8 @@ internal sealed class TransformSync
     private const float MatrixTolerance = 1e-4f;
     private const float MaxFollowShift = 1.5f;
     private const float MaxFollowTurn = 1.3f;
+    private const float SettleShift = 1e-5f;
+    private const float SettleTurn = 1e-5f;
     private readonly PhysicsModule module;
 
     public TransformSync(PhysicsModule module) => this.module = module;
@@ -25,21 +27,15 @@ internal sealed class TransformSync
             if (collider.StaticBody is not null) FollowStatic(collider);
             else if (ShapeMoved(collider)) module.ColliderBinder.MarkDirty(collider);
         }
-        foreach (var rb in bodies)
+        for (var i = 0; i < bodies.Count; i++)
         {
+            var rb = bodies[i];
             var body = rb.Body!;
-            var world = rb.Transform.LocalToWorld;
-            var mirrored = BodyFrame.IsMirrored(world);
-            if (mirrored != rb.Sync.Mirrored)
-            {
-                rb.Sync.Mirrored = mirrored;
-                module.JointBinder.RemakeMirrored(rb);
-            }
             switch (rb.BodyType)
             {
-                case RigidbodyType2D.Dynamic: PrepareDynamic(rb, body, world, dt); break;
-                case RigidbodyType2D.Kinematic: PrepareKinematic(rb, body, world, dt); break;
-                default: PrepareStatic(rb, body, world); break;
+                case RigidbodyType2D.Dynamic: PrepareDynamic(rb, body, dt); break;
+                case RigidbodyType2D.Kinematic: PrepareKinematic(rb, body, dt); break;
+                default: PrepareStatic(rb, body); break;
             }
         }
         module.FlushPending();
@@ -47,8 +43,9 @@ internal sealed class TransformSync
 
     public void AfterStep(List<Rigidbody2D> bodies, float dt)
     {
-        foreach (var rb in bodies)
+        for (var i = 0; i < bodies.Count; i++)
         {
+            var rb = bodies[i];
             var body = rb.Body!;
             if (!body.Enabled) continue;
             if (rb.BodyType == RigidbodyType2D.Dynamic)
@@ -59,13 +56,24 @@ internal sealed class TransformSync
             else if (rb.BodyType == RigidbodyType2D.Kinematic)
             {
                 if (rb.Sync.OwnVelocity) WriteBack(rb, body);
-                else rb.Sync.LastWorldMatrix = rb.Transform.LocalToWorld;
+                else if (rb.Transform.WorldStamp != rb.Sync.WorldStamp) Remember(rb.Sync, rb.Transform.LocalToWorld, rb.Transform.WorldStamp, needsFollow: true);
             }
         }
     }
 
-    private static void PrepareDynamic(Rigidbody2D rb, Body body, Matrix3x2 world, float dt)
+    /// <summary>A hinge's limits mirror with its body: one that turned over is made again.</summary>
+    private void FollowMirroring(Rigidbody2D rb, Matrix3x2 world)
     {
+        var mirrored = BodyFrame.IsMirrored(world);
+        if (mirrored == rb.Sync.Mirrored) return;
+        rb.Sync.Mirrored = mirrored;
+        module.JointBinder.RemakeMirrored(rb);
+    }
+
+    private void PrepareDynamic(Rigidbody2D rb, Body body, float dt)
+    {
+        var world = rb.Transform.LocalToWorld;
+        FollowMirroring(rb, world);
         // Game code moved the transform itself (not a parent): the body jumps there.
         if (rb.Transform.Version != rb.Sync.WrittenVersion)
         {
@@ -106,16 +114,27 @@ internal sealed class TransformSync
         sync.Torque = 0f;
     }
 
-    private static void PrepareKinematic(Rigidbody2D rb, Body body, Matrix3x2 world, float dt)
+    /// <summary>
+    /// Only a body whose transform changed, that still moves from the last change, or that was told to
+    /// move is looked at: a crowd standing still costs a comparison per body.
+    /// </summary>
+    private void PrepareKinematic(Rigidbody2D rb, Body body, float dt)
     {
         var sync = rb.Sync;
-        var moved = !Same(world, sync.LastWorldMatrix);
+        var transform = rb.Transform;
+        var changed = transform.WorldStamp != sync.WorldStamp;
+        if (!changed && !sync.NeedsFollow && !sync.HasMoveTarget && !sync.HasMoveRotation) return;
+        var world = transform.LocalToWorld;
+        var moved = changed && !Same(world, sync.LastWorldMatrix);
+        Remember(sync, world, transform.WorldStamp, needsFollow: false);
+        FollowMirroring(rb, world);
         if (sync.HasMoveTarget || sync.HasMoveRotation || moved) sync.OwnVelocity = false;
         if (sync.OwnVelocity) return;
 
-        var frame = BodyFrame.Of(rb.Transform);
+        var frame = BodyFrame.Of(world, transform);
         var target = sync.HasMoveTarget ? sync.MoveTarget : frame.Position;
-        var angle = sync.HasMoveRotation ? BodyFrame.BodyAngleFor(rb.Transform, sync.MoveRotation) : frame.Angle;
+        var angle = sync.HasMoveRotation ? BodyFrame.BodyAngleFor(transform, sync.MoveRotation) : frame.Angle;
+        var told = sync.HasMoveTarget || sync.HasMoveRotation;
         sync.HasMoveTarget = false;
         sync.HasMoveRotation = false;
         var turn = Mathf.DeltaAngle(body.Rotation * Mathf.Rad2Deg, angle * Mathf.Rad2Deg) * Mathf.Deg2Rad;
@@ -129,23 +148,39 @@ internal sealed class TransformSync
             body.AngularVelocity = 0f;
             return;
         }
+        // Arrived: the rest is rounding, and a body at rest is not looked at again until something changes.
+        if (!changed && !told && shift.LengthSquared() < SettleShift * SettleShift && MathF.Abs(turn) < SettleTurn)
+        {
+            body.LinearVelocity = Microsoft.Xna.Framework.Vector2.Zero;
+            body.AngularVelocity = 0f;
+            return;
+        }
         body.LinearVelocity = (shift / dt).ToXna();
         body.AngularVelocity = turn / dt;
+        sync.NeedsFollow = true;
     }
 
-    private static void PrepareStatic(Rigidbody2D rb, Body body, Matrix3x2 world)
+    private void PrepareStatic(Rigidbody2D rb, Body body)
     {
+        var transform = rb.Transform;
+        if (transform.WorldStamp == rb.Sync.WorldStamp) return;
+        var world = transform.LocalToWorld;
+        rb.Sync.WorldStamp = transform.WorldStamp;
+        FollowMirroring(rb, world);
         if (Same(world, rb.Sync.LastWorldMatrix)) return;
-        var frame = BodyFrame.Of(rb.Transform);
+        var frame = BodyFrame.Of(world, transform);
         body.SetTransform(frame.Position.ToXna(), frame.Angle);
         rb.Sync.LastWorldMatrix = world;
     }
 
     private void FollowStatic(Collider2D collider)
     {
-        var world = collider.Transform.LocalToWorld;
+        var transform = collider.Transform;
+        if (transform.WorldStamp == collider.WorldStamp) return;
+        var world = transform.LocalToWorld;
+        collider.WorldStamp = transform.WorldStamp;
         if (Same(world, collider.LastWorldMatrix)) return;
-        var frame = BodyFrame.Of(collider.Transform);
+        var frame = BodyFrame.Of(world, transform);
         if (!Same(world * frame.WorldToBody, collider.ShapeMatrix))
         {
             module.ColliderBinder.MarkDirty(collider);
@@ -160,10 +195,15 @@ internal sealed class TransformSync
     {
         var owner = collider.Owner;
         if (owner is null) return false;
-        var world = collider.Transform.LocalToWorld;
+        var transform = collider.Transform;
+        if (transform.WorldStamp == collider.WorldStamp) return false;
+        var world = transform.LocalToWorld;
+        collider.WorldStamp = transform.WorldStamp;
         if (Same(world, collider.LastWorldMatrix)) return false;
         collider.LastWorldMatrix = world;
-        var toBody = world * BodyFrame.Of(owner.Transform).WorldToBody;
+        var toBody = transform == owner.Transform && BodyFrame.TryUnrotate(world, out var unrotated)
+            ? unrotated
+            : world * BodyFrame.Of(owner.Transform).WorldToBody;
         return !Same(toBody, collider.ShapeMatrix);
     }
 
@@ -194,7 +234,15 @@ internal sealed class TransformSync
         transform.Position = body.Position.ToNumerics();
         transform.Rotation = rotation;
         rb.Sync.WrittenVersion = transform.Version;
-        rb.Sync.LastWorldMatrix = transform.LocalToWorld;
+        Remember(rb.Sync, transform.LocalToWorld, transform.WorldStamp, needsFollow: false);
+    }
+
+    /// <summary>The pose the body last agreed with, read now, with the stamp that says when it goes stale.</summary>
+    private static void Remember(BodySync sync, Matrix3x2 world, int stamp, bool needsFollow)
+    {
+        sync.LastWorldMatrix = world;
+        sync.WorldStamp = stamp;
+        sync.NeedsFollow = needsFollow;
     }
 
     private static bool Same(Matrix3x2 a, Matrix3x2 b) =>
