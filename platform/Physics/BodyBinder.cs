@@ -58,6 +58,7 @@ internal sealed class BodyBinder
         rb.Sync.OwnVelocity = false;
         rb.Sync.NeedsFollow = true;
         module.Contacts.StillPairs.Invalidate();
+        module.Contacts.BodyTypeChanged(rb);
         module.JointBinder.RefreshActivity(rb);
         ApplySettings(rb);
         rb.Sync.WrittenVersion = rb.Transform.Version;

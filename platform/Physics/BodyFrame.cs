@@ -78,6 +78,23 @@ internal readonly struct BodyFrame
         return parentRotation + current + Mathf.DeltaAngle(current, localDegrees);
     }
 
+    /// <summary>
+    /// A vector of the matrix's local space sent into the world along the matrix's axes without their
+    /// length: turned, and mirrored where the matrix mirrors. A vanished axis falls back to the rotation.
+    /// </summary>
+    public static Vector2 DirectionIn(Matrix3x2 matrix, float rotationDegrees, Vector2 local)
+    {
+        var x = Unit(new Vector2(matrix.M11, matrix.M12), rotationDegrees);
+        var y = Unit(new Vector2(matrix.M21, matrix.M22), rotationDegrees + 90f);
+        return local.X * x + local.Y * y;
+    }
+
+    private static Vector2 Unit(Vector2 axis, float fallbackDegrees)
+    {
+        var length = axis.Length();
+        return length > 1e-6f ? axis / length : Mathf.Direction(fallbackDegrees);
+    }
+
     /// <summary>The body angle (radians) a transform rotation (degrees) gives, keeping scale and parent.</summary>
     public static float BodyAngleFor(Transform transform, float rotationDegrees)
     {

@@ -17,6 +17,9 @@ internal sealed class BodySync
     /// <summary>A kinematic body that still moves toward its transform (or may, after a change of type) is looked at next step.</summary>
     public bool NeedsFollow = true;
 
+    /// <summary>The contact step in which the body's pairs are kept while the body changes type.</summary>
+    public int HandOverStep = -1;
+
     public bool Mirrored;
     public bool OwnVelocity;
     public Vector2 PendingVelocity;

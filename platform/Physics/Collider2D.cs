@@ -88,6 +88,14 @@ public abstract class Collider2D : Behaviour
     /// <summary>The world box around the shape, as the physics world holds it (empty while disabled).</summary>
     public Bounds2D Bounds => PhysicsModuleOrNull()?.Queries.BoundsOf(this) ?? new Bounds2D(Transform.Position, Transform.Position);
 
+    /// <summary>
+    /// True from the step that delivered this pair's enter event (trigger or collision) until the step
+    /// that delivers its exit; false while either collider is disabled, since it has left the world.
+    /// </summary>
+    public bool IsTouching(Collider2D other) =>
+        other is not null && other != this && IsActiveAndEnabled && other.IsActiveAndEnabled &&
+        PhysicsModuleOrNull()?.Contacts.IsTouching(this, other) == true;
+
     /// <summary>True when the world point lies inside the shape.</summary>
     public bool OverlapPoint(Vector2 point) => PhysicsModuleOrNull()?.Queries.ColliderContains(this, point) ?? false;
 

@@ -38,6 +38,9 @@ internal sealed class ContactTracker
     /// <summary>Number of touching pairs after the last step.</summary>
     public int TouchCount => touching.Count;
 
+    /// <summary>True while the pair touches, as its last enter and exit events told.</summary>
+    public bool IsTouching(Collider2D a, Collider2D b) => touching.ContainsKey(Key(a.PhysicsId, b.PhysicsId));
+
     /// <summary>Remembers how fast a new solid contact closed, before the solver changes it.</summary>
     public bool OnBeginContact(Contact contact)
     {
@@ -110,17 +113,25 @@ internal sealed class ContactTracker
         events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, a, b, relative, ContactPoints.From(contact, a)));
     }
 
+    /// <summary>
+    /// The body changed type: for one step its pairs may be in neither source (the library makes the
+    /// contacts of a body turned dynamic only during the next step), so they are not ended for it.
+    /// </summary>
+    public void BodyTypeChanged(Rigidbody2D rb) => rb.Sync.HandOverStep = step + 1;
+
     private void EndMissingPairs()
     {
         foreach (var (key, touch) in touching)
         {
-            if (touch.Step == step) continue;
+            if (touch.Step == step || HandedOver(touch.A) || HandedOver(touch.B)) continue;
             ended.Add(key);
             events.Add(new PhysicsEvent(touch.Trigger ? PhysicsEventKind.TriggerExit : PhysicsEventKind.CollisionExit, touch.A, touch.B, default));
         }
         foreach (var key in ended) touching.Remove(key);
         ended.Clear();
     }
+
+    private bool HandedOver(Collider2D collider) => collider.Owner is { } owner && owner.Sync.HandOverStep == step;
 
     private void Deliver()
     {

@@ -203,6 +203,14 @@ public sealed class Rigidbody2D : Behaviour
         else Body.ApplyLinearImpulse(force.ToXna());
     }
 
+    /// <summary>
+    /// Pushes the body at its centre of mass with a force in its own frame: x along the way its
+    /// transform's x axis points, y along its y axis. Mirroring counts, so under a negative x scale
+    /// (a character facing the other way) x is turned round and y still points up.
+    /// </summary>
+    public void AddRelativeForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force) =>
+        AddForce(BodyFrame.DirectionIn(Transform.LocalToWorld, Transform.Rotation, force), mode);
+
     /// <summary>Pushes the body at a world point, which also turns it.</summary>
     public void AddForceAtPosition(Vector2 force, Vector2 position, ForceMode2D mode = ForceMode2D.Force)
     {

@@ -146,15 +146,21 @@ internal sealed class TransformSync
             body.SetTransform(target.ToXna(), body.Rotation + turn);
             body.LinearVelocity = Microsoft.Xna.Framework.Vector2.Zero;
             body.AngularVelocity = 0f;
+            // Awake for the step after the jump, so contacts with bodies at rest see it; then it settles.
+            if (body.Enabled) body.Awake = true;
+            sync.NeedsFollow = body.Enabled;
             return;
         }
-        // Arrived: the rest is rounding, and a body at rest is not looked at again until something changes.
+        // Arrived: the rest is rounding. A body at rest sleeps (the library then leaves it out of its
+        // islands) and is not looked at again until something moves it.
         if (!changed && !told && shift.LengthSquared() < SettleShift * SettleShift && MathF.Abs(turn) < SettleTurn)
         {
             body.LinearVelocity = Microsoft.Xna.Framework.Vector2.Zero;
             body.AngularVelocity = 0f;
+            body.Awake = false;
             return;
         }
+        body.Awake = true;
         body.LinearVelocity = (shift / dt).ToXna();
         body.AngularVelocity = turn / dt;
         sync.NeedsFollow = true;
