@@ -26,6 +26,7 @@ public abstract class Collider2D : Behaviour
     internal Matrix3x2 LastWorldMatrix;
     internal int WorldStamp = -1;
     private Action<GameObject>? layerChanged;
+    private Transform? physicsTransform;
 
     /// <summary>Shift of the shape in the object's local space.</summary>
     public Vector2 Offset
@@ -98,6 +99,9 @@ public abstract class Collider2D : Behaviour
 
     /// <summary>True when the world point lies inside the shape.</summary>
     public bool OverlapPoint(Vector2 point) => PhysicsModuleOrNull()?.Queries.ColliderContains(this, point) ?? false;
+
+    /// <summary>The object's transform, kept for the per-step sync (only a UI rect replaces a transform, and it retires the old one).</summary>
+    internal Transform PhysicsTransform => physicsTransform is { IsDestroyed: false } kept ? kept : physicsTransform = Transform;
 
     /// <summary>The collider's shape in its object's local space, as physics shapes in body space.</summary>
     internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);

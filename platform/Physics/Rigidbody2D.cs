@@ -26,6 +26,7 @@ public sealed class Rigidbody2D : Behaviour
     internal readonly List<Collider2D> Colliders = new(2);
     internal readonly List<Joint2D> Joints = new(2);
     internal int Depth;
+    private Transform? physicsTransform;
 
     public RigidbodyType2D BodyType
     {
@@ -248,6 +249,9 @@ public sealed class Rigidbody2D : Behaviour
     protected override void OnEnable() => GameObject.Runtime.Module<PhysicsModule>().BodyBinder.Add(this);
 
     protected override void OnDisable() => GameObject.Runtime.FindModule<PhysicsModule>()?.BodyBinder.Remove(this);
+
+    /// <summary>The object's transform, kept for the per-step sync (only a UI rect replaces a transform, and it retires the old one).</summary>
+    internal Transform PhysicsTransform => physicsTransform is { IsDestroyed: false } kept ? kept : physicsTransform = Transform;
 
     internal AetherBodyType AetherType => bodyType switch
     {

@@ -19,17 +19,16 @@ internal sealed class TransformSync
 
     public TransformSync(PhysicsModule module) => this.module = module;
 
-    public void BeforeStep(List<Rigidbody2D> bodies, List<Collider2D> colliders, float dt)
+    /// <summary>Body by body, its colliders first: one visit to each transform while it is warm in the cache.</summary>
+    public void BeforeStep(List<Rigidbody2D> bodies, List<Collider2D> onOwnBodies, float dt)
     {
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var collider = colliders[i];
-            if (collider.StaticBody is not null) FollowStatic(collider);
-            else if (ShapeMoved(collider)) module.ColliderBinder.MarkDirty(collider);
-        }
+        for (var i = 0; i < onOwnBodies.Count; i++) FollowStatic(onOwnBodies[i]);
         for (var i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
+            var colliders = rb.Colliders;
+            for (var c = 0; c < colliders.Count; c++)
+                if (ShapeMoved(colliders[c], rb)) module.ColliderBinder.MarkDirty(colliders[c]);
             var body = rb.Body!;
             switch (rb.BodyType)
             {
@@ -56,7 +55,7 @@ internal sealed class TransformSync
             else if (rb.BodyType == RigidbodyType2D.Kinematic)
             {
                 if (rb.Sync.OwnVelocity) WriteBack(rb, body);
-                else if (rb.Transform.WorldStamp != rb.Sync.WorldStamp) Remember(rb.Sync, rb.Transform.LocalToWorld, rb.Transform.WorldStamp, needsFollow: true);
+                else if (rb.PhysicsTransform is var transform && transform.WorldStamp != rb.Sync.WorldStamp) Remember(rb.Sync, transform.LocalToWorld, transform.WorldStamp, needsFollow: true);
             }
         }
     }
@@ -72,14 +71,14 @@ internal sealed class TransformSync
 
     private void PrepareDynamic(Rigidbody2D rb, Body body, float dt)
     {
-        var world = rb.Transform.LocalToWorld;
+        var world = rb.PhysicsTransform.LocalToWorld;
         FollowMirroring(rb, world);
         // Game code moved the transform itself (not a parent): the body jumps there.
-        if (rb.Transform.Version != rb.Sync.WrittenVersion)
+        if (rb.PhysicsTransform.Version != rb.Sync.WrittenVersion)
         {
-            var frame = BodyFrame.Of(rb.Transform);
+            var frame = BodyFrame.Of(rb.PhysicsTransform);
             body.SetTransform(frame.Position.ToXna(), frame.Angle);
-            rb.Sync.WrittenVersion = rb.Transform.Version;
+            rb.Sync.WrittenVersion = rb.PhysicsTransform.Version;
         }
         rb.Sync.LastWorldMatrix = world;
         ApplyForces(rb, body, dt);
@@ -121,7 +120,7 @@ internal sealed class TransformSync
     private void PrepareKinematic(Rigidbody2D rb, Body body, float dt)
     {
         var sync = rb.Sync;
-        var transform = rb.Transform;
+        var transform = rb.PhysicsTransform;
         var changed = transform.WorldStamp != sync.WorldStamp;
         if (!changed && !sync.NeedsFollow && !sync.HasMoveTarget && !sync.HasMoveRotation) return;
         var world = transform.LocalToWorld;
@@ -168,7 +167,7 @@ internal sealed class TransformSync
 
     private void PrepareStatic(Rigidbody2D rb, Body body)
     {
-        var transform = rb.Transform;
+        var transform = rb.PhysicsTransform;
         if (transform.WorldStamp == rb.Sync.WorldStamp) return;
         var world = transform.LocalToWorld;
         rb.Sync.WorldStamp = transform.WorldStamp;
@@ -181,7 +180,7 @@ internal sealed class TransformSync
 
     private void FollowStatic(Collider2D collider)
     {
-        var transform = collider.Transform;
+        var transform = collider.PhysicsTransform;
         if (transform.WorldStamp == collider.WorldStamp) return;
         var world = transform.LocalToWorld;
         collider.WorldStamp = transform.WorldStamp;
@@ -197,19 +196,18 @@ internal sealed class TransformSync
     }
 
     /// <summary>True when a collider moved or changed scale relative to its rigid body (an animated child, a turn).</summary>
-    private static bool ShapeMoved(Collider2D collider)
+    private static bool ShapeMoved(Collider2D collider, Rigidbody2D owner)
     {
-        var owner = collider.Owner;
-        if (owner is null) return false;
-        var transform = collider.Transform;
+        var transform = collider.PhysicsTransform;
         if (transform.WorldStamp == collider.WorldStamp) return false;
         var world = transform.LocalToWorld;
         collider.WorldStamp = transform.WorldStamp;
         if (Same(world, collider.LastWorldMatrix)) return false;
         collider.LastWorldMatrix = world;
-        var toBody = transform == owner.Transform && BodyFrame.TryUnrotate(world, out var unrotated)
+        var ownerTransform = owner.PhysicsTransform;
+        var toBody = transform == ownerTransform && BodyFrame.TryUnrotate(world, out var unrotated)
             ? unrotated
-            : world * BodyFrame.Of(owner.Transform).WorldToBody;
+            : world * BodyFrame.Of(ownerTransform).WorldToBody;
         return !Same(toBody, collider.ShapeMatrix);
     }
 
@@ -235,7 +233,7 @@ internal sealed class TransformSync
 
     private static void WriteBack(Rigidbody2D rb, Body body)
     {
-        var transform = rb.Transform;
+        var transform = rb.PhysicsTransform;
         var rotation = BodyFrame.TransformRotationFor(transform, body.Rotation);
         transform.Position = body.Position.ToNumerics();
         transform.Rotation = rotation;
