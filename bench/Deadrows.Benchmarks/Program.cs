@@ -19,7 +19,7 @@ if (sizes.Count == 0) sizes.Add(100);
 
 var culture = CultureInfo.InvariantCulture;
 Console.WriteLine($"physics step, ms; {steps} measured steps per world in random blocks after warm-up; 11 kinematic parts, 10 hinges per figure");
-Console.WriteLine(string.Format(culture, "{0,7} {1,6} {2,6} | {3,14} {4,11} | {5,10} {6,7} | {7,5}",
+Console.WriteLine(string.Format(culture, "{0,7} {1,6} {2,7} | {3,14} {4,11} | {5,10} {6,7} | {7,5}",
     "figures", "bodies", "warm", "wrapper median", "wrapper p99", "raw median", "raw p99", "ratio"));
 foreach (var size in sizes)
 {
@@ -31,9 +31,11 @@ foreach (var size in sizes)
     var (ours, theirs) = timer.Measure(wrapper, raw, steps);
     var median = Percentile(ours, 0.5);
     var rawMedian = Percentile(theirs, 0.5);
-    Console.WriteLine(string.Format(culture, "{0,7} {1,6} {2,6} | {3,14:F3} {4,11:F3} | {5,10:F3} {6,7:F3} | {7,5:F2}",
-        size, wrapper.Bodies, timer.WarmSteps, median, Percentile(ours, 0.99), rawMedian, Percentile(theirs, 0.99), median / rawMedian));
+    var warm = timer.WarmSteps + (timer.Settled ? " " : "*");
+    Console.WriteLine(string.Format(culture, "{0,7} {1,6} {2,7} | {3,14:F3} {4,11:F3} | {5,10:F3} {6,7:F3} | {7,5:F2}",
+        size, wrapper.Bodies, warm, median, Percentile(ours, 0.99), rawMedian, Percentile(theirs, 0.99), median / rawMedian));
 }
+Console.WriteLine("warm: warm-up steps per world until block medians settled within 5% (* = cap reached, machine too noisy to settle)");
 return 0;
 
 static double Percentile(List<double> times, double fraction)

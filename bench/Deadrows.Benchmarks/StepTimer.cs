@@ -19,6 +19,9 @@ internal sealed class StepTimer
 
     public int WarmSteps { get; private set; }
 
+    /// <summary>False when the warm-up ran to its cap without the block medians settling (a busy machine).</summary>
+    public bool Settled { get; private set; }
+
     public (List<double> First, List<double> Second) Measure(Crowd first, Crowd second, int steps)
     {
         WarmUp(first, second);
@@ -49,14 +52,15 @@ internal sealed class StepTimer
         {
             var medianFirst = BlockMedian(first, block);
             var medianSecond = BlockMedian(second, block);
-            stable = Settled(medianFirst, lastFirst) && Settled(medianSecond, lastSecond) ? stable + 1 : 0;
+            stable = Close(medianFirst, lastFirst) && Close(medianSecond, lastSecond) ? stable + 1 : 0;
             lastFirst = medianFirst;
             lastSecond = medianSecond;
             WarmSteps += BlockSteps;
         }
+        Settled = stable >= StableBlocksNeeded;
     }
 
-    private static bool Settled(double now, double before) => before > 0 && Math.Abs(now - before) <= StableWithin * before;
+    private static bool Close(double now, double before) => before > 0 && Math.Abs(now - before) <= StableWithin * before;
 
     private static double BlockMedian(Crowd crowd, List<double> block)
     {
