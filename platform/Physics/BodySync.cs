@@ -20,6 +20,12 @@ internal sealed class BodySync
     /// <summary>The contact step in which the body's pairs are kept while the body changes type.</summary>
     public int HandOverStep = -1;
 
+    /// <summary>Steps a kinematic body has spent at its transform's pose; it sleeps after a few.</summary>
+    public int StepsAtRest;
+
+    /// <summary>A kinematic body moved by MovePosition or MoveRotation writes its pose back after the step.</summary>
+    public bool WriteBackOnce;
+
     public bool Mirrored;
     public bool OwnVelocity;
     public Vector2 PendingVelocity;

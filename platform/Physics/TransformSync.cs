@@ -15,6 +15,7 @@ internal sealed class TransformSync
     private const float MaxFollowTurn = 1.3f;
     private const float SettleShift = 1e-5f;
     private const float SettleTurn = 1e-5f;
+    private const int StepsBeforeSleep = 3;
     private readonly PhysicsModule module;
 
     public TransformSync(PhysicsModule module) => this.module = module;
@@ -55,6 +56,12 @@ internal sealed class TransformSync
             else if (rb.BodyType == RigidbodyType2D.Kinematic)
             {
                 if (rb.Sync.OwnVelocity) WriteBack(rb, body);
+                else if (rb.Sync.WriteBackOnce)
+                {
+                    // Told where to go: the transform goes there too, and the body comes to rest there next step.
+                    WriteBack(rb, body);
+                    rb.Sync.NeedsFollow = true;
+                }
                 else if (rb.PhysicsTransform is var transform && transform.WorldStamp != rb.Sync.WorldStamp) Remember(rb.Sync, transform.LocalToWorld, transform.WorldStamp, needsFollow: true);
             }
         }
@@ -145,20 +152,26 @@ internal sealed class TransformSync
             body.SetTransform(target.ToXna(), body.Rotation + turn);
             body.LinearVelocity = Microsoft.Xna.Framework.Vector2.Zero;
             body.AngularVelocity = 0f;
-            // Awake for the step after the jump, so contacts with bodies at rest see it; then it settles.
+            // Awake for the steps after the jump, so contacts with bodies at rest see it; then it settles.
             if (body.Enabled) body.Awake = true;
             sync.NeedsFollow = body.Enabled;
+            sync.StepsAtRest = 0;
+            sync.WriteBackOnce = told;
             return;
         }
-        // Arrived: the rest is rounding. A body at rest sleeps (the library then leaves it out of its
-        // islands) and is not looked at again until something moves it.
+        // Arrived: the rest is rounding. After a few steps at rest (the library brings the contacts made
+        // by its last move up to date only in the step after) the body sleeps, which leaves it out of
+        // the library's islands, and it is not looked at again until something moves it.
         if (!changed && !told && shift.LengthSquared() < SettleShift * SettleShift && MathF.Abs(turn) < SettleTurn)
         {
             body.LinearVelocity = Microsoft.Xna.Framework.Vector2.Zero;
             body.AngularVelocity = 0f;
-            body.Awake = false;
+            sync.NeedsFollow = ++sync.StepsAtRest < StepsBeforeSleep;
+            if (!sync.NeedsFollow) body.Awake = false;
             return;
         }
+        sync.StepsAtRest = 0;
+        sync.WriteBackOnce = told;
         body.Awake = true;
         body.LinearVelocity = (shift / dt).ToXna();
         body.AngularVelocity = turn / dt;
@@ -238,6 +251,7 @@ internal sealed class TransformSync
         transform.Position = body.Position.ToNumerics();
         transform.Rotation = rotation;
         rb.Sync.WrittenVersion = transform.Version;
+        rb.Sync.WriteBackOnce = false;
         Remember(rb.Sync, transform.LocalToWorld, transform.WorldStamp, needsFollow: false);
     }
 

@@ -30,6 +30,32 @@ public sealed class KinematicFollowTests : PhysicsFixture
         Assert.True(Vector2.Distance(new Vector2(1f, 0.5f), rest) < 1e-4f, $"body at {rest}");
     }
 
+    [Theory]
+    [InlineData("velocity")]
+    [InlineData("move position")]
+    [InlineData("teleport")]
+    public void A_body_at_rest_moves_again_when_told_and_the_shapes_it_reaches_hear_it(string how)
+    {
+        var part = Box("Part", Vector2.Zero, Vector2.One, RigidbodyType2D.Kinematic);
+        var crate = Box("Crate", new Vector2(1.5f, 0f), new Vector2(0.5f, 0.5f), RigidbodyType2D.Dynamic, trigger: true);
+        var crateLog = Log(crate);
+        var rb = part.GetComponent<Rigidbody2D>()!;
+        Frames(200);
+        Assert.False(rb.IsAwake);
+
+        switch (how)
+        {
+            case "velocity": rb.Velocity = new Vector2(2f, 0f); break;
+            case "move position": rb.MovePosition(new Vector2(1f, 0f)); break;
+            default: part.Transform.Position = new Vector2(1f, 0f); break;
+        }
+        Frames(how == "velocity" ? 30 : 3);
+
+        Assert.True(rb.Position.X > 0.9f, $"body at {rb.Position}");
+        Assert.Equal(rb.Position, part.Transform.Position, new Vector2Comparer(1e-3f));
+        Assert.Equal(["Crate:TriggerEnter:Part"], crateLog.entries);
+    }
+
     [Fact]
     public void A_kinematic_child_keeps_up_with_a_dynamic_parent_that_writes_its_pose_back()
     {
