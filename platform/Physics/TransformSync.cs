@@ -62,7 +62,12 @@ internal sealed class TransformSync
                     WriteBack(rb, body);
                     rb.Sync.NeedsFollow = true;
                 }
-                else if (rb.PhysicsTransform is var transform && transform.WorldStamp != rb.Sync.WorldStamp) Remember(rb.Sync, transform.LocalToWorld, transform.WorldStamp, needsFollow: true);
+                else
+                {
+                    // A dynamic parent wrote its pose back: not a move by game code, but one to follow next step.
+                    var transform = rb.PhysicsTransform;
+                    if (transform.WorldStamp != rb.Sync.WorldStamp) Remember(rb.Sync, transform.LocalToWorld, transform.WorldStamp, needsFollow: true);
+                }
             }
         }
     }
