@@ -101,7 +101,16 @@ public abstract class Collider2D : Behaviour
     public bool OverlapPoint(Vector2 point) => PhysicsModuleOrNull()?.Queries.ColliderContains(this, point) ?? false;
 
     /// <summary>The object's transform, kept for the per-step sync (only a UI rect replaces a transform, and it retires the old one).</summary>
-    internal Transform PhysicsTransform => physicsTransform is { IsDestroyed: false } kept ? kept : physicsTransform = Transform;
+    internal Transform PhysicsTransform
+    {
+        get
+        {
+            if (physicsTransform is { IsDestroyed: false } kept) return kept;
+            // A new transform counts its stamps afresh: nothing remembered from the old one holds.
+            WorldStamp = -1;
+            return physicsTransform = Transform;
+        }
+    }
 
     /// <summary>The collider's shape in its object's local space, as physics shapes in body space.</summary>
     internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);

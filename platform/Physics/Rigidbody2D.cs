@@ -251,7 +251,16 @@ public sealed class Rigidbody2D : Behaviour
     protected override void OnDisable() => GameObject.Runtime.FindModule<PhysicsModule>()?.BodyBinder.Remove(this);
 
     /// <summary>The object's transform, kept for the per-step sync (only a UI rect replaces a transform, and it retires the old one).</summary>
-    internal Transform PhysicsTransform => physicsTransform is { IsDestroyed: false } kept ? kept : physicsTransform = Transform;
+    internal Transform PhysicsTransform
+    {
+        get
+        {
+            if (physicsTransform is { IsDestroyed: false } kept) return kept;
+            // A new transform counts its stamps afresh: nothing remembered from the old one holds.
+            Sync.WorldStamp = -1;
+            return physicsTransform = Transform;
+        }
+    }
 
     internal AetherBodyType AetherType => bodyType switch
     {

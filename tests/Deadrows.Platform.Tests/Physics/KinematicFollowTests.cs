@@ -97,4 +97,17 @@ public sealed class KinematicFollowTests : PhysicsFixture
         Assert.Equal(new Vector2(14f, 1f), parts[7].GetComponent<Rigidbody2D>()!.Position, new Vector2Comparer(1e-4f));
         Assert.Equal(new Vector2(16f, 0f), parts[8].GetComponent<Rigidbody2D>()!.Position, new Vector2Comparer(1e-4f));
     }
+
+    [Fact]
+    public void A_body_keeps_following_after_its_object_takes_a_rect_transform()
+    {
+        var part = Box("Part", Vector2.Zero, Vector2.One, RigidbodyType2D.Kinematic);
+        Frames(10);
+
+        part.AddComponent<RectTransform>();
+        part.Transform.Position = new Vector2(1f, 0f);
+        Frames(2);
+
+        Assert.Equal(new Vector2(1f, 0f), part.GetComponent<Rigidbody2D>()!.Position, new Vector2Comparer(1e-4f));
+    }
 }
