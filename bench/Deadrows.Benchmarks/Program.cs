@@ -18,7 +18,7 @@ for (var i = 0; i < args.Length; i++)
 if (sizes.Count == 0) sizes.Add(100);
 
 var culture = CultureInfo.InvariantCulture;
-Console.WriteLine($"physics step, ms; {steps} measured steps per world in random blocks after warm-up; 11 kinematic parts, 10 hinges per figure");
+Console.WriteLine($"physics step, ms; {steps} measured steps per world in random 10-step blocks after warm-up; 11 kinematic parts, 10 hinges per figure");
 Console.WriteLine(string.Format(culture, "{0,7} {1,6} {2,7} | {3,14} {4,11} | {5,10} {6,7} | {7,5}",
     "figures", "bodies", "warm", "wrapper median", "wrapper p99", "raw median", "raw p99", "ratio"));
 foreach (var size in sizes)

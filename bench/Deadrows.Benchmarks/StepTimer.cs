@@ -9,7 +9,9 @@ namespace Deadrows.Benchmarks;
 /// </summary>
 internal sealed class StepTimer
 {
-    private const int BlockSteps = 50;
+    private const int WarmBlockSteps = 50;
+    // Short measured blocks: on a busy machine both worlds then meet the same spells of load.
+    private const int MeasuredBlockSteps = 10;
     private const int MinWarmBlocks = 6;
     private const int MaxWarmBlocks = 80;
     private const int StableBlocksNeeded = 3;
@@ -27,7 +29,7 @@ internal sealed class StepTimer
         WarmUp(first, second);
         var times = (First: new List<double>(steps), Second: new List<double>(steps));
         var blocks = new List<bool>();
-        for (var i = 0; i < (steps + BlockSteps - 1) / BlockSteps; i++)
+        for (var i = 0; i < (steps + MeasuredBlockSteps - 1) / MeasuredBlockSteps; i++)
         {
             blocks.Add(true);
             blocks.Add(false);
@@ -37,15 +39,15 @@ internal sealed class StepTimer
         GC.WaitForPendingFinalizers();
         foreach (var isFirst in blocks)
         {
-            if (isFirst) RunBlock(first, times.First);
-            else RunBlock(second, times.Second);
+            if (isFirst) RunBlock(first, times.First, MeasuredBlockSteps);
+            else RunBlock(second, times.Second, MeasuredBlockSteps);
         }
         return times;
     }
 
     private void WarmUp(Crowd first, Crowd second)
     {
-        var block = new List<double>(BlockSteps);
+        var block = new List<double>(WarmBlockSteps);
         double lastFirst = 0, lastSecond = 0;
         var stable = 0;
         for (var i = 0; i < MaxWarmBlocks && (i < MinWarmBlocks || stable < StableBlocksNeeded); i++)
@@ -55,7 +57,7 @@ internal sealed class StepTimer
             stable = Close(medianFirst, lastFirst) && Close(medianSecond, lastSecond) ? stable + 1 : 0;
             lastFirst = medianFirst;
             lastSecond = medianSecond;
-            WarmSteps += BlockSteps;
+            WarmSteps += WarmBlockSteps;
         }
         Settled = stable >= StableBlocksNeeded;
     }
@@ -65,14 +67,14 @@ internal sealed class StepTimer
     private static double BlockMedian(Crowd crowd, List<double> block)
     {
         block.Clear();
-        RunBlock(crowd, block);
+        RunBlock(crowd, block, WarmBlockSteps);
         block.Sort();
         return block[block.Count / 2];
     }
 
-    private static void RunBlock(Crowd crowd, List<double> times)
+    private static void RunBlock(Crowd crowd, List<double> times, int steps)
     {
-        for (var i = 0; i < BlockSteps; i++)
+        for (var i = 0; i < steps; i++)
         {
             crowd.Animate();
             var start = Stopwatch.GetTimestamp();
