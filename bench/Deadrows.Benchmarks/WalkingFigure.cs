@@ -3,19 +3,20 @@ using Deadrows.Platform;
 
 namespace Deadrows.Benchmarks;
 
-/// <summary>A root that walks left with 11 hinged kinematic parts whose limbs swing like a walk cycle.</summary>
+/// <summary>The figure of <see cref="FigurePlan"/> as engine objects: 11 hinged kinematic parts with trigger boxes under a root.</summary>
 internal sealed class WalkingFigure
 {
     private readonly Transform root;
     private readonly Vector2 start;
     private readonly float phase;
-    private readonly List<(Transform Limb, float Swing, float Offset)> limbs = new();
+    private readonly Transform[] parts;
 
     private WalkingFigure(Transform root, float phase)
     {
         this.root = root;
         start = root.Position;
         this.phase = phase;
+        parts = new Transform[FigurePlan.Parts.Length];
     }
 
     public static WalkingFigure Build(Vector2 feet, int layer, float phase)
@@ -23,47 +24,45 @@ internal sealed class WalkingFigure
         var rootObject = new GameObject("Zombie") { Tag = "Zombie" };
         rootObject.Transform.Position = feet;
         var figure = new WalkingFigure(rootObject.Transform, phase);
-        var pelvis = figure.Part(rootObject.Transform, null, "Pelvis", new(0f, 0.95f), new(0.3f, 0.15f), Vector2.Zero, layer);
-        var torso = figure.Part(pelvis.Transform, pelvis, "Torso", new(0f, 0.35f), new(0.35f, 0.55f), new(0f, -0.25f), layer);
-        figure.Part(torso.Transform, torso, "Head", new(0f, 0.45f), new(0.3f, 0.3f), new(0f, -0.15f), layer);
-        foreach (var side in new[] { -1f, 1f })
+        var bodies = new Rigidbody2D[FigurePlan.Parts.Length];
+        for (var i = 0; i < bodies.Length; i++)
         {
-            var upperArm = figure.Part(torso.Transform, torso, "UpperArm", new(0.05f * side, 0.05f), new(0.1f, 0.35f), new(0f, 0.15f), layer);
-            figure.Part(upperArm.Transform, upperArm, "LowerArm", new(0f, -0.33f), new(0.09f, 0.33f), new(0f, 0.15f), layer);
-            var thigh = figure.Part(pelvis.Transform, pelvis, "Thigh", new(0.05f * side, -0.25f), new(0.12f, 0.42f), new(0f, 0.2f), layer);
-            var calf = figure.Part(thigh.Transform, thigh, "Calf", new(0f, -0.42f), new(0.1f, 0.4f), new(0f, 0.2f), layer);
-            figure.limbs.Add((upperArm.Transform, 35f, side > 0 ? 0f : MathF.PI));
-            figure.limbs.Add((thigh.Transform, 30f, side > 0 ? MathF.PI : 0f));
-            figure.limbs.Add((calf.Transform, 15f, side > 0 ? MathF.PI : 0f));
+            var plan = FigurePlan.Parts[i];
+            var parent = plan.Parent < 0 ? null : bodies[plan.Parent];
+            bodies[i] = Part(parent?.Transform ?? rootObject.Transform, parent, plan, layer);
+            figure.parts[i] = bodies[i].Transform;
         }
         return figure;
     }
 
-    /// <summary>Poses the figure at time t: walking left at 0.5 units per second, limbs swinging.</summary>
+    /// <summary>Poses the figure at time t: walking left, limbs swinging.</summary>
     public void Animate(float t)
     {
-        root.Position = start + new Vector2(-0.5f * t, 0f);
-        foreach (var (limb, swing, offset) in limbs)
-            limb.LocalRotation = swing * MathF.Sin(t * 5f + phase + offset);
+        root.Position = FigurePlan.RootAt(start, t);
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var plan = FigurePlan.Parts[i];
+            if (plan.Swing != 0f) parts[i].LocalRotation = FigurePlan.SwingDegrees(plan, t, phase);
+        }
     }
 
-    private Rigidbody2D Part(Transform parent, Rigidbody2D? connected, string name, Vector2 localPosition, Vector2 size, Vector2 anchor, int layer)
+    private static Rigidbody2D Part(Transform parent, Rigidbody2D? connected, FigurePlan.Part plan, int layer)
     {
-        var go = new GameObject(name) { Layer = layer, Tag = "Body" };
+        var go = new GameObject(plan.Name) { Layer = layer, Tag = "Body" };
         go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = localPosition;
+        go.Transform.LocalPosition = plan.LocalPosition;
         var rb = go.AddComponent<Rigidbody2D>();
         rb.BodyType = RigidbodyType2D.Kinematic;
         var box = go.AddComponent<BoxCollider2D>();
-        box.Size = size;
+        box.Size = plan.Size;
         box.IsTrigger = true;
         if (connected is not null)
         {
             var hinge = go.AddComponent<HingeJoint2D>();
             hinge.ConnectedBody = connected;
-            hinge.Anchor = anchor;
+            hinge.Anchor = plan.Anchor;
             hinge.UseLimits = true;
-            hinge.Limits = new JointAngleLimits2D(-60f, 60f);
+            hinge.Limits = new JointAngleLimits2D(-FigurePlan.HingeLimit, FigurePlan.HingeLimit);
         }
         return rb;
     }

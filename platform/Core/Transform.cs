@@ -25,6 +25,12 @@ public class Transform : Component
     /// <summary>Raised after the local pose or the parent changes (not when an ancestor moves).</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Raised when the world matrix goes stale (this transform or an ancestor changed since the matrix was
+    /// last read). Unchanged since a reader read <see cref="LocalToWorld"/> means the world pose is the same.
+    /// </summary>
+    internal int WorldStamp { get; private set; }
+
     public Transform? Parent => parent;
 
     public Transform Root
@@ -318,6 +324,7 @@ public class Transform : Component
     {
         if (dirty) return;
         dirty = true;
+        WorldStamp++;
         foreach (var child in children) child.MarkDirty();
     }
 

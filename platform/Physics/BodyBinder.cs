@@ -56,6 +56,9 @@ internal sealed class BodyBinder
         if (rb.Body is null || module.World.IsLocked) return;
         rb.Body.BodyType = rb.AetherType;
         rb.Sync.OwnVelocity = false;
+        rb.Sync.NeedsFollow = true;
+        module.Contacts.StillPairs.Invalidate();
+        module.Contacts.BodyTypeChanged(rb);
         module.JointBinder.RefreshActivity(rb);
         ApplySettings(rb);
         rb.Sync.WrittenVersion = rb.Transform.Version;

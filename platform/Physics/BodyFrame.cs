@@ -15,22 +15,43 @@ internal readonly struct BodyFrame
     /// <summary>Radians: the direction of the matrix's x axis.</summary>
     public readonly float Angle;
 
-    /// <summary>World to body space (the inverse of the pure rotation and translation).</summary>
-    public readonly Matrix3x2 WorldToBody;
-
     private BodyFrame(Vector2 position, float angle)
     {
         Position = position;
         Angle = angle;
-        WorldToBody = Matrix3x2.CreateTranslation(-position) * Matrix3x2.CreateRotation(-angle);
     }
 
-    public static BodyFrame Of(Transform transform)
+    /// <summary>World to body space (the inverse of the pure rotation and translation).</summary>
+    public Matrix3x2 WorldToBody => Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateRotation(-Angle);
+
+    public static BodyFrame Of(Transform transform) => Of(transform.LocalToWorld, transform);
+
+    /// <summary>The frame of a transform whose world matrix was just read.</summary>
+    public static BodyFrame Of(Matrix3x2 matrix, Transform transform)
     {
-        var matrix = transform.LocalToWorld;
         var axis = new Vector2(matrix.M11, matrix.M12);
         var angle = axis.LengthSquared() > 1e-12f ? MathF.Atan2(axis.Y, axis.X) : transform.Rotation * Mathf.Deg2Rad;
         return new BodyFrame(matrix.Translation, angle);
+    }
+
+    /// <summary>
+    /// The matrix with its rotation taken out, as <see cref="WorldToBody"/> of its own frame would leave
+    /// it (scale and mirroring only), found without trigonometry; false for a degenerate matrix.
+    /// </summary>
+    public static bool TryUnrotate(Matrix3x2 matrix, out Matrix3x2 unrotated)
+    {
+        var axis = new Vector2(matrix.M11, matrix.M12);
+        var lengthSquared = axis.LengthSquared();
+        if (lengthSquared <= 1e-12f)
+        {
+            unrotated = default;
+            return false;
+        }
+        var length = MathF.Sqrt(lengthSquared);
+        var direction = axis / length;
+        var second = new Vector2(matrix.M21, matrix.M22);
+        unrotated = new Matrix3x2(length, 0f, Vector2.Dot(second, direction), direction.X * second.Y - direction.Y * second.X, 0f, 0f);
+        return true;
     }
 
     public static BodyFrame At(Vector2 position, float angle) => new(position, angle);
@@ -55,6 +76,23 @@ internal readonly struct BodyFrame
         var localDegrees = MathF.Atan2(local.Y, local.X) * Mathf.Rad2Deg;
         var current = transform.LocalRotation;
         return parentRotation + current + Mathf.DeltaAngle(current, localDegrees);
+    }
+
+    /// <summary>
+    /// A vector of the matrix's local space sent into the world along the matrix's axes without their
+    /// length: turned, and mirrored where the matrix mirrors. A vanished axis falls back to the rotation.
+    /// </summary>
+    public static Vector2 DirectionIn(Matrix3x2 matrix, float rotationDegrees, Vector2 local)
+    {
+        var x = Unit(new Vector2(matrix.M11, matrix.M12), rotationDegrees);
+        var y = Unit(new Vector2(matrix.M21, matrix.M22), rotationDegrees + 90f);
+        return local.X * x + local.Y * y;
+    }
+
+    private static Vector2 Unit(Vector2 axis, float fallbackDegrees)
+    {
+        var length = axis.Length();
+        return length > 1e-6f ? axis / length : Mathf.Direction(fallbackDegrees);
     }
 
     /// <summary>The body angle (radians) a transform rotation (degrees) gives, keeping scale and parent.</summary>

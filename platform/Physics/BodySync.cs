@@ -11,6 +11,21 @@ internal sealed class BodySync
     /// <summary>The transform's version after the last write-back; another value means game code moved it.</summary>
     public int WrittenVersion = -1;
 
+    /// <summary>The transform's world stamp when <see cref="LastWorldMatrix"/> was read; the same stamp means the same pose.</summary>
+    public int WorldStamp = -1;
+
+    /// <summary>A kinematic body that still moves toward its transform (or may, after a change of type) is looked at next step.</summary>
+    public bool NeedsFollow = true;
+
+    /// <summary>The contact step in which the body's pairs are kept while the body changes type.</summary>
+    public int HandOverStep = -1;
+
+    /// <summary>Steps a kinematic body has spent at its transform's pose; it sleeps after a few.</summary>
+    public int StepsAtRest;
+
+    /// <summary>A kinematic body moved by MovePosition or MoveRotation writes its pose back after the step.</summary>
+    public bool WriteBackOnce;
+
     public bool Mirrored;
     public bool OwnVelocity;
     public Vector2 PendingVelocity;

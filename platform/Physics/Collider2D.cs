@@ -24,7 +24,9 @@ public abstract class Collider2D : Behaviour
     internal Body? StaticBody;
     internal Matrix3x2 ShapeMatrix;
     internal Matrix3x2 LastWorldMatrix;
+    internal int WorldStamp = -1;
     private Action<GameObject>? layerChanged;
+    private Transform? physicsTransform;
 
     /// <summary>Shift of the shape in the object's local space.</summary>
     public Vector2 Offset
@@ -87,8 +89,28 @@ public abstract class Collider2D : Behaviour
     /// <summary>The world box around the shape, as the physics world holds it (empty while disabled).</summary>
     public Bounds2D Bounds => PhysicsModuleOrNull()?.Queries.BoundsOf(this) ?? new Bounds2D(Transform.Position, Transform.Position);
 
+    /// <summary>
+    /// True from the step that delivered this pair's enter event (trigger or collision) until the step
+    /// that delivers its exit; false while either collider is disabled, since it has left the world.
+    /// </summary>
+    public bool IsTouching(Collider2D other) =>
+        other is not null && other != this && IsActiveAndEnabled && other.IsActiveAndEnabled &&
+        PhysicsModuleOrNull()?.Contacts.IsTouching(this, other) == true;
+
     /// <summary>True when the world point lies inside the shape.</summary>
     public bool OverlapPoint(Vector2 point) => PhysicsModuleOrNull()?.Queries.ColliderContains(this, point) ?? false;
+
+    /// <summary>The object's transform, kept for the per-step sync (only a UI rect replaces a transform, and it retires the old one).</summary>
+    internal Transform PhysicsTransform
+    {
+        get
+        {
+            if (physicsTransform is { IsDestroyed: false } kept) return kept;
+            // A new transform counts its stamps afresh: nothing remembered from the old one holds.
+            WorldStamp = -1;
+            return physicsTransform = Transform;
+        }
+    }
 
     /// <summary>The collider's shape in its object's local space, as physics shapes in body space.</summary>
     internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);
@@ -115,6 +137,7 @@ public abstract class Collider2D : Behaviour
     private void OnLayerChanged(GameObject _)
     {
         foreach (var fixture in Fixtures) FixtureFilter.Refilter(fixture);
+        PhysicsModuleOrNull()?.Contacts.StillPairs.Invalidate();
     }
 
     private PhysicsModule? PhysicsModuleOrNull() => IsAttached ? GameObject.Runtime.FindModule<PhysicsModule>() : null;

@@ -14,6 +14,7 @@ internal sealed class ColliderBinder
     private readonly PhysicsModule module;
     private readonly List<Collider2D> colliders = new();
     private readonly List<Collider2D> pending = new();
+    private readonly List<Collider2D> ownBodies = new();
     private readonly List<Shape> shapeScratch = new(4);
     private readonly List<Collider2D> colliderScratch = new();
     private int nextId = 1;
@@ -22,6 +23,9 @@ internal sealed class ColliderBinder
 
     /// <summary>The colliders that have fixtures in the world.</summary>
     public List<Collider2D> Bound => colliders;
+
+    /// <summary>The bound colliders without a rigid body, each on a static body of its own.</summary>
+    public List<Collider2D> OnOwnBodies => ownBodies;
 
     public void Add(Collider2D collider)
     {
@@ -75,11 +79,13 @@ internal sealed class ColliderBinder
             var frame = BodyFrame.Of(collider.Transform);
             body = module.World.CreateBody(frame.Position.ToXna(), frame.Angle, BodyType.Static);
             collider.StaticBody = body;
+            ownBodies.Add(collider);
             toBody = world * frame.WorldToBody;
         }
         collider.Owner = owner;
         collider.ShapeMatrix = toBody;
         collider.LastWorldMatrix = world;
+        collider.WorldStamp = collider.Transform.WorldStamp;
         shapeScratch.Clear();
         collider.BuildShapes(toBody, shapeScratch);
         foreach (var shape in shapeScratch)
@@ -93,6 +99,7 @@ internal sealed class ColliderBinder
         }
         collider.Bound = true;
         colliders.Add(collider);
+        if (body.BodyType != BodyType.Dynamic) module.Contacts.StillPairs.Invalidate();
         if (owner is not null) BodyBinder.ApplyMass(owner);
     }
 
@@ -101,8 +108,10 @@ internal sealed class ColliderBinder
         if (!collider.Bound) return;
         collider.Bound = false;
         colliders.Remove(collider);
+        if (collider.StaticBody is not null || collider.Owner?.Body?.BodyType != BodyType.Dynamic) module.Contacts.StillPairs.Invalidate();
         if (collider.StaticBody is { } own)
         {
+            ownBodies.Remove(collider);
             module.World.Remove(own);
             collider.StaticBody = null;
         }
@@ -142,7 +151,11 @@ internal sealed class ColliderBinder
                 FixtureFilter.Refilter(fixture);
     }
 
-    public void Clear() => colliders.Clear();
+    public void Clear()
+    {
+        colliders.Clear();
+        ownBodies.Clear();
+    }
 
     private static Rigidbody2D? FindOwner(Collider2D collider)
     {

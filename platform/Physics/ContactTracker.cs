@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
@@ -16,24 +17,29 @@ namespace Deadrows.Platform;
 internal sealed class ContactTracker
 {
     private readonly PhysicsModule module;
-    private readonly Dictionary<long, Touch> touching = new();
-    private readonly Dictionary<long, Vector2> impactVelocities = new();
+    private readonly Dictionary<long, Touch> touching = new(PairKeyComparer.Instance);
+    private readonly Dictionary<long, Vector2> impactVelocities = new(PairKeyComparer.Instance);
     private readonly List<PhysicsEvent> events = new();
     private readonly List<long> ended = new();
     private readonly List<Behaviour> receivers = new();
-    private readonly StillPairFinder stillPairs;
-    private readonly Action<Collider2D, Collider2D, bool> noteStillPair;
+    private readonly StillPairFound noteStillPair;
     private int step;
 
     public ContactTracker(PhysicsModule module)
     {
         this.module = module;
-        stillPairs = new StillPairFinder(module);
-        noteStillPair = (a, b, trigger) => Note(a, b, trigger, null);
+        StillPairs = new StillPairFinder(module);
+        noteStillPair = NoteStill;
     }
+
+    /// <summary>The kinematic–static and kinematic–kinematic overlap search.</summary>
+    public StillPairFinder StillPairs { get; }
 
     /// <summary>Number of touching pairs after the last step.</summary>
     public int TouchCount => touching.Count;
+
+    /// <summary>True while the pair touches, as its last enter and exit events told.</summary>
+    public bool IsTouching(Collider2D a, Collider2D b) => touching.ContainsKey(Key(a.PhysicsId, b.PhysicsId));
 
     /// <summary>Remembers how fast a new solid contact closed, before the solver changes it.</summary>
     public bool OnBeginContact(Contact contact)
@@ -42,7 +48,7 @@ internal sealed class ContactTracker
         if (contact.FixtureA.IsSensor || contact.FixtureB.IsSensor) return true;
         var velocityA = contact.FixtureA.Body.LinearVelocity.ToNumerics();
         var velocityB = contact.FixtureB.Body.LinearVelocity.ToNumerics();
-        impactVelocities[Key(a, b)] = a.PhysicsId < b.PhysicsId ? velocityB - velocityA : velocityA - velocityB;
+        impactVelocities[Key(a.PhysicsId, b.PhysicsId)] = a.PhysicsId < b.PhysicsId ? velocityB - velocityA : velocityA - velocityB;
         return true;
     }
 
@@ -50,7 +56,7 @@ internal sealed class ContactTracker
     {
         step++;
         CollectLibraryContacts();
-        stillPairs.Find(noteStillPair);
+        StillPairs.Find(noteStillPair);
         EndMissingPairs();
         impactVelocities.Clear();
         Deliver();
@@ -73,19 +79,31 @@ internal sealed class ContactTracker
     private void Note(Collider2D a, Collider2D b, bool trigger, Contact? contact)
     {
         if (a == b) return;
-        if (a.PhysicsId > b.PhysicsId) (a, b) = (b, a);
-        var key = Key(a, b);
-        if (touching.TryGetValue(key, out var touch))
+        Note(a.PhysicsId, a, b.PhysicsId, b, trigger, contact);
+    }
+
+    private void NoteStill(int idA, Collider2D a, int idB, Collider2D b, bool trigger)
+    {
+        if (idA != idB) Note(idA, a, idB, b, trigger, null);
+    }
+
+    /// <summary>The pair touches this step: a new pair (or one that changed between trigger and solid) is an enter.</summary>
+    private void Note(int idA, Collider2D a, int idB, Collider2D b, bool trigger, Contact? contact)
+    {
+        if (idA > idB) (a, b) = (b, a);
+        var key = Key(idA, idB);
+        ref var touch = ref CollectionsMarshal.GetValueRefOrAddDefault(touching, key, out var known);
+        if (known)
         {
             if (touch.Step == step) return;
             if (touch.Trigger == trigger)
             {
-                touching[key] = touch with { Step = step };
+                touch = touch with { Step = step };
                 return;
             }
             events.Add(new PhysicsEvent(touch.Trigger ? PhysicsEventKind.TriggerExit : PhysicsEventKind.CollisionExit, a, b, default));
         }
-        touching[key] = new Touch(a, b, trigger, step);
+        touch = new Touch(a, b, trigger, step);
         if (trigger)
         {
             events.Add(new PhysicsEvent(PhysicsEventKind.TriggerEnter, a, b, default));
@@ -95,17 +113,25 @@ internal sealed class ContactTracker
         events.Add(new PhysicsEvent(PhysicsEventKind.CollisionEnter, a, b, relative, ContactPoints.From(contact, a)));
     }
 
+    /// <summary>
+    /// The body changed type: for one step its pairs may be in neither source (the library makes the
+    /// contacts of a body turned dynamic only during the next step), so they are not ended for it.
+    /// </summary>
+    public void BodyTypeChanged(Rigidbody2D rb) => rb.Sync.HandOverStep = step + 1;
+
     private void EndMissingPairs()
     {
         foreach (var (key, touch) in touching)
         {
-            if (touch.Step == step) continue;
+            if (touch.Step == step || HandedOver(touch.A) || HandedOver(touch.B)) continue;
             ended.Add(key);
             events.Add(new PhysicsEvent(touch.Trigger ? PhysicsEventKind.TriggerExit : PhysicsEventKind.CollisionExit, touch.A, touch.B, default));
         }
         foreach (var key in ended) touching.Remove(key);
         ended.Clear();
     }
+
+    private bool HandedOver(Collider2D collider) => collider.Owner is { } owner && owner.Sync.HandOverStep == step;
 
     private void Deliver()
     {
@@ -163,10 +189,10 @@ internal sealed class ContactTracker
             if (component is Behaviour behaviour and not Collider2D and not Rigidbody2D) receivers.Add(behaviour);
     }
 
-    private static long Key(Collider2D a, Collider2D b)
+    private static long Key(int idA, int idB)
     {
-        var low = Math.Min(a.PhysicsId, b.PhysicsId);
-        var high = Math.Max(a.PhysicsId, b.PhysicsId);
+        var low = Math.Min(idA, idB);
+        var high = Math.Max(idA, idB);
         return ((long)low << 32) | (uint)high;
     }
 

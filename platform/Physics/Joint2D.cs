@@ -14,8 +14,18 @@ public abstract class Joint2D : Behaviour
     internal Rigidbody2D? BoundBody;
     internal Rigidbody2D? BoundConnected;
 
+    [TemplateField] private float breakForce = float.PositiveInfinity;
+
     /// <summary>The joint is destroyed when the force holding it together exceeds this (newtons).</summary>
-    [field: TemplateField] public float BreakForce { get; set; } = float.PositiveInfinity;
+    public float BreakForce
+    {
+        get => breakForce;
+        set
+        {
+            breakForce = value;
+            if (AetherJoint is not null) GameObject.Runtime.FindModule<PhysicsModule>()?.JointBinder.BreakForceChanged(this);
+        }
+    }
 
     /// <summary>The rigid body on this object, which the joint holds.</summary>
     public Rigidbody2D? AttachedRigidbody => GetComponent<Rigidbody2D>();
@@ -28,6 +38,9 @@ public abstract class Joint2D : Behaviour
 
     /// <summary>Makes the library joint between the two bodies (the world anchor body stands in for none).</summary>
     internal abstract Joint Create(Body own, Body other, bool mirrored);
+
+    /// <summary>True for a kind of joint with work to do before each step (see <see cref="BeforeStep"/>).</summary>
+    internal virtual bool WorksBeforeStep => false;
 
     /// <summary>Per-step work before the world steps (targets, limits).</summary>
     internal virtual void BeforeStep()

@@ -11,8 +11,10 @@ namespace Deadrows.Platform;
 internal sealed class JointBinder
 {
     private readonly PhysicsModule module;
-    private readonly List<Joint2D> joints = new();
     private readonly List<Joint2D> pending = new();
+    // Only these are visited each step: a walking crowd's thousand hinges neither work before a step nor break.
+    private readonly List<Joint2D> working = new();
+    private readonly List<Joint2D> breakable = new();
 
     public JointBinder(PhysicsModule module) => this.module = module;
 
@@ -38,7 +40,7 @@ internal sealed class JointBinder
     /// <summary>Per-step work of every joint before the world steps.</summary>
     public void BeforeStep()
     {
-        foreach (var joint in joints) joint.BeforeStep();
+        foreach (var joint in working) joint.BeforeStep();
     }
 
     public void Unbind(Joint2D joint, bool keepPending)
@@ -51,7 +53,8 @@ internal sealed class JointBinder
             joint.BoundConnected?.Joints.Remove(joint);
             joint.BoundBody = null;
             joint.BoundConnected = null;
-            joints.Remove(joint);
+            if (joint.WorksBeforeStep) working.Remove(joint);
+            breakable.Remove(joint);
         }
         if (!keepPending || joint.Pending) return;
         joint.Pending = true;
@@ -76,17 +79,28 @@ internal sealed class JointBinder
 
     public void BreakOverloaded(float deltaSeconds)
     {
-        for (var i = joints.Count - 1; i >= 0; i--)
+        for (var i = breakable.Count - 1; i >= 0; i--)
         {
-            var joint = joints[i];
-            if (float.IsPositiveInfinity(joint.BreakForce) || joint.AetherJoint is null) continue;
+            var joint = breakable[i];
+            if (joint.AetherJoint is null) continue;
             if (joint.AetherJoint.GetReactionForce(1f / deltaSeconds).Length() <= joint.BreakForce) continue;
             Unbind(joint, keepPending: false);
             EngineObject.Destroy(joint);
         }
     }
 
-    public void Clear() => joints.Clear();
+    /// <summary>A bound joint's break force changed: it is watched for breaking only while the force is finite.</summary>
+    public void BreakForceChanged(Joint2D joint)
+    {
+        breakable.Remove(joint);
+        if (joint.AetherJoint is not null && !float.IsPositiveInfinity(joint.BreakForce)) breakable.Add(joint);
+    }
+
+    public void Clear()
+    {
+        working.Clear();
+        breakable.Clear();
+    }
 
     private bool TryBind(Joint2D joint)
     {
@@ -107,7 +121,8 @@ internal sealed class JointBinder
         joint.BoundConnected = connected;
         own.Joints.Add(joint);
         connected?.Joints.Add(joint);
-        joints.Add(joint);
+        if (joint.WorksBeforeStep) working.Add(joint);
+        BreakForceChanged(joint);
         return true;
     }
 

@@ -88,7 +88,7 @@ public sealed class PhysicsModule : EngineModule
     {
         FlushPending();
         BodyBinder.SortIfNeeded();
-        sync.BeforeStep(BodyBinder.All, ColliderBinder.Bound, deltaSeconds);
+        sync.BeforeStep(BodyBinder.All, ColliderBinder.OnOwnBodies, deltaSeconds);
         JointBinder.BeforeStep();
         World.Step(deltaSeconds, ref iterations);
         sync.AfterStep(BodyBinder.All, deltaSeconds);

@@ -26,6 +26,7 @@ public sealed class Rigidbody2D : Behaviour
     internal readonly List<Collider2D> Colliders = new(2);
     internal readonly List<Joint2D> Joints = new(2);
     internal int Depth;
+    private Transform? physicsTransform;
 
     public RigidbodyType2D BodyType
     {
@@ -107,7 +108,10 @@ public sealed class Rigidbody2D : Behaviour
         set
         {
             simulated = value;
-            if (Body is not null) Body.Enabled = value;
+            Sync.NeedsFollow = true;
+            if (Body is null) return;
+            Body.Enabled = value;
+            Module?.Contacts.StillPairs.Invalidate();
         }
     }
 
@@ -200,6 +204,14 @@ public sealed class Rigidbody2D : Behaviour
         else Body.ApplyLinearImpulse(force.ToXna());
     }
 
+    /// <summary>
+    /// Pushes the body at its centre of mass with a force in its own frame: x along the way its
+    /// transform's x axis points, y along its y axis. Mirroring counts, so under a negative x scale
+    /// (a character facing the other way) x is turned round and y still points up.
+    /// </summary>
+    public void AddRelativeForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force) =>
+        AddForce(BodyFrame.DirectionIn(Transform.LocalToWorld, Transform.Rotation, force), mode);
+
     /// <summary>Pushes the body at a world point, which also turns it.</summary>
     public void AddForceAtPosition(Vector2 force, Vector2 position, ForceMode2D mode = ForceMode2D.Force)
     {
@@ -237,6 +249,18 @@ public sealed class Rigidbody2D : Behaviour
     protected override void OnEnable() => GameObject.Runtime.Module<PhysicsModule>().BodyBinder.Add(this);
 
     protected override void OnDisable() => GameObject.Runtime.FindModule<PhysicsModule>()?.BodyBinder.Remove(this);
+
+    /// <summary>The object's transform, kept for the per-step sync (only a UI rect replaces a transform, and it retires the old one).</summary>
+    internal Transform PhysicsTransform
+    {
+        get
+        {
+            if (physicsTransform is { IsDestroyed: false } kept) return kept;
+            // A new transform counts its stamps afresh: nothing remembered from the old one holds.
+            Sync.WorldStamp = -1;
+            return physicsTransform = Transform;
+        }
+    }
 
     internal AetherBodyType AetherType => bodyType switch
     {

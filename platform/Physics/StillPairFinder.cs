@@ -5,95 +5,108 @@ using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 namespace Deadrows.Platform;
 
 /// <summary>
-/// Finds touching kinematic–static and kinematic–kinematic shapes, which the library never pairs. A
-/// sort and sweep over the tight boxes of the non-dynamic shapes (nearly sorted from one step to the
-/// next) costs far less than a tree query per shape when a thousand kinematic parts walk about.
+/// Finds touching kinematic–static and kinematic–kinematic shapes, which the library never pairs. The
+/// tight boxes of the non-dynamic shapes are kept per layer, kinematic and static apart, each list sorted
+/// by left edge between steps: a step takes new boxes of the shapes that moved, mends the order by
+/// insertion, and sweeps only pairs of lists whose layers meet (never static against static). Any change
+/// of which shapes take part (a collider bound or unbound, a body that changed type, was switched off or
+/// on, an object moved to another layer) makes the lists again before the next sweep.
 /// </summary>
 internal sealed class StillPairFinder
 {
     private readonly PhysicsModule module;
-    private readonly EntryComparer comparer = new();
-    private readonly int[] layerStart = new int[PhysicsLayers.Count];
-    private readonly int[] layerCount = new int[PhysicsLayers.Count];
-    private Entry[] entries = new Entry[256];
-    private int count;
+    private readonly SweepList[] moving = new SweepList[PhysicsLayers.Count];
+    private readonly SweepList[] still = new SweepList[PhysicsLayers.Count];
+    private readonly int[] usedLayers = new int[PhysicsLayers.Count];
+    private int usedLayerCount;
+    private StillShape[] shapes = new StillShape[256];
+    private int shapeCount;
+    private bool stale = true;
+    private StillPairFound found = static (_, _, _, _, _) => { };
 
-    public StillPairFinder(PhysicsModule module) => this.module = module;
-
-    /// <summary>Calls found(a, b, trigger) once for each touching pair in which at least one side is kinematic.</summary>
-    public void Find(Action<Collider2D, Collider2D, bool> found)
+    public StillPairFinder(PhysicsModule module)
     {
-        Gather();
-        // Grouped by layer, each group by left edge: only groups whose layers meet are swept against each other.
-        Array.Sort(entries, 0, count, comparer);
-        IndexLayers();
-        for (var layerA = 0; layerA < PhysicsLayers.Count; layerA++)
+        this.module = module;
+        for (var layer = 0; layer < PhysicsLayers.Count; layer++)
         {
-            if (layerCount[layerA] == 0) continue;
-            for (var layerB = layerA; layerB < PhysicsLayers.Count; layerB++)
-            {
-                if (layerCount[layerB] == 0 || !module.Layers.Collides(layerA, layerB)) continue;
-                if (layerA == layerB) SweepWithin(layerStart[layerA], layerCount[layerA], found);
-                else SweepBetween(layerStart[layerA], layerCount[layerA], layerStart[layerB], layerCount[layerB], found);
-            }
-        }
-        Array.Clear(entries, 0, count);
-        count = 0;
-    }
-
-    private void IndexLayers()
-    {
-        Array.Clear(layerCount);
-        for (var i = count - 1; i >= 0; i--)
-        {
-            var layer = entries[i].Layer;
-            layerStart[layer] = i;
-            layerCount[layer]++;
+            moving[layer] = new SweepList();
+            still[layer] = new SweepList();
         }
     }
 
-    private void SweepWithin(int start, int length, Action<Collider2D, Collider2D, bool> found)
-    {
-        var end = start + length;
-        for (var i = start; i < end; i++)
-        {
-            ref var a = ref entries[i];
-            for (var j = i + 1; j < end && entries[j].Box.LowerBound.X <= a.Box.UpperBound.X; j++)
-                Test(ref a, ref entries[j], found);
-        }
-    }
+    /// <summary>The set of shapes taking part changed: the lists are made again before the next sweep.</summary>
+    public void Invalidate() => stale = true;
 
-    /// <summary>Sweeps two groups in step: whichever box starts first meets the other group's boxes that start within it.</summary>
-    private void SweepBetween(int startA, int lengthA, int startB, int lengthB, Action<Collider2D, Collider2D, bool> found)
+    /// <summary>Calls found once for each touching pair in which at least one side is kinematic (twice for colliders of several shapes).</summary>
+    public void Find(StillPairFound onFound)
     {
-        int i = startA, j = startB, endA = startA + lengthA, endB = startB + lengthB;
-        while (i < endA && j < endB)
+        found = onFound;
+        if (!stale) Refresh();
+        if (stale) Rebuild();
+        for (var i = 0; i < usedLayerCount; i++)
         {
-            if (entries[i].Box.LowerBound.X <= entries[j].Box.LowerBound.X)
+            var layerA = usedLayers[i];
+            for (var j = i; j < usedLayerCount; j++)
             {
-                ref var a = ref entries[i++];
-                for (var m = j; m < endB && entries[m].Box.LowerBound.X <= a.Box.UpperBound.X; m++) Test(ref a, ref entries[m], found);
-            }
-            else
-            {
-                ref var b = ref entries[j++];
-                for (var m = i; m < endA && entries[m].Box.LowerBound.X <= b.Box.UpperBound.X; m++) Test(ref entries[m], ref b, found);
+                var layerB = usedLayers[j];
+                if (!module.Layers.Collides(layerA, layerB)) continue;
+                if (layerA == layerB)
+                {
+                    SweepWithin(moving[layerA]);
+                    SweepBetween(moving[layerA], still[layerA]);
+                    continue;
+                }
+                SweepBetween(moving[layerA], moving[layerB]);
+                SweepBetween(moving[layerA], still[layerB]);
+                SweepBetween(still[layerA], moving[layerB]);
             }
         }
     }
 
-    private static void Test(ref Entry a, ref Entry b, Action<Collider2D, Collider2D, bool> found)
+    /// <summary>New boxes for the shapes whose body moved, then the order mended; stale when a body no longer fits its list.</summary>
+    private void Refresh()
     {
-        if (!a.Kinematic && !b.Kinematic) return;
-        if (!a.Sensor && !b.Sensor && !(a.SolidEvents && b.SolidEvents)) return;
-        if (a.Box.UpperBound.Y < b.Box.LowerBound.Y || b.Box.UpperBound.Y < a.Box.LowerBound.Y) return;
-        if (a.Body == b.Body || JointedWithoutCollision(a.Body, b.Body)) return;
-        if (!ShapeOverlap.Touching(a.Fixture.Shape, ref a.Transform, b.Fixture.Shape, ref b.Transform)) return;
-        found((Collider2D)a.Fixture.Tag, (Collider2D)b.Fixture.Tag, a.Sensor || b.Sensor);
+        for (var i = 0; i < usedLayerCount; i++)
+        {
+            var layer = usedLayers[i];
+            if (!Refresh(moving[layer]) || !Refresh(still[layer]))
+            {
+                stale = true;
+                return;
+            }
+        }
     }
 
-    private void Gather()
+    private bool Refresh(SweepList list)
     {
+        var items = list.Items;
+        var moved = false;
+        for (var i = 0; i < list.Count; i++)
+        {
+            ref var box = ref items[i];
+            ref var shape = ref shapes[box.Shape];
+            var body = shape.Body;
+            if (!body.Enabled || (body.BodyType == BodyType.Kinematic) != shape.Kinematic || body.BodyType == BodyType.Dynamic) return false;
+            body.GetTransform(out AetherTransform transform);
+            if (Same(ref transform, ref shape.Transform)) continue;
+            shape.Transform = transform;
+            TakeBox(ref shape, ref box);
+            moved = true;
+        }
+        if (moved) list.Mend();
+        return true;
+    }
+
+    private void Rebuild()
+    {
+        stale = false;
+        for (var layer = 0; layer < PhysicsLayers.Count; layer++)
+        {
+            moving[layer].Clear();
+            still[layer].Clear();
+        }
+        Array.Clear(shapes, 0, shapeCount);
+        shapeCount = 0;
         var colliders = module.ColliderBinder.Bound;
         for (var i = 0; i < colliders.Count; i++)
         {
@@ -101,22 +114,84 @@ internal sealed class StillPairFinder
             var body = collider.StaticBody ?? collider.Owner?.Body;
             if (body is null || !body.Enabled || body.BodyType == BodyType.Dynamic) continue;
             body.GetTransform(out AetherTransform transform);
-            var layer = collider.GameObject.Layer;
+            var kinematic = body.BodyType == BodyType.Kinematic;
+            var list = kinematic ? moving[collider.GameObject.Layer] : still[collider.GameObject.Layer];
             foreach (var fixture in collider.Fixtures)
             {
-                if (count == entries.Length) Array.Resize(ref entries, count * 2);
-                ref var entry = ref entries[count++];
-                entry.Fixture = fixture;
-                entry.Body = body;
-                entry.Transform = transform;
-                entry.Kinematic = body.BodyType == BodyType.Kinematic;
-                entry.Sensor = fixture.IsSensor;
-                entry.SolidEvents = !entry.Kinematic || collider.Owner is not { KinematicSolidContacts: false };
-                entry.Layer = layer;
-                fixture.Shape.ComputeAABB(out entry.Box, ref entry.Transform, 0);
+                if (shapeCount == shapes.Length) Array.Resize(ref shapes, shapeCount * 2);
+                ref var shape = ref shapes[shapeCount];
+                shape = new StillShape { Fixture = fixture, Body = body, Collider = collider, ColliderId = collider.PhysicsId, Transform = transform, Kinematic = kinematic };
+                var box = new SweepBox { Shape = shapeCount++ };
+                TakeBox(ref shape, ref box);
+                list.Add(box);
+            }
+        }
+        usedLayerCount = 0;
+        for (var layer = 0; layer < PhysicsLayers.Count; layer++)
+        {
+            if (moving[layer].Count == 0 && still[layer].Count == 0) continue;
+            moving[layer].Sort();
+            still[layer].Sort();
+            usedLayers[usedLayerCount++] = layer;
+        }
+    }
+
+    private static void TakeBox(ref StillShape shape, ref SweepBox box)
+    {
+        shape.Fixture.Shape.ComputeAABB(out AABB aabb, ref shape.Transform, 0);
+        box.MinX = aabb.LowerBound.X;
+        box.MaxX = aabb.UpperBound.X;
+        box.MinY = aabb.LowerBound.Y;
+        box.MaxY = aabb.UpperBound.Y;
+    }
+
+    private void SweepWithin(SweepList list)
+    {
+        var items = list.Items;
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            ref var a = ref items[i];
+            for (var j = i + 1; j < count && items[j].MinX <= a.MaxX; j++) Test(ref a, ref items[j]);
+        }
+    }
+
+    /// <summary>Sweeps two lists in step: whichever box starts first meets the other list's boxes that start within it.</summary>
+    private void SweepBetween(SweepList first, SweepList second)
+    {
+        if (first.Count == 0 || second.Count == 0) return;
+        var a = first.Items;
+        var b = second.Items;
+        int i = 0, j = 0, endA = first.Count, endB = second.Count;
+        while (i < endA && j < endB)
+        {
+            if (a[i].MinX <= b[j].MinX)
+            {
+                ref var box = ref a[i++];
+                for (var m = j; m < endB && b[m].MinX <= box.MaxX; m++) Test(ref box, ref b[m]);
+            }
+            else
+            {
+                ref var box = ref b[j++];
+                for (var m = i; m < endA && a[m].MinX <= box.MaxX; m++) Test(ref a[m], ref box);
             }
         }
     }
+
+    private void Test(ref SweepBox boxA, ref SweepBox boxB)
+    {
+        if (boxA.MaxY < boxB.MinY || boxB.MaxY < boxA.MinY) return;
+        ref var a = ref shapes[boxA.Shape];
+        ref var b = ref shapes[boxB.Shape];
+        if (a.Body == b.Body) return;
+        var trigger = a.Fixture.IsSensor || b.Fixture.IsSensor;
+        if (!trigger && !(SolidEvents(ref a) && SolidEvents(ref b))) return;
+        if (JointedWithoutCollision(a.Body, b.Body)) return;
+        if (!ShapeOverlap.Touching(a.Fixture.Shape, ref a.Transform, b.Fixture.Shape, ref b.Transform)) return;
+        found(a.ColliderId, a.Collider, b.ColliderId, b.Collider, trigger);
+    }
+
+    private static bool SolidEvents(ref StillShape shape) => !shape.Kinematic || shape.Collider.Owner is not { KinematicSolidContacts: false };
 
     private static bool JointedWithoutCollision(Body a, Body b)
     {
@@ -125,21 +200,6 @@ internal sealed class StillPairFinder
         return false;
     }
 
-    private struct Entry
-    {
-        public Fixture Fixture;
-        public Body Body;
-        public AetherTransform Transform;
-        public AABB Box;
-        public bool Kinematic;
-        public bool Sensor;
-        public bool SolidEvents;
-        public int Layer;
-    }
-
-    private sealed class EntryComparer : IComparer<Entry>
-    {
-        public int Compare(Entry x, Entry y) =>
-            x.Layer != y.Layer ? x.Layer.CompareTo(y.Layer) : x.Box.LowerBound.X.CompareTo(y.Box.LowerBound.X);
-    }
+    private static bool Same(ref AetherTransform a, ref AetherTransform b) =>
+        a.p.X == b.p.X && a.p.Y == b.p.Y && a.q.R == b.q.R && a.q.i == b.q.i;
 }

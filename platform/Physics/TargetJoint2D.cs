@@ -88,6 +88,8 @@ public sealed class TargetJoint2D : Joint2D
         };
     }
 
+    internal override bool WorksBeforeStep => true;
+
     internal override void BeforeStep()
     {
         if (AetherJoint is FixedMouseJoint joint) joint.WorldAnchorB = target.ToXna();

@@ -13,33 +13,29 @@ internal sealed class TransformSync
     private const float MatrixTolerance = 1e-4f;
     private const float MaxFollowShift = 1.5f;
     private const float MaxFollowTurn = 1.3f;
+    private const float SettleShift = 1e-5f;
+    private const float SettleTurn = 1e-5f;
+    private const int StepsBeforeSleep = 3;
     private readonly PhysicsModule module;
 
     public TransformSync(PhysicsModule module) => this.module = module;
 
-    public void BeforeStep(List<Rigidbody2D> bodies, List<Collider2D> colliders, float dt)
+    /// <summary>Body by body, its colliders first: one visit to each transform while it is warm in the cache.</summary>
+    public void BeforeStep(List<Rigidbody2D> bodies, List<Collider2D> onOwnBodies, float dt)
     {
-        for (var i = 0; i < colliders.Count; i++)
+        for (var i = 0; i < onOwnBodies.Count; i++) FollowStatic(onOwnBodies[i]);
+        for (var i = 0; i < bodies.Count; i++)
         {
-            var collider = colliders[i];
-            if (collider.StaticBody is not null) FollowStatic(collider);
-            else if (ShapeMoved(collider)) module.ColliderBinder.MarkDirty(collider);
-        }
-        foreach (var rb in bodies)
-        {
+            var rb = bodies[i];
+            var colliders = rb.Colliders;
+            for (var c = 0; c < colliders.Count; c++)
+                if (ShapeMoved(colliders[c], rb)) module.ColliderBinder.MarkDirty(colliders[c]);
             var body = rb.Body!;
-            var world = rb.Transform.LocalToWorld;
-            var mirrored = BodyFrame.IsMirrored(world);
-            if (mirrored != rb.Sync.Mirrored)
-            {
-                rb.Sync.Mirrored = mirrored;
-                module.JointBinder.RemakeMirrored(rb);
-            }
             switch (rb.BodyType)
             {
-                case RigidbodyType2D.Dynamic: PrepareDynamic(rb, body, world, dt); break;
-                case RigidbodyType2D.Kinematic: PrepareKinematic(rb, body, world, dt); break;
-                default: PrepareStatic(rb, body, world); break;
+                case RigidbodyType2D.Dynamic: PrepareDynamic(rb, body, dt); break;
+                case RigidbodyType2D.Kinematic: PrepareKinematic(rb, body, dt); break;
+                default: PrepareStatic(rb, body); break;
             }
         }
         module.FlushPending();
@@ -47,8 +43,9 @@ internal sealed class TransformSync
 
     public void AfterStep(List<Rigidbody2D> bodies, float dt)
     {
-        foreach (var rb in bodies)
+        for (var i = 0; i < bodies.Count; i++)
         {
+            var rb = bodies[i];
             var body = rb.Body!;
             if (!body.Enabled) continue;
             if (rb.BodyType == RigidbodyType2D.Dynamic)
@@ -59,19 +56,41 @@ internal sealed class TransformSync
             else if (rb.BodyType == RigidbodyType2D.Kinematic)
             {
                 if (rb.Sync.OwnVelocity) WriteBack(rb, body);
-                else rb.Sync.LastWorldMatrix = rb.Transform.LocalToWorld;
+                else if (rb.Sync.WriteBackOnce)
+                {
+                    // Told where to go: the transform goes there too, and the body comes to rest there next step.
+                    WriteBack(rb, body);
+                    rb.Sync.NeedsFollow = true;
+                }
+                else
+                {
+                    // A dynamic parent wrote its pose back: not a move by game code, but one to follow next step.
+                    var transform = rb.PhysicsTransform;
+                    if (transform.WorldStamp != rb.Sync.WorldStamp) Remember(rb.Sync, transform.LocalToWorld, transform.WorldStamp, needsFollow: true);
+                }
             }
         }
     }
 
-    private static void PrepareDynamic(Rigidbody2D rb, Body body, Matrix3x2 world, float dt)
+    /// <summary>A hinge's limits mirror with its body: one that turned over is made again.</summary>
+    private void FollowMirroring(Rigidbody2D rb, Matrix3x2 world)
     {
+        var mirrored = BodyFrame.IsMirrored(world);
+        if (mirrored == rb.Sync.Mirrored) return;
+        rb.Sync.Mirrored = mirrored;
+        module.JointBinder.RemakeMirrored(rb);
+    }
+
+    private void PrepareDynamic(Rigidbody2D rb, Body body, float dt)
+    {
+        var world = rb.PhysicsTransform.LocalToWorld;
+        FollowMirroring(rb, world);
         // Game code moved the transform itself (not a parent): the body jumps there.
-        if (rb.Transform.Version != rb.Sync.WrittenVersion)
+        if (rb.PhysicsTransform.Version != rb.Sync.WrittenVersion)
         {
-            var frame = BodyFrame.Of(rb.Transform);
+            var frame = BodyFrame.Of(rb.PhysicsTransform);
             body.SetTransform(frame.Position.ToXna(), frame.Angle);
-            rb.Sync.WrittenVersion = rb.Transform.Version;
+            rb.Sync.WrittenVersion = rb.PhysicsTransform.Version;
         }
         rb.Sync.LastWorldMatrix = world;
         ApplyForces(rb, body, dt);
@@ -106,16 +125,27 @@ internal sealed class TransformSync
         sync.Torque = 0f;
     }
 
-    private static void PrepareKinematic(Rigidbody2D rb, Body body, Matrix3x2 world, float dt)
+    /// <summary>
+    /// Only a body whose transform changed, that still moves from the last change, or that was told to
+    /// move is looked at: a crowd standing still costs a comparison per body.
+    /// </summary>
+    private void PrepareKinematic(Rigidbody2D rb, Body body, float dt)
     {
         var sync = rb.Sync;
-        var moved = !Same(world, sync.LastWorldMatrix);
+        var transform = rb.PhysicsTransform;
+        var changed = transform.WorldStamp != sync.WorldStamp;
+        if (!changed && !sync.NeedsFollow && !sync.HasMoveTarget && !sync.HasMoveRotation) return;
+        var world = transform.LocalToWorld;
+        var moved = changed && !Same(world, sync.LastWorldMatrix);
+        Remember(sync, world, transform.WorldStamp, needsFollow: false);
+        FollowMirroring(rb, world);
         if (sync.HasMoveTarget || sync.HasMoveRotation || moved) sync.OwnVelocity = false;
         if (sync.OwnVelocity) return;
 
-        var frame = BodyFrame.Of(rb.Transform);
+        var frame = BodyFrame.Of(world, transform);
         var target = sync.HasMoveTarget ? sync.MoveTarget : frame.Position;
-        var angle = sync.HasMoveRotation ? BodyFrame.BodyAngleFor(rb.Transform, sync.MoveRotation) : frame.Angle;
+        var angle = sync.HasMoveRotation ? BodyFrame.BodyAngleFor(transform, sync.MoveRotation) : frame.Angle;
+        var told = sync.HasMoveTarget || sync.HasMoveRotation;
         sync.HasMoveTarget = false;
         sync.HasMoveRotation = false;
         var turn = Mathf.DeltaAngle(body.Rotation * Mathf.Rad2Deg, angle * Mathf.Rad2Deg) * Mathf.Deg2Rad;
@@ -127,25 +157,53 @@ internal sealed class TransformSync
             body.SetTransform(target.ToXna(), body.Rotation + turn);
             body.LinearVelocity = Microsoft.Xna.Framework.Vector2.Zero;
             body.AngularVelocity = 0f;
+            // Awake for the steps after the jump, so contacts with bodies at rest see it; then it settles.
+            if (body.Enabled) body.Awake = true;
+            sync.NeedsFollow = body.Enabled;
+            sync.StepsAtRest = 0;
+            sync.WriteBackOnce = told;
             return;
         }
+        // Arrived: the rest is rounding. After a few steps at rest (the library brings the contacts made
+        // by its last move up to date only in the step after) the body sleeps, which leaves it out of
+        // the library's islands, and it is not looked at again until something moves it.
+        if (!changed && !told && shift.LengthSquared() < SettleShift * SettleShift && MathF.Abs(turn) < SettleTurn)
+        {
+            body.LinearVelocity = Microsoft.Xna.Framework.Vector2.Zero;
+            body.AngularVelocity = 0f;
+            sync.NeedsFollow = ++sync.StepsAtRest < StepsBeforeSleep;
+            if (!sync.NeedsFollow) body.Awake = false;
+            return;
+        }
+        sync.StepsAtRest = 0;
+        sync.WriteBackOnce = told;
+        body.Awake = true;
         body.LinearVelocity = (shift / dt).ToXna();
         body.AngularVelocity = turn / dt;
+        sync.NeedsFollow = true;
     }
 
-    private static void PrepareStatic(Rigidbody2D rb, Body body, Matrix3x2 world)
+    private void PrepareStatic(Rigidbody2D rb, Body body)
     {
+        var transform = rb.PhysicsTransform;
+        if (transform.WorldStamp == rb.Sync.WorldStamp) return;
+        var world = transform.LocalToWorld;
+        rb.Sync.WorldStamp = transform.WorldStamp;
+        FollowMirroring(rb, world);
         if (Same(world, rb.Sync.LastWorldMatrix)) return;
-        var frame = BodyFrame.Of(rb.Transform);
+        var frame = BodyFrame.Of(world, transform);
         body.SetTransform(frame.Position.ToXna(), frame.Angle);
         rb.Sync.LastWorldMatrix = world;
     }
 
     private void FollowStatic(Collider2D collider)
     {
-        var world = collider.Transform.LocalToWorld;
+        var transform = collider.PhysicsTransform;
+        if (transform.WorldStamp == collider.WorldStamp) return;
+        var world = transform.LocalToWorld;
+        collider.WorldStamp = transform.WorldStamp;
         if (Same(world, collider.LastWorldMatrix)) return;
-        var frame = BodyFrame.Of(collider.Transform);
+        var frame = BodyFrame.Of(world, transform);
         if (!Same(world * frame.WorldToBody, collider.ShapeMatrix))
         {
             module.ColliderBinder.MarkDirty(collider);
@@ -156,14 +214,18 @@ internal sealed class TransformSync
     }
 
     /// <summary>True when a collider moved or changed scale relative to its rigid body (an animated child, a turn).</summary>
-    private static bool ShapeMoved(Collider2D collider)
+    private static bool ShapeMoved(Collider2D collider, Rigidbody2D owner)
     {
-        var owner = collider.Owner;
-        if (owner is null) return false;
-        var world = collider.Transform.LocalToWorld;
+        var transform = collider.PhysicsTransform;
+        if (transform.WorldStamp == collider.WorldStamp) return false;
+        var world = transform.LocalToWorld;
+        collider.WorldStamp = transform.WorldStamp;
         if (Same(world, collider.LastWorldMatrix)) return false;
         collider.LastWorldMatrix = world;
-        var toBody = world * BodyFrame.Of(owner.Transform).WorldToBody;
+        var ownerTransform = owner.PhysicsTransform;
+        var toBody = transform == ownerTransform && BodyFrame.TryUnrotate(world, out var unrotated)
+            ? unrotated
+            : world * BodyFrame.Of(ownerTransform).WorldToBody;
         return !Same(toBody, collider.ShapeMatrix);
     }
 
@@ -189,12 +251,21 @@ internal sealed class TransformSync
 
     private static void WriteBack(Rigidbody2D rb, Body body)
     {
-        var transform = rb.Transform;
+        var transform = rb.PhysicsTransform;
         var rotation = BodyFrame.TransformRotationFor(transform, body.Rotation);
         transform.Position = body.Position.ToNumerics();
         transform.Rotation = rotation;
         rb.Sync.WrittenVersion = transform.Version;
-        rb.Sync.LastWorldMatrix = transform.LocalToWorld;
+        rb.Sync.WriteBackOnce = false;
+        Remember(rb.Sync, transform.LocalToWorld, transform.WorldStamp, needsFollow: false);
+    }
+
+    /// <summary>The pose the body last agreed with, read now, with the stamp that says when it goes stale.</summary>
+    private static void Remember(BodySync sync, Matrix3x2 world, int stamp, bool needsFollow)
+    {
+        sync.LastWorldMatrix = world;
+        sync.WorldStamp = stamp;
+        sync.NeedsFollow = needsFollow;
     }
 
     private static bool Same(Matrix3x2 a, Matrix3x2 b) =>

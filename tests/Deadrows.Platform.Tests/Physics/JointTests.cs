@@ -65,14 +65,28 @@ public sealed class JointTests : PhysicsFixture
         Assert.Equal(0f, hinge.JointAngle);
     }
 
-    [Fact]
-    public void A_hinge_breaks_when_pulled_harder_than_its_break_force()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hinge_breaks_when_pulled_harder_than_its_break_force(bool setOnceJoined)
     {
         var (plank, hinge) = Pendulum(useLimits: false);
+        if (setOnceJoined) Frames(1);
         hinge.BreakForce = 5f;
         Runner.RunSeconds(1f);
         Assert.True(hinge.IsDestroyed);
         Assert.True(plank.Transform.Position.Y < -1.5f, $"plank at {plank.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_hinge_whose_break_force_is_lifted_again_holds()
+    {
+        var (_, hinge) = Pendulum(useLimits: false);
+        hinge.BreakForce = 5f;
+        Frames(1);
+        hinge.BreakForce = float.PositiveInfinity;
+        Runner.RunSeconds(1f);
+        Assert.False(hinge.IsDestroyed);
     }
 
     [Fact]

@@ -1,0 +1,85 @@
+using System.Diagnostics;
+
+namespace Deadrows.Benchmarks;
+
+/// <summary>
+/// Times two crowds side by side in one process. Both warm up in alternating blocks until each one's
+/// block median settles (the JIT done, caches warm); then the measured blocks run in a random order,
+/// so drift on the machine falls on both alike. Every measured step is kept.
+/// </summary>
+internal sealed class StepTimer
+{
+    private const int WarmBlockSteps = 50;
+    // Short measured blocks: on a busy machine both worlds then meet the same spells of load.
+    private const int MeasuredBlockSteps = 10;
+    private const int MinWarmBlocks = 6;
+    private const int MaxWarmBlocks = 80;
+    private const int StableBlocksNeeded = 3;
+    private const double StableWithin = 0.05;
+
+    private readonly Random order = new(20261223);
+
+    public int WarmSteps { get; private set; }
+
+    /// <summary>False when the warm-up ran to its cap without the block medians settling (a busy machine).</summary>
+    public bool Settled { get; private set; }
+
+    public (List<double> First, List<double> Second) Measure(Crowd first, Crowd second, int steps)
+    {
+        WarmUp(first, second);
+        var times = (First: new List<double>(steps), Second: new List<double>(steps));
+        var blocks = new List<bool>();
+        for (var i = 0; i < (steps + MeasuredBlockSteps - 1) / MeasuredBlockSteps; i++)
+        {
+            blocks.Add(true);
+            blocks.Add(false);
+        }
+        order.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(blocks));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        foreach (var isFirst in blocks)
+        {
+            if (isFirst) RunBlock(first, times.First, MeasuredBlockSteps);
+            else RunBlock(second, times.Second, MeasuredBlockSteps);
+        }
+        return times;
+    }
+
+    private void WarmUp(Crowd first, Crowd second)
+    {
+        var block = new List<double>(WarmBlockSteps);
+        double lastFirst = 0, lastSecond = 0;
+        var stable = 0;
+        for (var i = 0; i < MaxWarmBlocks && (i < MinWarmBlocks || stable < StableBlocksNeeded); i++)
+        {
+            var medianFirst = BlockMedian(first, block);
+            var medianSecond = BlockMedian(second, block);
+            stable = Close(medianFirst, lastFirst) && Close(medianSecond, lastSecond) ? stable + 1 : 0;
+            lastFirst = medianFirst;
+            lastSecond = medianSecond;
+            WarmSteps += WarmBlockSteps;
+        }
+        Settled = stable >= StableBlocksNeeded;
+    }
+
+    private static bool Close(double now, double before) => before > 0 && Math.Abs(now - before) <= StableWithin * before;
+
+    private static double BlockMedian(Crowd crowd, List<double> block)
+    {
+        block.Clear();
+        RunBlock(crowd, block, WarmBlockSteps);
+        block.Sort();
+        return block[block.Count / 2];
+    }
+
+    private static void RunBlock(Crowd crowd, List<double> times, int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            crowd.Animate();
+            var start = Stopwatch.GetTimestamp();
+            crowd.Step();
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+    }
+}
