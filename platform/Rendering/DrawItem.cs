@@ -15,4 +15,7 @@ internal struct DrawItem
     public float Y;
     public int Sequence;
     public IWorldDrawable Drawable;
+
+    /// <summary>The same object as <see cref="Drawable"/> when it is a renderer component, else null (an emitter).</summary>
+    public Renderer? Renderer;
 }

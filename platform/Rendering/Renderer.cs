@@ -12,7 +12,9 @@ public abstract class Renderer : Behaviour, IWorldDrawable
     internal int RegistryIndex = -1;
     internal int Sequence;
     internal SortingGroup? Group;
-    internal long GroupFrame = -1;
+    internal int GroupEpoch = -1;
+    internal bool InDrawOrder;
+    private bool live;
 
     /// <summary>One of <see cref="SortingLayers.Names"/>; an unknown name draws on Default.</summary>
     public string SortingLayerName
@@ -33,11 +35,24 @@ public abstract class Renderer : Behaviour, IWorldDrawable
     /// <summary>A renderer under a UI canvas is drawn by the UI, in screen space, so the world leaves it out.</summary>
     protected sealed override void OnEnable()
     {
-        if (Canvas.IsInCanvas(Transform)) return;
-        GameObject.Runtime.Module<WorldRenderer>().Registry.Add(this);
+        live = true;
+        Place(Canvas.IsInCanvas(Transform));
     }
 
-    protected sealed override void OnDisable() => GameObject.Runtime.Module<WorldRenderer>().Registry.Remove(this);
+    protected sealed override void OnDisable()
+    {
+        live = false;
+        GameObject.Runtime.Module<WorldRenderer>().Registry.Remove(this);
+    }
+
+    /// <summary>Joins or leaves the world's list after the renderer moved into or out of a canvas while enabled.</summary>
+    internal void Place(bool inCanvas)
+    {
+        if (!live) return;
+        var registry = GameObject.Runtime.Module<WorldRenderer>().Registry;
+        if (inCanvas) registry.Remove(this);
+        else registry.Add(this);
+    }
 
     /// <summary>The world height used to sort this renderer against its neighbours.</summary>
     internal virtual float SortY => Transform.Position.Y;

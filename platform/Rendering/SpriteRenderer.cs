@@ -1,11 +1,22 @@
+using System.Numerics;
+
 namespace Deadrows.Platform;
 
 /// <summary>Draws a sprite at its object's transform (pivot at the object's position), tinted and flipped about the pivot.</summary>
 public sealed class SpriteRenderer : Renderer
 {
     private Sprite? regionSprite;
-    private Microsoft.Xna.Framework.Graphics.GraphicsDevice? regionDevice;
+    private object? regionAtlas;
     private AtlasRegion region;
+
+    // The finished quad and what it was built from: rebuilt only when one of them changes.
+    private SpriteQuad quad;
+    private bool quadValid;
+    private Matrix3x2 quadMatrix;
+    private Color quadColor;
+    private Microsoft.Xna.Framework.Color quadTint;
+    private bool quadFlipX;
+    private bool quadFlipY;
 
     [field: TemplateField] public Sprite? Sprite { get; set; }
 
@@ -20,13 +31,26 @@ public sealed class SpriteRenderer : Renderer
 
     internal override void Draw(RenderBatch batch)
     {
-        if (Sprite is null || Color.A <= 0f) return;
-        if (!ReferenceEquals(Sprite, regionSprite) || !ReferenceEquals(batch.Device, regionDevice))
+        var sprite = Sprite;
+        if (sprite is null || Color.A <= 0f) return;
+        if (!ReferenceEquals(sprite, regionSprite) || !ReferenceEquals(batch.Atlas, regionAtlas))
         {
-            if (!SpriteTextures.TryGetRegion(Sprite, batch.Device, out region)) return;
-            regionSprite = Sprite;
-            regionDevice = batch.Device;
+            if (!batch.TryGetRegion(sprite, out region)) return;
+            regionSprite = sprite;
+            regionAtlas = batch.Atlas;
+            quadValid = false;
         }
-        batch.AddSprite(region, Sprite.LocalBounds, Transform.LocalToWorld, FlipX, FlipY, RenderColor.Premultiplied(Color));
+        var toWorld = Transform.LocalToWorld;
+        if (!quadValid || toWorld != quadMatrix || Color != quadColor || batch.Tint != quadTint || FlipX != quadFlipX || FlipY != quadFlipY)
+        {
+            quadMatrix = toWorld;
+            quadColor = Color;
+            quadTint = batch.Tint;
+            quadFlipX = FlipX;
+            quadFlipY = FlipY;
+            RenderBatch.BuildSprite(region, sprite.LocalBounds, toWorld, FlipX, FlipY, batch.Tinted(RenderColor.Premultiplied(Color)), out quad);
+            quadValid = true;
+        }
+        batch.AddSprite(region.Texture, quad);
     }
 }
