@@ -17,8 +17,8 @@ internal sealed class RenderBatch
     private const int MaxQuads = 4096;
 
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
-    private readonly short[] indices = new short[MaxQuads * 6];
     private readonly GraphicsDevice? device;
+    private readonly short[] indices = new short[MaxQuads * 6];
     private readonly BasicEffect? effect;
     private readonly AlphaTestEffect? maskEffect;
     private Texture2D? texture;
@@ -151,42 +151,25 @@ internal sealed class RenderBatch
     /// <summary>A sprite's rectangle (local units, pivot at the origin) placed by a local-to-world matrix.</summary>
     public void AddSprite(in AtlasRegion region, Vector4 localBounds, in Matrix3x2 localToWorld, bool flipX, bool flipY, XnaColor color)
     {
-        BuildSprite(region, localBounds, localToWorld, flipX, flipY, Tinted(color), out var quad);
+        var quad = default(SpriteQuad);
+        quad.Paint(region, Tinted(color));
+        quad.Place(SpriteQuad.Rectangle(localBounds, flipX, flipY), localToWorld);
         AddSprite(region.Texture, quad);
     }
 
-    /// <summary>Finished vertices for a sprite; the colour goes in as given (tint it first with <see cref="Tinted"/>).</summary>
-    public static void BuildSprite(in AtlasRegion region, Vector4 localBounds, in Matrix3x2 localToWorld, bool flipX, bool flipY, XnaColor color, out SpriteQuad quad)
-    {
-        float x0 = localBounds.X, y0 = localBounds.Y, x1 = localBounds.Z, y1 = localBounds.W;
-        if (flipX) (x0, x1) = (-x0, -x1);
-        if (flipY) (y0, y1) = (-y0, -y1);
-        var bottomLeft = Vector2.Transform(new Vector2(x0, y0), localToWorld);
-        var bottomRight = Vector2.Transform(new Vector2(x1, y0), localToWorld);
-        var topRight = Vector2.Transform(new Vector2(x1, y1), localToWorld);
-        var topLeft = Vector2.Transform(new Vector2(x0, y1), localToWorld);
-        var uv0 = region.UvTopLeft;
-        var uv1 = region.UvBottomRight;
-        quad.BottomLeft = Vertex(bottomLeft, new Vector2(uv0.X, uv1.Y), color);
-        quad.BottomRight = Vertex(bottomRight, uv1, color);
-        quad.TopRight = Vertex(topRight, new Vector2(uv1.X, uv0.Y), color);
-        quad.TopLeft = Vertex(topLeft, uv0, color);
-        var min = Vector2.Min(Vector2.Min(bottomLeft, bottomRight), Vector2.Min(topRight, topLeft));
-        var max = Vector2.Max(Vector2.Max(bottomLeft, bottomRight), Vector2.Max(topRight, topLeft));
-        quad.Bounds = new Vector4(min.X, min.Y, max.X, max.Y);
-    }
-
-    /// <summary>Finished vertices, copied as they are unless their bounds miss the view.</summary>
+    /// <summary>A kept sprite quad, unless its bounds miss the view; its colour is not tinted again.</summary>
     public void AddSprite(Texture2D quadTexture, in SpriteQuad quad)
     {
         var bounds = quad.Bounds;
         if (bounds.Z < view.X || bounds.X > view.Z || bounds.W < view.Y || bounds.Y > view.W) return;
         Reserve(quadTexture);
+        var uv = quad.Uv;
+        var color = quad.Color;
         var v = quadCount * 4;
-        vertices[v] = quad.BottomLeft;
-        vertices[v + 1] = quad.BottomRight;
-        vertices[v + 2] = quad.TopRight;
-        vertices[v + 3] = quad.TopLeft;
+        vertices[v] = Vertex(quad.BottomLeft, new Vector2(uv.X, uv.W), color);
+        vertices[v + 1] = Vertex(quad.BottomRight, new Vector2(uv.Z, uv.W), color);
+        vertices[v + 2] = Vertex(quad.TopRight, new Vector2(uv.Z, uv.Y), color);
+        vertices[v + 3] = Vertex(quad.TopLeft, new Vector2(uv.X, uv.Y), color);
         quadCount++;
         Quads++;
     }

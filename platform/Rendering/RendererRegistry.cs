@@ -124,13 +124,13 @@ internal sealed class RendererRegistry
                     renderer.InDrawOrder = false;
                     continue;
                 }
-                Fill(ref item, renderer);
+                FillKeys(ref item, renderer);
             }
             else
             {
                 var drawer = (ParticleDrawer)item.Drawable;
                 if (drawer.Index >= emitterCount) continue;
-                FillEmitter(ref item, drawer);
+                FillEmitterKeys(ref item, drawer);
             }
             if (kept != i) order[kept] = item;
             kept++;
@@ -158,9 +158,14 @@ internal sealed class RendererRegistry
     /// <summary>Emitters sort like ungrouped renderers, by their own layer, order and height, after renderers with equal keys.</summary>
     private void FillEmitter(ref DrawItem item, ParticleDrawer drawer)
     {
-        var emitter = drawer.System;
         item.Drawable = drawer;
         item.Renderer = null;
+        FillEmitterKeys(ref item, drawer);
+    }
+
+    private void FillEmitterKeys(ref DrawItem item, ParticleDrawer drawer)
+    {
+        var emitter = drawer.System;
         item.Layer = item.UnitLayer = SortingLayers.Resolve(emitter.SortingLayerName);
         item.Order = item.UnitOrder = emitter.SortingOrder;
         item.Y = item.UnitY = emitter.Transform.Position.Y;
@@ -171,6 +176,12 @@ internal sealed class RendererRegistry
     {
         item.Drawable = renderer;
         item.Renderer = renderer;
+        FillKeys(ref item, renderer);
+    }
+
+    /// <summary>Only the keys: a kept item's references stay as they are (no write barrier per item and frame).</summary>
+    private void FillKeys(ref DrawItem item, Renderer renderer)
+    {
         item.Layer = renderer.SortingLayerIndex;
         item.Order = renderer.SortingOrder;
         item.Y = renderer.SortY;

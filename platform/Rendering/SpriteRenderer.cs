@@ -1,56 +1,89 @@
 using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Deadrows.Platform;
 
 /// <summary>Draws a sprite at its object's transform (pivot at the object's position), tinted and flipped about the pivot.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    private Sprite? regionSprite;
-    private object? regionAtlas;
-    private AtlasRegion region;
+    [TemplateField] private Sprite? sprite;
+    [TemplateField] private Color color = Color.White;
+    [TemplateField] private bool flipX;
+    [TemplateField] private bool flipY;
 
-    // The finished quad and what it was built from: rebuilt only when one of them changes.
+    // The finished quad, kept between frames: its look is redone when the sprite, colour, tint or atlas
+    // changes, its corners when the matrix or a flip does, and nothing at all for a sprite left alone.
     private SpriteQuad quad;
-    private bool quadValid;
+    private Texture2D? quadTexture;
+    private object? quadAtlas;
+    private XnaColor quadTint;
     private Matrix3x2 quadMatrix;
-    private Color quadColor;
-    private Microsoft.Xna.Framework.Color quadTint;
-    private bool quadFlipX;
-    private bool quadFlipY;
+    private bool painted;
+    private bool placed;
 
-    [field: TemplateField] public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set
+        {
+            sprite = value;
+            painted = placed = false;
+        }
+    }
 
     /// <summary>Tint multiplied with the sprite's pixels.</summary>
-    [field: TemplateField] public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            color = value;
+            painted = false;
+        }
+    }
 
     /// <summary>Mirrors the picture left to right about the pivot.</summary>
-    [field: TemplateField] public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get => flipX;
+        set
+        {
+            flipX = value;
+            placed = false;
+        }
+    }
 
     /// <summary>Mirrors the picture top to bottom about the pivot.</summary>
-    [field: TemplateField] public bool FlipY { get; set; }
+    public bool FlipY
+    {
+        get => flipY;
+        set
+        {
+            flipY = value;
+            placed = false;
+        }
+    }
 
     internal override void Draw(RenderBatch batch)
     {
-        var sprite = Sprite;
-        if (sprite is null || Color.A <= 0f) return;
-        if (!ReferenceEquals(sprite, regionSprite) || !ReferenceEquals(batch.Atlas, regionAtlas))
+        if (sprite is null || color.A <= 0f) return;
+        if (!painted || batch.Tint != quadTint || !ReferenceEquals(batch.Atlas, quadAtlas))
         {
-            if (!batch.TryGetRegion(sprite, out region)) return;
-            regionSprite = sprite;
-            regionAtlas = batch.Atlas;
-            quadValid = false;
+            if (!batch.TryGetRegion(sprite, out var region)) return;
+            quad.Paint(region, batch.Tinted(RenderColor.Premultiplied(color)));
+            quadTexture = region.Texture;
+            quadAtlas = batch.Atlas;
+            quadTint = batch.Tint;
+            painted = true;
         }
         var toWorld = Transform.LocalToWorld;
-        if (!quadValid || toWorld != quadMatrix || Color != quadColor || batch.Tint != quadTint || FlipX != quadFlipX || FlipY != quadFlipY)
+        if (!placed || toWorld != quadMatrix)
         {
+            quad.Place(SpriteQuad.Rectangle(sprite.LocalBounds, flipX, flipY), toWorld);
             quadMatrix = toWorld;
-            quadColor = Color;
-            quadTint = batch.Tint;
-            quadFlipX = FlipX;
-            quadFlipY = FlipY;
-            RenderBatch.BuildSprite(region, sprite.LocalBounds, toWorld, FlipX, FlipY, batch.Tinted(RenderColor.Premultiplied(Color)), out quad);
-            quadValid = true;
+            placed = true;
         }
-        batch.AddSprite(region.Texture, quad);
+        batch.AddSprite(quadTexture!, quad);
     }
 }
