@@ -14,7 +14,8 @@ namespace Deadrows.Platform;
 /// </summary>
 internal sealed class RenderBatch
 {
-    private const int MaxQuads = 4096;
+    // 16-bit indices reach vertex 32767: 8192 quads, a crowd of 400 figures in one draw call.
+    private const int MaxQuads = 8192;
 
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
     private readonly GraphicsDevice? device;

@@ -9,25 +9,44 @@ public abstract class Renderer : Behaviour, IWorldDrawable
 {
     [TemplateField] private SortingLayerChoice sortingLayer = new(SortingLayers.Default);
 
+    [TemplateField] private int sortingOrder;
+
     internal int RegistryIndex = -1;
     internal int Sequence;
     internal SortingGroup? Group;
     internal int GroupEpoch = -1;
-    internal bool InDrawOrder;
+
+    // Its item in the registry's draw order, which holds what a frame needs, so an unchanged renderer is
+    // not read at all: setters announce changes instead.
+    internal RendererRegistry? OrderOwner;
+    internal int OrderSlot = -1;
+    internal bool ChangeQueued;
     private bool live;
 
     /// <summary>One of <see cref="SortingLayers.Names"/>; an unknown name draws on Default.</summary>
     public string SortingLayerName
     {
         get => sortingLayer.Name;
-        set => sortingLayer = new SortingLayerChoice(value);
+        set
+        {
+            sortingLayer = new SortingLayerChoice(value);
+            Changed();
+        }
     }
 
     /// <summary>Position of the sorting layer in <see cref="SortingLayers.Names"/>.</summary>
     public int SortingLayerIndex => sortingLayer.Index;
 
     /// <summary>Order in layer: higher draws over lower on the same sorting layer.</summary>
-    [field: TemplateField] public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            sortingOrder = value;
+            Changed();
+        }
+    }
 
     /// <summary>Whether sprite masks hide this renderer inside or outside of them.</summary>
     [field: TemplateField] public SpriteMaskInteraction MaskInteraction { get; set; }
@@ -57,8 +76,18 @@ public abstract class Renderer : Behaviour, IWorldDrawable
     /// <summary>The world height used to sort this renderer against its neighbours.</summary>
     internal virtual float SortY => Transform.Position.Y;
 
-    /// <summary>Emits this renderer's quads into the batch.</summary>
-    internal abstract void Draw(RenderBatch batch);
+    /// <summary>Emits this renderer's quads into the batch (sprite renderers are drawn from their kept item instead).</summary>
+    internal virtual void Draw(RenderBatch batch)
+    {
+    }
+
+    /// <summary>Tells the draw order that a key or the look changed; taken into account at the next sort.</summary>
+    private protected void Changed()
+    {
+        if (ChangeQueued || OrderOwner is null) return;
+        ChangeQueued = true;
+        OrderOwner.QueueChange(this);
+    }
 
     void IWorldDrawable.Draw(RenderBatch batch) => Draw(batch);
 }

@@ -10,6 +10,7 @@ internal sealed class RendererRegistry
 {
     private readonly List<Renderer> renderers = new();
     private readonly List<Renderer> arrived = new();
+    private readonly List<Renderer> changed = new();
     private readonly List<SortingGroup> groups = new();
     private readonly List<SpriteMask> masks = new();
     private readonly List<Camera> cameras = new();
@@ -21,6 +22,7 @@ internal sealed class RendererRegistry
     private int nextSequence = 1;
     private int groupEpoch;
     private bool groupsChanged;
+    private bool anyRemoved;
 
     public IReadOnlyList<Renderer> Renderers => renderers;
 
@@ -45,12 +47,18 @@ internal sealed class RendererRegistry
         renderer.RegistryIndex = renderers.Count;
         renderer.Sequence = nextSequence++;
         renderers.Add(renderer);
-        if (!renderer.InDrawOrder) arrived.Add(renderer);
+        if (renderer.OrderOwner == this)
+        {
+            // Back before its item was dropped: the item stays, with the new sequence.
+            order[renderer.OrderSlot].Removed = false;
+            QueueChange(renderer);
+        }
+        else arrived.Add(renderer);
         if (renderer is TrailRenderer trail) trails.Add(trail);
         groupsChanged = true;
     }
 
-    /// <summary>Leaves the list at once; its place in the order goes at the next sort.</summary>
+    /// <summary>Leaves the list at once; its item in the order goes at the next sort.</summary>
     public void Remove(Renderer renderer)
     {
         var index = renderer.RegistryIndex;
@@ -60,7 +68,19 @@ internal sealed class RendererRegistry
         last.RegistryIndex = index;
         renderers.RemoveAt(renderers.Count - 1);
         renderer.RegistryIndex = -1;
+        if (renderer.OrderOwner == this)
+        {
+            order[renderer.OrderSlot].Removed = true;
+            anyRemoved = true;
+        }
         if (renderer is TrailRenderer trail) trails.Remove(trail);
+    }
+
+    /// <summary>A renderer in the order changed a key or its look: its item is refreshed at the next sort.</summary>
+    public void QueueChange(Renderer renderer)
+    {
+        renderer.ChangeQueued = true;
+        changed.Add(renderer);
     }
 
     public void AddGroup(SortingGroup group)
@@ -97,41 +117,46 @@ internal sealed class RendererRegistry
     /// <summary>Sorts the enabled renderers and the emitters back to front; read them with <see cref="Ordered"/>.</summary>
     public int Sort(IReadOnlyList<ParticleSystem>? emitters)
     {
-        if (groupsChanged) AssignGroups();
         for (var i = 0; i < groups.Count; i++) groups[i].SortY = groups[i].Transform.Position.Y;
         var emitterCount = emitters?.Count ?? 0;
         while (particleDrawers.Count < emitterCount) particleDrawers.Add(new ParticleDrawer { Index = particleDrawers.Count });
         for (var i = 0; i < emitterCount; i++) particleDrawers[i].System = emitters![i];
-        RefreshKept(emitterCount);
+        DropGone(emitterCount);
         AppendArrived(emitterCount);
-        DrawOrderRepair.Sort(order.AsSpan(0, orderCount));
+        ApplyChanges();
+        if (groupsChanged) AssignGroups();
+        for (var i = 0; i < orderCount; i++) RefreshKeys(ref order[i]);
+        var moved = DrawOrderRepair.Sort(order.AsSpan(0, orderCount));
+        for (var i = moved.Start.Value; i < moved.End.Value; i++)
+            if (order[i].Renderer is { } renderer) renderer.OrderSlot = i;
         return orderCount;
     }
 
+    /// <summary>The item drawn at a place of the last sort.</summary>
+    public ref DrawItem Item(int index) => ref order[index];
+
     public IWorldDrawable Ordered(int index) => order[index].Drawable;
 
-    /// <summary>Refreshes the keys of last frame's items in place, dropping renderers that left and emitters that are gone.</summary>
-    private void RefreshKept(int emitterCount)
+    /// <summary>Drops the items of renderers that left and of emitters that are gone, closing the gaps.</summary>
+    private void DropGone(int emitterCount)
     {
+        if (!anyRemoved && drawersInOrder <= emitterCount) return;
+        anyRemoved = false;
         var kept = 0;
         for (var i = 0; i < orderCount; i++)
         {
             ref var item = ref order[i];
             if (item.Renderer is { } renderer)
             {
-                if (renderer.RegistryIndex < 0)
+                if (item.Removed)
                 {
-                    renderer.InDrawOrder = false;
+                    renderer.OrderOwner = null;
+                    renderer.OrderSlot = -1;
                     continue;
                 }
-                FillKeys(ref item, renderer);
+                renderer.OrderSlot = kept;
             }
-            else
-            {
-                var drawer = (ParticleDrawer)item.Drawable;
-                if (drawer.Index >= emitterCount) continue;
-                FillEmitterKeys(ref item, drawer);
-            }
+            else if (((ParticleDrawer)item.Drawable).Index >= emitterCount) continue;
             if (kept != i) order[kept] = item;
             kept++;
         }
@@ -147,46 +172,71 @@ internal sealed class RendererRegistry
         if (order.Length < needed) Array.Resize(ref order, Math.Max(needed, order.Length * 2));
         foreach (var renderer in arrived)
         {
-            if (renderer.RegistryIndex < 0 || renderer.InDrawOrder) continue;
-            renderer.InDrawOrder = true;
+            if (renderer.RegistryIndex < 0 || renderer.OrderOwner is not null) continue;
+            renderer.OrderOwner = this;
+            renderer.OrderSlot = orderCount;
             Fill(ref order[orderCount++], renderer);
         }
         arrived.Clear();
         for (; drawersInOrder < emitterCount; drawersInOrder++) FillEmitter(ref order[orderCount++], particleDrawers[drawersInOrder]);
     }
 
+    private void ApplyChanges()
+    {
+        foreach (var renderer in changed)
+        {
+            renderer.ChangeQueued = false;
+            if (renderer.OrderOwner != this) continue;
+            ref var item = ref order[renderer.OrderSlot];
+            FillStatic(ref item, renderer);
+        }
+        changed.Clear();
+    }
+
     /// <summary>Emitters sort like ungrouped renderers, by their own layer, order and height, after renderers with equal keys.</summary>
     private void FillEmitter(ref DrawItem item, ParticleDrawer drawer)
     {
+        item = default;
         item.Drawable = drawer;
-        item.Renderer = null;
-        FillEmitterKeys(ref item, drawer);
-    }
-
-    private void FillEmitterKeys(ref DrawItem item, ParticleDrawer drawer)
-    {
-        var emitter = drawer.System;
-        item.Layer = item.UnitLayer = SortingLayers.Resolve(emitter.SortingLayerName);
-        item.Order = item.UnitOrder = emitter.SortingOrder;
-        item.Y = item.UnitY = emitter.Transform.Position.Y;
-        item.Sequence = item.UnitSequence = int.MaxValue - particleDrawers.Count + drawer.Index;
     }
 
     private void Fill(ref DrawItem item, Renderer renderer)
     {
+        item = default;
         item.Drawable = renderer;
         item.Renderer = renderer;
-        FillKeys(ref item, renderer);
+        item.Sprite = renderer as SpriteRenderer;
+        item.Transform = renderer.Transform;
+        item.Group = renderer.GroupEpoch == groupEpoch ? renderer.Group : null;
+        FillStatic(ref item, renderer);
     }
 
-    /// <summary>Only the keys: a kept item's references stay as they are (no write barrier per item and frame).</summary>
-    private void FillKeys(ref DrawItem item, Renderer renderer)
+    /// <summary>What changes only through setters: layer, order, sequence, and the sprite's look and corners.</summary>
+    private static void FillStatic(ref DrawItem item, Renderer renderer)
     {
         item.Layer = renderer.SortingLayerIndex;
         item.Order = renderer.SortingOrder;
-        item.Y = renderer.SortY;
         item.Sequence = renderer.Sequence;
-        if (renderer.GroupEpoch == groupEpoch && renderer.Group is { } group)
+        item.Painted = item.Placed = false;
+    }
+
+    /// <summary>The keys that move with the world: heights, and the unit's keys from its group.</summary>
+    private void RefreshKeys(ref DrawItem item)
+    {
+        if (item.Renderer is null)
+        {
+            var drawer = (ParticleDrawer)item.Drawable;
+            var emitter = drawer.System;
+            item.Layer = item.UnitLayer = SortingLayers.Resolve(emitter.SortingLayerName);
+            item.Order = item.UnitOrder = emitter.SortingOrder;
+            item.Y = item.UnitY = emitter.Transform.Position.Y;
+            item.Sequence = item.UnitSequence = int.MaxValue - particleDrawers.Count + drawer.Index;
+            return;
+        }
+        var transform = item.Transform;
+        if (transform is not null && transform.IsDestroyed) transform = item.Transform = item.Renderer.Transform;
+        item.Y = item.Sprite is null ? item.Renderer.SortY : transform!.Position.Y;
+        if (item.Group is { } group)
         {
             item.UnitLayer = group.SortingLayerIndex;
             item.UnitOrder = group.SortingOrder;
@@ -208,6 +258,11 @@ internal sealed class RendererRegistry
         groupsChanged = false;
         groupEpoch++;
         foreach (var group in groups) AssignGroup(group.Transform, group);
+        for (var i = 0; i < orderCount; i++)
+        {
+            ref var item = ref order[i];
+            if (item.Renderer is { } renderer) item.Group = renderer.GroupEpoch == groupEpoch ? renderer.Group : null;
+        }
     }
 
     /// <summary>Marks the group's renderers down to (not into) any nested group.</summary>

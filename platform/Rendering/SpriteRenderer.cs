@@ -1,7 +1,3 @@
-using System.Numerics;
-using Microsoft.Xna.Framework.Graphics;
-using XnaColor = Microsoft.Xna.Framework.Color;
-
 namespace Deadrows.Platform;
 
 /// <summary>Draws a sprite at its object's transform (pivot at the object's position), tinted and flipped about the pivot.</summary>
@@ -12,23 +8,13 @@ public sealed class SpriteRenderer : Renderer
     [TemplateField] private bool flipX;
     [TemplateField] private bool flipY;
 
-    // The finished quad, kept between frames: its look is redone when the sprite, colour, tint or atlas
-    // changes, its corners when the matrix or a flip does, and nothing at all for a sprite left alone.
-    private SpriteQuad quad;
-    private Texture2D? quadTexture;
-    private object? quadAtlas;
-    private XnaColor quadTint;
-    private Matrix3x2 quadMatrix;
-    private bool painted;
-    private bool placed;
-
     public Sprite? Sprite
     {
         get => sprite;
         set
         {
             sprite = value;
-            painted = placed = false;
+            Changed();
         }
     }
 
@@ -39,7 +25,7 @@ public sealed class SpriteRenderer : Renderer
         set
         {
             color = value;
-            painted = false;
+            Changed();
         }
     }
 
@@ -50,7 +36,7 @@ public sealed class SpriteRenderer : Renderer
         set
         {
             flipX = value;
-            placed = false;
+            Changed();
         }
     }
 
@@ -61,29 +47,39 @@ public sealed class SpriteRenderer : Renderer
         set
         {
             flipY = value;
-            placed = false;
+            Changed();
         }
     }
 
-    internal override void Draw(RenderBatch batch)
+    /// <summary>
+    /// Draws from the kept item: its look is redone when the sprite, colour, tint or atlas changed, its
+    /// corners when the matrix or a flip did, and a sprite left alone costs a comparison and a copy.
+    /// </summary>
+    internal static void DrawKept(ref DrawItem item, RenderBatch batch)
     {
-        if (sprite is null || color.A <= 0f) return;
-        if (!painted || batch.Tint != quadTint || !ReferenceEquals(batch.Atlas, quadAtlas))
+        if (!item.Painted || batch.Tint != item.QuadTint || !ReferenceEquals(batch.Atlas, item.QuadAtlas)) item.Sprite!.Paint(ref item, batch);
+        if (item.Hidden) return;
+        var toWorld = item.Transform!.LocalToWorld;
+        if (!item.Placed || toWorld != item.QuadMatrix)
         {
-            if (!batch.TryGetRegion(sprite, out var region)) return;
-            quad.Paint(region, batch.Tinted(RenderColor.Premultiplied(color)));
-            quadTexture = region.Texture;
-            quadAtlas = batch.Atlas;
-            quadTint = batch.Tint;
-            painted = true;
+            var owner = item.Sprite!;
+            item.Quad.Place(SpriteQuad.Rectangle(owner.sprite!.LocalBounds, owner.flipX, owner.flipY), toWorld);
+            item.QuadMatrix = toWorld;
+            item.Placed = true;
         }
-        var toWorld = Transform.LocalToWorld;
-        if (!placed || toWorld != quadMatrix)
-        {
-            quad.Place(SpriteQuad.Rectangle(sprite.LocalBounds, flipX, flipY), toWorld);
-            quadMatrix = toWorld;
-            placed = true;
-        }
-        batch.AddSprite(quadTexture!, quad);
+        batch.AddSprite(item.QuadTexture!, item.Quad);
+    }
+
+    private void Paint(ref DrawItem item, RenderBatch batch)
+    {
+        item.Painted = true;
+        item.Placed = false;
+        item.QuadTint = batch.Tint;
+        item.QuadAtlas = batch.Atlas;
+        var region = default(AtlasRegion);
+        item.Hidden = sprite is null || color.A <= 0f || !batch.TryGetRegion(sprite, out region);
+        if (item.Hidden) return;
+        item.Quad.Paint(region, batch.Tinted(RenderColor.Premultiplied(color)));
+        item.QuadTexture = region.Texture;
     }
 }

@@ -83,9 +83,10 @@ public sealed class WorldRenderer : EngineModule, IDrawLayer
         var count = Registry.Sort(Emitters);
         for (var i = 0; i < count; i++)
         {
-            var drawable = Registry.Ordered(i);
-            if (useMasks) target.SetMaskInteraction(drawable.MaskInteraction);
-            drawable.Draw(target);
+            ref var item = ref Registry.Item(i);
+            if (useMasks) target.SetMaskInteraction(item.Drawable.MaskInteraction);
+            if (item.Sprite is not null) SpriteRenderer.DrawKept(ref item, target);
+            else item.Drawable.Draw(target);
         }
         target.Flush();
         target.SetMaskInteraction(SpriteMaskInteraction.None);

@@ -61,6 +61,40 @@ public sealed class WorldDrawingTests : RuntimeFixture
     }
 
     [Fact]
+    public void A_kept_sprite_takes_a_new_picture_hides_when_transparent_and_follows_a_swapped_transform()
+    {
+        var sprite = Make(new Vector2(1f, 0f), Color.White);
+        Assert.Equal(new Vector4(1f, 0f, 2f, 0.5f), Bounds());
+
+        sprite.Sprite = new Sprite("Tall", new SpriteRecipe(50, 100), Vector2.Zero);
+        Assert.Equal(new Vector4(1f, 0f, 1.5f, 1f), Bounds());
+
+        sprite.Color = Color.White.WithAlpha(0f);
+        Assert.Empty(QuadColors());
+        sprite.Color = Color.White;
+        Assert.Single(QuadColors());
+
+        // A UI rect replaces the plain transform; the world must follow the new one.
+        UiObjects.EnsureRect(sprite.GameObject);
+        sprite.Transform.Position = new Vector2(3f, 0f);
+        Assert.Equal(new Vector4(3f, 0f, 3.5f, 1f), Bounds());
+    }
+
+    [Fact]
+    public void A_renderer_disabled_and_enabled_again_before_the_next_frame_is_drawn_once_with_its_new_place()
+    {
+        var first = Make(new Vector2(0f, 0f), Color.Red);
+        Make(new Vector2(0f, 0f), Color.Blue);
+        Assert.Equal([new XnaColor(255, 0, 0, 255), new XnaColor(0, 0, 255, 255)], QuadColors());
+
+        first.Enabled = false;
+        first.Enabled = true;
+
+        // Enabled again, it is the newest of equal keys and draws last.
+        Assert.Equal([new XnaColor(0, 0, 255, 255), new XnaColor(255, 0, 0, 255)], QuadColors());
+    }
+
+    [Fact]
     public void A_quad_outside_the_view_is_dropped_and_comes_back_when_the_camera_turns_to_it()
     {
         Make(new Vector2(20f, 0f), Color.White);
