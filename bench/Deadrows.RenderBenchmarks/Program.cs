@@ -6,11 +6,11 @@ using Deadrows.RenderBenchmarks;
 
 // Draws the physics lab's walking crowd in a window of its own (run it under Xvfb) and prints our world
 // renderer beside a bare SpriteBatch loop drawing the same sprites, from one run.
-// Usage: Deadrows.RenderBenchmarks [figures=100] [--blocks N=16] [--block-frames N=50] [--frozen] [--seed N]
+// Usage: Deadrows.RenderBenchmarks [figures=100] [--blocks N=40] [--block-frames N=20] [--frozen] [--seed N]
 // --frozen stops game time, so nothing moves and only drawing is left in a frame.
 var figures = args.Length > 0 && int.TryParse(args[0], out var f) && f > 0 ? f : 100;
-var blocks = Option("--blocks", 16);
-var blockFrames = Option("--block-frames", 50);
+var blocks = Option("--blocks", 40);
+var blockFrames = Option("--block-frames", 20);
 var seed = Option("--seed", 1);
 var frozen = args.Contains("--frozen");
 

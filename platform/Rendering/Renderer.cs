@@ -18,7 +18,7 @@ public abstract class Renderer : Behaviour, IWorldDrawable
 
     // Its item in the registry's draw order, which holds what a frame needs, so an unchanged renderer is
     // not read at all: setters announce changes instead.
-    internal RendererRegistry? OrderOwner;
+    internal DrawOrder? OrderOwner;
     internal int OrderSlot = -1;
     internal bool ChangeQueued;
     private bool live;

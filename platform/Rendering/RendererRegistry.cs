@@ -1,28 +1,20 @@
 namespace Deadrows.Platform;
 
 /// <summary>
-/// The enabled renderers, sorting groups, masks and cameras of a runtime, and the back-to-front order
-/// of the renderers and emitters. The order is kept from frame to frame: each frame refreshes its keys in
-/// place, drops what left, appends what came and repairs it (see <see cref="DrawOrderRepair"/>). Which
-/// group a renderer sorts with is worked out again only after groups, renderers or the hierarchy changed.
+/// The enabled renderers, sorting groups, masks and cameras of a runtime, and their back-to-front
+/// order (see <see cref="DrawOrder"/>), which it tells when renderers come and go and when groups or the
+/// hierarchy change.
 /// </summary>
 internal sealed class RendererRegistry
 {
     private readonly List<Renderer> renderers = new();
-    private readonly List<Renderer> arrived = new();
-    private readonly List<Renderer> changed = new();
     private readonly List<SortingGroup> groups = new();
     private readonly List<SpriteMask> masks = new();
     private readonly List<Camera> cameras = new();
     private readonly List<TrailRenderer> trails = new();
-    private readonly List<ParticleDrawer> particleDrawers = new();
-    private DrawItem[] order = new DrawItem[256];
-    private int orderCount;
-    private int drawersInOrder;
+    private readonly DrawOrder order = new();
     private int nextSequence = 1;
-    private int groupEpoch;
     private bool groupsChanged;
-    private bool anyRemoved;
 
     public IReadOnlyList<Renderer> Renderers => renderers;
 
@@ -47,18 +39,12 @@ internal sealed class RendererRegistry
         renderer.RegistryIndex = renderers.Count;
         renderer.Sequence = nextSequence++;
         renderers.Add(renderer);
-        if (renderer.OrderOwner == this)
-        {
-            // Back before its item was dropped: the item stays, with the new sequence.
-            order[renderer.OrderSlot].Removed = false;
-            QueueChange(renderer);
-        }
-        else arrived.Add(renderer);
+        order.Arrive(renderer);
         if (renderer is TrailRenderer trail) trails.Add(trail);
         groupsChanged = true;
     }
 
-    /// <summary>Leaves the list at once; its item in the order goes at the next sort.</summary>
+    /// <summary>Leaves the list at once; its place in the order goes at the next sort.</summary>
     public void Remove(Renderer renderer)
     {
         var index = renderer.RegistryIndex;
@@ -68,19 +54,8 @@ internal sealed class RendererRegistry
         last.RegistryIndex = index;
         renderers.RemoveAt(renderers.Count - 1);
         renderer.RegistryIndex = -1;
-        if (renderer.OrderOwner == this)
-        {
-            order[renderer.OrderSlot].Removed = true;
-            anyRemoved = true;
-        }
+        order.Leave(renderer);
         if (renderer is TrailRenderer trail) trails.Remove(trail);
-    }
-
-    /// <summary>A renderer in the order changed a key or its look: its item is refreshed at the next sort.</summary>
-    public void QueueChange(Renderer renderer)
-    {
-        renderer.ChangeQueued = true;
-        changed.Add(renderer);
     }
 
     public void AddGroup(SortingGroup group)
@@ -114,172 +89,16 @@ internal sealed class RendererRegistry
         target.AddRange(cameras);
     }
 
-    /// <summary>Sorts the enabled renderers and the emitters back to front; read them with <see cref="Ordered"/>.</summary>
+    /// <summary>Sorts the enabled renderers and the emitters back to front; read them with <see cref="Item"/>.</summary>
     public int Sort(IReadOnlyList<ParticleSystem>? emitters)
     {
-        for (var i = 0; i < groups.Count; i++) groups[i].SortY = groups[i].Transform.Position.Y;
-        var emitterCount = emitters?.Count ?? 0;
-        while (particleDrawers.Count < emitterCount) particleDrawers.Add(new ParticleDrawer { Index = particleDrawers.Count });
-        for (var i = 0; i < emitterCount; i++) particleDrawers[i].System = emitters![i];
-        DropGone(emitterCount);
-        AppendArrived(emitterCount);
-        ApplyChanges();
-        if (groupsChanged) AssignGroups();
-        for (var i = 0; i < orderCount; i++) RefreshKeys(ref order[i]);
-        var moved = DrawOrderRepair.Sort(order.AsSpan(0, orderCount));
-        for (var i = moved.Start.Value; i < moved.End.Value; i++)
-            if (order[i].Renderer is { } renderer) renderer.OrderSlot = i;
-        return orderCount;
+        var count = order.Sort(groups, groupsChanged, emitters);
+        groupsChanged = false;
+        return count;
     }
 
     /// <summary>The item drawn at a place of the last sort.</summary>
-    public ref DrawItem Item(int index) => ref order[index];
+    public ref DrawItem Item(int index) => ref order.Item(index);
 
-    public IWorldDrawable Ordered(int index) => order[index].Drawable;
-
-    /// <summary>Drops the items of renderers that left and of emitters that are gone, closing the gaps.</summary>
-    private void DropGone(int emitterCount)
-    {
-        if (!anyRemoved && drawersInOrder <= emitterCount) return;
-        anyRemoved = false;
-        var kept = 0;
-        for (var i = 0; i < orderCount; i++)
-        {
-            ref var item = ref order[i];
-            if (item.Renderer is { } renderer)
-            {
-                if (item.Removed)
-                {
-                    renderer.OrderOwner = null;
-                    renderer.OrderSlot = -1;
-                    continue;
-                }
-                renderer.OrderSlot = kept;
-            }
-            else if (((ParticleDrawer)item.Drawable).Index >= emitterCount) continue;
-            if (kept != i) order[kept] = item;
-            kept++;
-        }
-        // Forget what left, so a destroyed renderer is not kept alive by the buffer.
-        order.AsSpan(kept, orderCount - kept).Clear();
-        orderCount = kept;
-        drawersInOrder = Math.Min(drawersInOrder, emitterCount);
-    }
-
-    private void AppendArrived(int emitterCount)
-    {
-        var needed = orderCount + arrived.Count + Math.Max(0, emitterCount - drawersInOrder);
-        if (order.Length < needed) Array.Resize(ref order, Math.Max(needed, order.Length * 2));
-        foreach (var renderer in arrived)
-        {
-            if (renderer.RegistryIndex < 0 || renderer.OrderOwner is not null) continue;
-            renderer.OrderOwner = this;
-            renderer.OrderSlot = orderCount;
-            Fill(ref order[orderCount++], renderer);
-        }
-        arrived.Clear();
-        for (; drawersInOrder < emitterCount; drawersInOrder++) FillEmitter(ref order[orderCount++], particleDrawers[drawersInOrder]);
-    }
-
-    private void ApplyChanges()
-    {
-        foreach (var renderer in changed)
-        {
-            renderer.ChangeQueued = false;
-            if (renderer.OrderOwner != this) continue;
-            ref var item = ref order[renderer.OrderSlot];
-            FillStatic(ref item, renderer);
-        }
-        changed.Clear();
-    }
-
-    /// <summary>Emitters sort like ungrouped renderers, by their own layer, order and height, after renderers with equal keys.</summary>
-    private void FillEmitter(ref DrawItem item, ParticleDrawer drawer)
-    {
-        item = default;
-        item.Drawable = drawer;
-    }
-
-    private void Fill(ref DrawItem item, Renderer renderer)
-    {
-        item = default;
-        item.Drawable = renderer;
-        item.Renderer = renderer;
-        item.Sprite = renderer as SpriteRenderer;
-        item.Transform = renderer.Transform;
-        item.Group = renderer.GroupEpoch == groupEpoch ? renderer.Group : null;
-        FillStatic(ref item, renderer);
-    }
-
-    /// <summary>What changes only through setters: layer, order, sequence, and the sprite's look and corners.</summary>
-    private static void FillStatic(ref DrawItem item, Renderer renderer)
-    {
-        item.Layer = renderer.SortingLayerIndex;
-        item.Order = renderer.SortingOrder;
-        item.Sequence = renderer.Sequence;
-        item.Painted = item.Placed = false;
-    }
-
-    /// <summary>The keys that move with the world: heights, and the unit's keys from its group.</summary>
-    private void RefreshKeys(ref DrawItem item)
-    {
-        if (item.Renderer is null)
-        {
-            var drawer = (ParticleDrawer)item.Drawable;
-            var emitter = drawer.System;
-            item.Layer = item.UnitLayer = SortingLayers.Resolve(emitter.SortingLayerName);
-            item.Order = item.UnitOrder = emitter.SortingOrder;
-            item.Y = item.UnitY = emitter.Transform.Position.Y;
-            item.Sequence = item.UnitSequence = int.MaxValue - particleDrawers.Count + drawer.Index;
-            return;
-        }
-        var transform = item.Transform;
-        if (transform is not null && transform.IsDestroyed) transform = item.Transform = item.Renderer.Transform;
-        item.Y = item.Sprite is null ? item.Renderer.SortY : transform!.Position.Y;
-        if (item.Group is { } group)
-        {
-            item.UnitLayer = group.SortingLayerIndex;
-            item.UnitOrder = group.SortingOrder;
-            item.UnitY = group.SortY;
-            item.UnitSequence = group.Sequence;
-        }
-        else
-        {
-            item.UnitLayer = item.Layer;
-            item.UnitOrder = item.Order;
-            item.UnitY = item.Y;
-            item.UnitSequence = item.Sequence;
-        }
-    }
-
-    /// <summary>A new epoch: renderers not reached from an enabled group now sort on their own.</summary>
-    private void AssignGroups()
-    {
-        groupsChanged = false;
-        groupEpoch++;
-        foreach (var group in groups) AssignGroup(group.Transform, group);
-        for (var i = 0; i < orderCount; i++)
-        {
-            ref var item = ref order[i];
-            if (item.Renderer is { } renderer) item.Group = renderer.GroupEpoch == groupEpoch ? renderer.Group : null;
-        }
-    }
-
-    /// <summary>Marks the group's renderers down to (not into) any nested group.</summary>
-    private void AssignGroup(Transform node, SortingGroup group)
-    {
-        foreach (var component in node.GameObject.ComponentList)
-        {
-            if (component is not Renderer renderer) continue;
-            renderer.Group = group;
-            renderer.GroupEpoch = groupEpoch;
-        }
-        var children = node.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i];
-            if (child.GameObject.GetComponent<SortingGroup>() is { IsActiveAndEnabled: true }) continue;
-            AssignGroup(child, group);
-        }
-    }
+    public IWorldDrawable Ordered(int index) => order.Item(index).Drawable;
 }
