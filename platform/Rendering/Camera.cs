@@ -32,6 +32,12 @@ public sealed class Camera : Behaviour
     /// <summary>The colour the screen is cleared to before the world is drawn.</summary>
     [field: TemplateField] public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>
+    /// Multiplies the colour of everything the world draws through this camera, the background included
+    /// (an environment light: white leaves colours as they are); its alpha is not used. UI is not tinted.
+    /// </summary>
+    [field: TemplateField] public Color Tint { get; set; } = Color.White;
+
     /// <summary>Added to the view position while a camera shake runs (world units).</summary>
     public Vector2 ShakeOffset { get; set; }
 

@@ -1,9 +1,15 @@
 namespace Deadrows.Platform;
 
-/// <summary>Back to front: layer, order, higher y first, then creation order so equal keys never flicker.</summary>
-internal readonly struct DrawItemComparer : IComparer<DrawItem>
+/// <summary>
+/// Back to front: layer, order, higher y first, then creation order so equal keys never flicker. Every
+/// item has its own sequence, so the order is total and any correct sort gives the same result.
+/// </summary>
+internal static class DrawItemComparer
 {
-    public int Compare(DrawItem a, DrawItem b)
+    /// <summary>A cached delegate: sorting with a comparer object would wrap it in a new delegate on every call.</summary>
+    public static readonly Comparison<DrawItem> BackToFront = static (a, b) => Compare(a, b);
+
+    public static int Compare(in DrawItem a, in DrawItem b)
     {
         var c = a.UnitLayer.CompareTo(b.UnitLayer);
         if (c != 0) return c;

@@ -9,10 +9,13 @@ namespace Deadrows.Platform;
 internal sealed class ParticleDrawer : IWorldDrawable
 {
     private Sprite? regionSprite;
-    private Microsoft.Xna.Framework.Graphics.GraphicsDevice? regionDevice;
+    private object? regionAtlas;
     private AtlasRegion region;
 
     public ParticleSystem System { get; set; } = null!;
+
+    /// <summary>Its place among the drawers, which is the place of its emitter in the particle module's list.</summary>
+    public int Index { get; init; }
 
     public SpriteMaskInteraction MaskInteraction => SpriteMaskInteraction.None;
 
@@ -22,7 +25,7 @@ internal sealed class ParticleDrawer : IWorldDrawable
         if (particles.Length == 0) return;
         var additive = System.BlendMode == ParticleBlendMode.Additive;
         var sprite = System.Sprite;
-        var page = SpriteAtlas.For(batch.Device).FirstPage;
+        var white = batch.White();
         var hasSprite = sprite is not null && Region(sprite, batch);
         var aspect = hasSprite ? (float)sprite!.Height / sprite.Width : 1f;
         foreach (ref readonly var particle in particles)
@@ -40,7 +43,7 @@ internal sealed class ParticleDrawer : IWorldDrawable
             if (batch.IsOutsideView(bottomLeft, bottomRight, topRight, topLeft)) continue;
             if (!hasSprite)
             {
-                batch.AddFlat(page.Texture, page.WhiteUv, bottomLeft, color, bottomRight, color, topRight, color, topLeft, color);
+                batch.AddFlat(white.Texture, white.WhiteUv, bottomLeft, color, bottomRight, color, topRight, color, topLeft, color);
                 continue;
             }
             var uv0 = region.UvTopLeft;
@@ -55,10 +58,10 @@ internal sealed class ParticleDrawer : IWorldDrawable
 
     private bool Region(Sprite sprite, RenderBatch batch)
     {
-        if (ReferenceEquals(sprite, regionSprite) && ReferenceEquals(batch.Device, regionDevice)) return true;
-        if (!SpriteTextures.TryGetRegion(sprite, batch.Device, out region)) return false;
+        if (ReferenceEquals(sprite, regionSprite) && ReferenceEquals(batch.Atlas, regionAtlas)) return true;
+        if (!batch.TryGetRegion(sprite, out region)) return false;
         regionSprite = sprite;
-        regionDevice = batch.Device;
+        regionAtlas = batch.Atlas;
         return true;
     }
 }

@@ -9,24 +9,30 @@ namespace Deadrows.Platform;
 /// Collects textured, coloured quads in world units and draws them in as few calls as the textures
 /// allow. Colours are premultiplied; a colour with zero alpha adds light (additive) under the same
 /// blend state, so alpha and additive particles share a batch. Quads outside the view are dropped.
+/// Every colour is multiplied by the pass's tint. A batch made by <see cref="Capturing"/> has no device:
+/// it keeps what it would have drawn, for tests.
 /// </summary>
 internal sealed class RenderBatch
 {
-    private const int MaxQuads = 4096;
+    // 16-bit indices reach vertex 32767: 8192 quads, a crowd of 400 figures in one draw call.
+    private const int MaxQuads = 8192;
 
     private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxQuads * 4];
+    private readonly GraphicsDevice? device;
     private readonly short[] indices = new short[MaxQuads * 6];
-    private readonly BasicEffect effect;
-    private readonly AlphaTestEffect maskEffect;
+    private readonly BasicEffect? effect;
+    private readonly AlphaTestEffect? maskEffect;
     private Texture2D? texture;
     private int quadCount;
     private Vector4 view;
     private SpriteMaskInteraction maskMode;
     private bool writingMask;
+    private bool tinted;
 
     public RenderBatch(GraphicsDevice device)
     {
-        Device = device;
+        this.device = device;
+        Atlas = SpriteAtlas.For(device);
         for (int quad = 0, v = 0, i = 0; quad < MaxQuads; quad++, v += 4, i += 6)
         {
             indices[i] = (short)v;
@@ -40,7 +46,22 @@ internal sealed class RenderBatch
         maskEffect = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater, ReferenceAlpha = 40 };
     }
 
-    public GraphicsDevice Device { get; }
+    private RenderBatch() => Captured = new List<VertexPositionColorTexture>();
+
+    /// <summary>A batch without a device whose flushes land in <see cref="Captured"/>; sprites get stand-in regions.</summary>
+    public static RenderBatch Capturing() => new();
+
+    /// <summary>The device drawn to; null for a capturing batch.</summary>
+    public GraphicsDevice? Device => device;
+
+    /// <summary>Where sprites' regions come from; renderers keep a region while this stays the same.</summary>
+    public object? Atlas { get; }
+
+    /// <summary>The vertices a capturing batch flushed, four per quad, in drawing order.</summary>
+    public List<VertexPositionColorTexture>? Captured { get; }
+
+    /// <summary>The colour every quad of this pass is multiplied by (opaque white: unchanged).</summary>
+    public XnaColor Tint { get; private set; } = XnaColor.White;
 
     /// <summary>Draw calls issued since <see cref="Begin"/>.</summary>
     public int DrawCalls { get; private set; }
@@ -48,10 +69,17 @@ internal sealed class RenderBatch
     /// <summary>Quads submitted since <see cref="Begin"/> (after culling).</summary>
     public int Quads { get; private set; }
 
-    /// <summary>Starts a pass with a world-to-screen matrix and the world rectangle to keep.</summary>
-    public void Begin(Matrix3x2 worldToScreen, Vector4 viewBounds, float screenWidth, float screenHeight)
+    /// <summary>Starts a pass with a world-to-screen matrix, the world rectangle to keep and the tint of its colours.</summary>
+    public void Begin(Matrix3x2 worldToScreen, Vector4 viewBounds, float screenWidth, float screenHeight, XnaColor? tint = null)
     {
         view = viewBounds;
+        Tint = tint ?? XnaColor.White;
+        tinted = Tint != XnaColor.White;
+        DrawCalls = 0;
+        Quads = 0;
+        writingMask = false;
+        maskMode = SpriteMaskInteraction.None;
+        if (device is null || effect is null || maskEffect is null) return;
         var viewMatrix = new XnaMatrix(
             worldToScreen.M11, worldToScreen.M12, 0f, 0f,
             worldToScreen.M21, worldToScreen.M22, 0f, 0f,
@@ -64,14 +92,10 @@ internal sealed class RenderBatch
         maskEffect.World = XnaMatrix.Identity;
         maskEffect.View = viewMatrix;
         maskEffect.Projection = projection;
-        DrawCalls = 0;
-        Quads = 0;
-        writingMask = false;
-        maskMode = SpriteMaskInteraction.None;
-        Device.BlendState = BlendState.AlphaBlend;
-        Device.DepthStencilState = DepthStencilState.None;
-        Device.RasterizerState = RasterizerState.CullNone;
-        Device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = RasterizerState.CullNone;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
     }
 
     /// <summary>From now on quads only mark the stencil (where their pixels are not transparent).</summary>
@@ -79,8 +103,9 @@ internal sealed class RenderBatch
     {
         Flush();
         writingMask = true;
-        Device.BlendState = MaskStates.NoColor;
-        Device.DepthStencilState = MaskStates.Write;
+        if (device is null) return;
+        device.BlendState = MaskStates.NoColor;
+        device.DepthStencilState = MaskStates.Write;
     }
 
     /// <summary>Back to drawing colour, with renderers tested against the stencil as they ask.</summary>
@@ -88,9 +113,10 @@ internal sealed class RenderBatch
     {
         Flush();
         writingMask = false;
-        Device.BlendState = BlendState.AlphaBlend;
-        Device.DepthStencilState = DepthStencilState.None;
         maskMode = SpriteMaskInteraction.None;
+        if (device is null) return;
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
     }
 
     public void SetMaskInteraction(SpriteMaskInteraction mode)
@@ -98,7 +124,8 @@ internal sealed class RenderBatch
         if (mode == maskMode || writingMask) return;
         Flush();
         maskMode = mode;
-        Device.DepthStencilState = mode switch
+        if (device is null) return;
+        device.DepthStencilState = mode switch
         {
             SpriteMaskInteraction.VisibleInsideMask => MaskStates.Inside,
             SpriteMaskInteraction.VisibleOutsideMask => MaskStates.Outside,
@@ -106,24 +133,54 @@ internal sealed class RenderBatch
         };
     }
 
+    /// <summary>The region of a sprite, baked on first use; a capturing batch makes a stand-in.</summary>
+    public bool TryGetRegion(Sprite sprite, out AtlasRegion region)
+    {
+        if (Atlas is SpriteAtlas atlas) return atlas.TryGet(sprite, out region);
+        region = new AtlasRegion(null!, new Microsoft.Xna.Framework.Rectangle(0, 0, sprite.Width, sprite.Height), Vector2.Zero, Vector2.One, Vector2.Zero);
+        return true;
+    }
+
+    /// <summary>The texture and texture point of flat quads (the first page's white block).</summary>
+    public (Texture2D Texture, Vector2 WhiteUv) White()
+    {
+        if (Atlas is not SpriteAtlas atlas) return (null!, Vector2.Zero);
+        var page = atlas.FirstPage;
+        return (page.Texture, page.WhiteUv);
+    }
+
     /// <summary>A sprite's rectangle (local units, pivot at the origin) placed by a local-to-world matrix.</summary>
     public void AddSprite(in AtlasRegion region, Vector4 localBounds, in Matrix3x2 localToWorld, bool flipX, bool flipY, XnaColor color)
     {
-        float x0 = localBounds.X, y0 = localBounds.Y, x1 = localBounds.Z, y1 = localBounds.W;
-        if (flipX) (x0, x1) = (-x0, -x1);
-        if (flipY) (y0, y1) = (-y0, -y1);
-        var bottomLeft = Vector2.Transform(new Vector2(x0, y0), localToWorld);
-        var bottomRight = Vector2.Transform(new Vector2(x1, y0), localToWorld);
-        var topRight = Vector2.Transform(new Vector2(x1, y1), localToWorld);
-        var topLeft = Vector2.Transform(new Vector2(x0, y1), localToWorld);
-        if (IsOutsideView(bottomLeft, bottomRight, topRight, topLeft)) return;
-        var uv0 = region.UvTopLeft;
-        var uv1 = region.UvBottomRight;
-        AddQuad(region.Texture,
-            bottomLeft, new Vector2(uv0.X, uv1.Y), color,
-            bottomRight, uv1, color,
-            topRight, new Vector2(uv1.X, uv0.Y), color,
-            topLeft, uv0, color);
+        var quad = default(SpriteQuad);
+        quad.Paint(region, Tinted(color));
+        quad.Place(SpriteQuad.Rectangle(localBounds, flipX, flipY), localToWorld);
+        AddSprite(region.Texture, quad);
+    }
+
+    /// <summary>A kept sprite quad, unless its bounds miss the view; its colour is not tinted again.</summary>
+    public void AddSprite(Texture2D quadTexture, in SpriteQuad quad)
+    {
+        var bounds = quad.Bounds;
+        if (bounds.Z < view.X || bounds.X > view.Z || bounds.W < view.Y || bounds.Y > view.W) return;
+        Reserve(quadTexture);
+        var uv = quad.Uv;
+        var color = quad.Color;
+        var v = quadCount * 4;
+        vertices[v] = Vertex(quad.BottomLeft, new Vector2(uv.X, uv.W), color);
+        vertices[v + 1] = Vertex(quad.BottomRight, new Vector2(uv.Z, uv.W), color);
+        vertices[v + 2] = Vertex(quad.TopRight, new Vector2(uv.Z, uv.Y), color);
+        vertices[v + 3] = Vertex(quad.TopLeft, new Vector2(uv.X, uv.Y), color);
+        quadCount++;
+        Quads++;
+    }
+
+    /// <summary>A premultiplied colour times the pass's tint (alpha kept).</summary>
+    public XnaColor Tinted(XnaColor color)
+    {
+        if (!tinted) return color;
+        var tint = Tint;
+        return new XnaColor((byte)((color.R * tint.R + 127) / 255), (byte)((color.G * tint.G + 127) / 255), (byte)((color.B * tint.B + 127) / 255), color.A);
     }
 
     /// <summary>A flat quad of one texture point (the atlas' white block) with a colour per corner.</summary>
@@ -136,18 +193,22 @@ internal sealed class RenderBatch
         Vector2 c, Vector2 uvC, XnaColor colorC,
         Vector2 d, Vector2 uvD, XnaColor colorD)
     {
-        if (!ReferenceEquals(quadTexture, texture) || quadCount == MaxQuads)
-        {
-            Flush();
-            texture = quadTexture;
-        }
+        Reserve(quadTexture);
         var v = quadCount * 4;
-        Set(ref vertices[v], a, uvA, colorA);
-        Set(ref vertices[v + 1], b, uvB, colorB);
-        Set(ref vertices[v + 2], c, uvC, colorC);
-        Set(ref vertices[v + 3], d, uvD, colorD);
+        vertices[v] = Vertex(a, uvA, Tinted(colorA));
+        vertices[v + 1] = Vertex(b, uvB, Tinted(colorB));
+        vertices[v + 2] = Vertex(c, uvC, Tinted(colorC));
+        vertices[v + 3] = Vertex(d, uvD, Tinted(colorD));
         quadCount++;
         Quads++;
+    }
+
+    /// <summary>Room for one more quad of this texture: flushes on a texture change or a full buffer.</summary>
+    private void Reserve(Texture2D quadTexture)
+    {
+        if (ReferenceEquals(quadTexture, texture) && quadCount < MaxQuads) return;
+        Flush();
+        texture = quadTexture;
     }
 
     /// <summary>True when the quad's bounding box misses the view entirely.</summary>
@@ -162,23 +223,26 @@ internal sealed class RenderBatch
 
     public void Flush()
     {
-        if (quadCount == 0 || texture is null) return;
-        var pass = writingMask ? (Effect)maskEffect : effect;
-        if (writingMask) maskEffect.Texture = texture;
-        else effect.Texture = texture;
-        foreach (var effectPass in pass.CurrentTechnique.Passes)
+        if (quadCount == 0) return;
+        if (Captured is not null)
         {
-            effectPass.Apply();
-            Device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quadCount * 4, indices, 0, quadCount * 2);
+            if (!writingMask) Captured.AddRange(vertices.AsSpan(0, quadCount * 4));
+        }
+        else if (device is not null && effect is not null && maskEffect is not null && texture is not null)
+        {
+            var pass = writingMask ? (Effect)maskEffect : effect;
+            if (writingMask) maskEffect.Texture = texture;
+            else effect.Texture = texture;
+            foreach (var effectPass in pass.CurrentTechnique.Passes)
+            {
+                effectPass.Apply();
+                device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, quadCount * 4, indices, 0, quadCount * 2);
+            }
         }
         DrawCalls++;
         quadCount = 0;
     }
 
-    private static void Set(ref VertexPositionColorTexture vertex, Vector2 position, Vector2 uv, XnaColor color)
-    {
-        vertex.Position = new Microsoft.Xna.Framework.Vector3(position.X, position.Y, 0f);
-        vertex.TextureCoordinate = new Microsoft.Xna.Framework.Vector2(uv.X, uv.Y);
-        vertex.Color = color;
-    }
+    private static VertexPositionColorTexture Vertex(Vector2 position, Vector2 uv, XnaColor color) =>
+        new(new Microsoft.Xna.Framework.Vector3(position.X, position.Y, 0f), color, new Microsoft.Xna.Framework.Vector2(uv.X, uv.Y));
 }

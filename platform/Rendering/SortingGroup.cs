@@ -12,6 +12,9 @@ public sealed class SortingGroup : Behaviour
 
     internal int Sequence;
 
+    /// <summary>The group's height for this frame's sort, read once for all its renderers.</summary>
+    internal float SortY;
+
     public string SortingLayerName
     {
         get => sortingLayer.Name;

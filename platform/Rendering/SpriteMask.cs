@@ -8,7 +8,7 @@ namespace Deadrows.Platform;
 public sealed class SpriteMask : Behaviour
 {
     private Sprite? regionSprite;
-    private Microsoft.Xna.Framework.Graphics.GraphicsDevice? regionDevice;
+    private object? regionAtlas;
     private AtlasRegion region;
 
     [field: TemplateField] public Sprite? Sprite { get; set; }
@@ -20,11 +20,11 @@ public sealed class SpriteMask : Behaviour
     internal void Draw(RenderBatch batch)
     {
         if (Sprite is null) return;
-        if (!ReferenceEquals(Sprite, regionSprite) || !ReferenceEquals(batch.Device, regionDevice))
+        if (!ReferenceEquals(Sprite, regionSprite) || !ReferenceEquals(batch.Atlas, regionAtlas))
         {
-            if (!SpriteTextures.TryGetRegion(Sprite, batch.Device, out region)) return;
+            if (!batch.TryGetRegion(Sprite, out region)) return;
             regionSprite = Sprite;
-            regionDevice = batch.Device;
+            regionAtlas = batch.Atlas;
         }
         batch.AddSprite(region, Sprite.LocalBounds, Transform.LocalToWorld, false, false, Microsoft.Xna.Framework.Color.White);
     }

@@ -34,7 +34,4 @@ public static class SpriteTextures
         white.SetData([Microsoft.Xna.Framework.Color.White]);
         return white;
     }
-
-    internal static bool TryGetRegion(Sprite sprite, GraphicsDevice device, out AtlasRegion region) =>
-        SpriteAtlas.For(device).TryGet(sprite, out region);
 }

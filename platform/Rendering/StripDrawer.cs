@@ -8,7 +8,7 @@ internal static class StripDrawer
     public static void Draw(RenderBatch batch, ReadOnlySpan<Vector2> points, float startWidth, float endWidth, Color startColor, Color endColor)
     {
         if (points.Length < 2) return;
-        var page = SpriteAtlas.For(batch.Device).FirstPage;
+        var white = batch.White();
         var last = points.Length - 1;
         var previousLeft = Vector2.Zero;
         var previousRight = Vector2.Zero;
@@ -21,7 +21,7 @@ internal static class StripDrawer
             var left = points[i] + normal;
             var right = points[i] - normal;
             var color = RenderColor.Premultiplied(Color.Lerp(startColor, endColor, t));
-            if (i > 0) batch.AddFlat(page.Texture, page.WhiteUv, previousLeft, previousColor, left, color, right, color, previousRight, previousColor);
+            if (i > 0) batch.AddFlat(white.Texture, white.WhiteUv, previousLeft, previousColor, left, color, right, color, previousRight, previousColor);
             previousLeft = left;
             previousRight = right;
             previousColor = color;

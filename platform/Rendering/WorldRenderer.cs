@@ -4,9 +4,10 @@ namespace Deadrows.Platform;
 
 /// <summary>
 /// Draws the world through the main camera: clears to its background colour, marks sprite masks in the
-/// stencil, then draws every enabled renderer back to front (see <see cref="Renderer"/>). Headless runs
-/// keep the lists and the trails but never draw. Sprite masks need a render target with a stencil
-/// buffer (Depth24Stencil8); without one, masked renderers draw unmasked.
+/// stencil, then draws every enabled renderer back to front (see <see cref="Renderer"/>), every colour
+/// times the camera's <see cref="Camera.Tint"/>. Headless runs keep the lists and the trails but never
+/// draw. Sprite masks need a render target with a stencil buffer (Depth24Stencil8); without one, masked
+/// renderers draw unmasked. Renderers moved into a UI canvas leave the world, those moved out join it.
 /// </summary>
 public sealed class WorldRenderer : EngineModule, IDrawLayer
 {
@@ -30,7 +31,13 @@ public sealed class WorldRenderer : EngineModule, IDrawLayer
     public int RendererCount => Registry.Renderers.Count;
 
     /// <summary>The development overlay comes with the world, so the window's F3 finds it.</summary>
-    protected internal override void Initialize() => Runtime.Module<DebugOverlay>();
+    protected internal override void Initialize()
+    {
+        Runtime.Module<DebugOverlay>();
+        Runtime.Lifecycle.ObjectReparented += OnReparented;
+    }
+
+    protected internal override void Shutdown() => Runtime.Lifecycle.ObjectReparented -= OnReparented;
 
     protected internal override void AfterLateUpdate()
     {
@@ -45,12 +52,20 @@ public sealed class WorldRenderer : EngineModule, IDrawLayer
         var device = context.Device;
         var camera = Registry.MainCamera;
         var hasStencil = context.Target.DepthStencilFormat == DepthFormat.Depth24Stencil8;
-        var clearColor = RenderColor.Premultiplied((camera?.BackgroundColor ?? Color.Black).WithAlpha(1f));
+        var background = (camera?.BackgroundColor ?? Color.Black) * (camera?.Tint ?? Color.White);
+        var clearColor = RenderColor.Premultiplied(background.WithAlpha(1f));
         device.Clear(hasStencil ? ClearOptions.Target | ClearOptions.Stencil : ClearOptions.Target, clearColor, 1f, 0);
         if (camera is null) return;
 
         if (batch is null || !ReferenceEquals(batch.Device, device)) batch = new RenderBatch(device);
-        batch.Begin(camera.WorldToScreenMatrix, camera.ViewBounds, DrawContext.VirtualWidth, DrawContext.VirtualHeight);
+        DrawWorld(batch, camera, hasStencil);
+        device.DepthStencilState = DepthStencilState.None;
+    }
+
+    /// <summary>Masks, then every renderer and emitter back to front, into a batch begun here and flushed at the end.</summary>
+    internal void DrawWorld(RenderBatch target, Camera camera, bool hasStencil)
+    {
+        target.Begin(camera.WorldToScreenMatrix, camera.ViewBounds, DrawContext.VirtualWidth, DrawContext.VirtualHeight, RenderColor.Opaque(camera.Tint));
         var useMasks = Registry.Masks.Count > 0 && hasStencil;
         if (Registry.Masks.Count > 0 && !hasStencil && !warnedNoStencil)
         {
@@ -59,24 +74,24 @@ public sealed class WorldRenderer : EngineModule, IDrawLayer
         }
         if (useMasks)
         {
-            batch.BeginMaskWrite();
+            target.BeginMaskWrite();
             var masks = Registry.Masks;
-            for (var i = 0; i < masks.Count; i++) masks[i].Draw(batch);
-            batch.EndMaskWrite();
+            for (var i = 0; i < masks.Count; i++) masks[i].Draw(target);
+            target.EndMaskWrite();
         }
 
         var count = Registry.Sort(Emitters);
         for (var i = 0; i < count; i++)
         {
-            var drawable = Registry.Ordered(i);
-            if (useMasks) batch.SetMaskInteraction(drawable.MaskInteraction);
-            drawable.Draw(batch);
+            ref var item = ref Registry.Item(i);
+            if (useMasks) target.SetMaskInteraction(item.Drawable.MaskInteraction);
+            if (item.Sprite is not null) SpriteRenderer.DrawKept(ref item, target);
+            else item.Drawable.Draw(target);
         }
-        batch.Flush();
-        batch.SetMaskInteraction(SpriteMaskInteraction.None);
-        device.DepthStencilState = DepthStencilState.None;
-        LastDrawCalls = batch.DrawCalls;
-        LastQuads = batch.Quads;
+        target.Flush();
+        target.SetMaskInteraction(SpriteMaskInteraction.None);
+        LastDrawCalls = target.DrawCalls;
+        LastQuads = target.Quads;
     }
 
     /// <summary>The renderers in the order the next frame would draw them, back to front (for tests and tools).</summary>
@@ -87,6 +102,22 @@ public sealed class WorldRenderer : EngineModule, IDrawLayer
         for (var i = 0; i < count; i++)
             if (Registry.Ordered(i) is Renderer renderer) result.Add(renderer);
         return result;
+    }
+
+    /// <summary>Renderers below a moved object may have entered or left a canvas, or changed sorting group.</summary>
+    private void OnReparented(GameObject go)
+    {
+        Registry.HierarchyChanged();
+        PlaceRenderers(go.Transform, Canvas.IsInCanvas(go.Transform));
+    }
+
+    private static void PlaceRenderers(Transform node, bool inCanvas)
+    {
+        foreach (var component in node.GameObject.ComponentList)
+            if (component is Renderer renderer) renderer.Place(inCanvas);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            PlaceRenderers(children[i], inCanvas || children[i].GameObject.GetComponent<Canvas>() is not null);
     }
 
     /// <summary>The particle module's emitters, looked up again only when the runtime's modules change.</summary>

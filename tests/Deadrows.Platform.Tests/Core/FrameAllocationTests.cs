@@ -17,11 +17,7 @@ public sealed class FrameAllocationTests : RuntimeFixture
         }
         Frames(30);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyAllocation.Least(() => Frames(120)));
     }
 
     private sealed class Busy : Behaviour

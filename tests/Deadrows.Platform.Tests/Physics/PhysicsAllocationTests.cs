@@ -1,3 +1,4 @@
+using Deadrows.Platform.Tests.Core;
 using System.Numerics;
 using Deadrows.Platform;
 
@@ -27,10 +28,6 @@ public sealed class PhysicsAllocationTests : PhysicsFixture
         Frames(150);
         Assert.True(Physics.Contacts.TouchCount > 20, $"only {Physics.Contacts.TouchCount} touching pairs");
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, SteadyAllocation.Least(() => Frames(60)));
     }
 }

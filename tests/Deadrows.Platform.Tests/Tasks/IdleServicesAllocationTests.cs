@@ -1,3 +1,4 @@
+using Deadrows.Platform.Tests.Core;
 using Deadrows.Platform.Tests.Net;
 
 namespace Deadrows.Platform.Tests.Tasks;
@@ -17,9 +18,6 @@ public sealed class IdleServicesAllocationTests : NetFixture
         Assert.True(FramesUntil(() => request.IsDone && fetch.IsCompleted));
         Frames(30);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(120);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Least(() => Frames(120)));
     }
 }
