@@ -29,7 +29,7 @@ public sealed class DayScene : IContentRegistrar
 
     private static void Build(bool isPlayground)
     {
-        StreetScenery.CreateCamera(GroundY);
+        var camera = StreetScenery.CreateCamera(GroundY);
         StreetScenery.Create(GroundY);
         var ground = StreetGround.Create(GroundY, solid: true);
         var player = CreatePlayer();
@@ -46,6 +46,7 @@ public sealed class DayScene : IContentRegistrar
         game.audioSource = go.AddComponent<AudioSource>();
         game.audioSource.PlayOnAwake = false;
         game.envSky = GameObject.Find("Sky")?.GetComponent<SpriteRenderer>();
+        game.envLight = camera;
         DayHud.Build(game);
         go.SetActive(true);
     }

@@ -57,6 +57,8 @@ public sealed class CampaignGame : Behaviour
     public ColorGradient envSkyColor = ColorGradient.Fade(Color.White, Color.White);
     public ColorGradient envLightColor = ColorGradient.Fade(Color.White, Color.White);
     public ColorGradient envFogColor = ColorGradient.Fade(Color.White, Color.White);
+    /// <summary>The world camera: its tint is the light over the street.</summary>
+    public Camera? envLight;
     public SpriteRenderer? envSky;
     public List<SpriteRenderer> envFogs = new();
     public int envStyleMaxDay = 2;

@@ -3,10 +3,11 @@ namespace Deadrows;
 /// <summary>The day scene's colours over the first campaign days: dusk on day 0, night from envStyleMaxDay on.</summary>
 public static class EnvironmentTint
 {
-    /// <summary>Tints the sky and the fogs of the day.</summary>
+    /// <summary>Tints the light over the street, the sky and the fogs of the day.</summary>
     public static void Apply(CampaignGame game, int campaignDay)
     {
         var t = Progress(game, campaignDay);
+        game.envLight?.Tint = game.envLightColor.Evaluate(t);
         game.envSky?.Color = game.envSkyColor.Evaluate(t);
         foreach (var fog in game.envFogs)
             if (EngineObject.IsAlive(fog)) fog.Color = game.envFogColor.Evaluate(t);

@@ -1,8 +1,9 @@
+using Deadrows.Platform;
 using Deadrows.Content.Flow;
 
 namespace Deadrows.Game.Tests.Flow;
 
-/// <summary>The sky over the campaign street darkens from dusk on day 1 to night from day 2; the sandbox keeps the dusk.</summary>
+/// <summary>The sky and the light over the campaign street darken from dusk on day 1 to night from day 2; the sandbox keeps the dusk.</summary>
 [Collection(DaySceneCollection.Name)]
 public sealed class EnvironmentTintTests
 {
@@ -11,11 +12,13 @@ public sealed class EnvironmentTintTests
     [InlineData(2, DayScenes.Campaign, 1f)]
     [InlineData(9, DayScenes.Campaign, 1f)]
     [InlineData(9, DayScenes.Playground, 0f)]
-    public void The_sky_takes_the_days_colour(int campaignDay, string scene, float progress)
+    public void The_sky_and_the_light_over_the_street_take_the_days_colour(int campaignDay, string scene, float progress)
     {
         using var day = new DayFixture(campaign => campaign.day = campaignDay, scene: scene);
 
         Assert.Equal(DayBalance.SkyColor().Evaluate(progress), day.Game.envSky!.Color);
+        var expectedLight = scene == DayScenes.Playground ? Color.White : DayBalance.LightColor().Evaluate(progress);
+        Assert.Equal(expectedLight, Camera.Main!.Tint);
     }
 
     [Fact]
