@@ -32,8 +32,8 @@ internal sealed class RenderBenchGame : Game
         this.frozen = frozen;
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DrawContext.VirtualWidth,
-            PreferredBackBufferHeight = DrawContext.VirtualHeight,
+            PreferredBackBufferWidth = VirtualScreen.Width,
+            PreferredBackBufferHeight = VirtualScreen.Height,
             SynchronizeWithVerticalRetrace = false,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
         };
@@ -47,7 +47,7 @@ internal sealed class RenderBenchGame : Game
     protected override void LoadContent()
     {
         spriteBatch = new SpriteBatch(GraphicsDevice);
-        target = new RenderTarget2D(GraphicsDevice, DrawContext.VirtualWidth, DrawContext.VirtualHeight, false,
+        target = new RenderTarget2D(GraphicsDevice, VirtualScreen.Width, VirtualScreen.Height, false,
             SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
         context = new DrawContext(GraphicsDevice, spriteBatch, target);
     }

@@ -15,7 +15,7 @@ namespace Deadrows.Platform;
 /// </summary>
 public sealed class DesktopHost : Game, IHost
 {
-    private static readonly NumericsVector2 Virtual = new(DrawContext.VirtualWidth, DrawContext.VirtualHeight);
+    private static readonly NumericsVector2 Virtual = new(VirtualScreen.Width, VirtualScreen.Height);
     private static readonly XnaColor BarColor = new(8, 8, 10);
     private static readonly XnaColor EmptyColor = new(24, 26, 32);
 
@@ -37,7 +37,7 @@ public sealed class DesktopHost : Game, IHost
     private bool deviceReady;
     private WindowScreenshot? screenshot;
     private int sizeChecks = SizeCheckFrames;
-    private Point windowedSize = new(DrawContext.VirtualWidth, DrawContext.VirtualHeight);
+    private Point windowedSize = new(VirtualScreen.Width, VirtualScreen.Height);
 
     private DesktopHost(GameRuntime runtime, DesktopHostOptions options)
     {
@@ -45,8 +45,8 @@ public sealed class DesktopHost : Game, IHost
         this.options = options;
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.WindowSize?.Width ?? DrawContext.VirtualWidth,
-            PreferredBackBufferHeight = options.WindowSize?.Height ?? DrawContext.VirtualHeight,
+            PreferredBackBufferWidth = options.WindowSize?.Width ?? VirtualScreen.Width,
+            PreferredBackBufferHeight = options.WindowSize?.Height ?? VirtualScreen.Height,
             SynchronizeWithVerticalRetrace = false,
             // Fullscreen covers the desktop at its own resolution; the letterbox does the scaling.
             HardwareModeSwitch = false,
@@ -131,7 +131,7 @@ public sealed class DesktopHost : Game, IHost
     protected override void LoadContent()
     {
         spriteBatch = new SpriteBatch(GraphicsDevice);
-        virtualScreen = new RenderTarget2D(GraphicsDevice, DrawContext.VirtualWidth, DrawContext.VirtualHeight, false,
+        virtualScreen = new RenderTarget2D(GraphicsDevice, VirtualScreen.Width, VirtualScreen.Height, false,
             SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
         drawContext = new DrawContext(GraphicsDevice, spriteBatch, virtualScreen);
     }

@@ -5,9 +5,6 @@ namespace Deadrows.Platform;
 /// <summary>What a draw layer draws with: the device, a shared sprite batch and the virtual screen target.</summary>
 public sealed class DrawContext
 {
-    public const int VirtualWidth = 1280;
-    public const int VirtualHeight = 720;
-
     internal DrawContext(GraphicsDevice device, SpriteBatch spriteBatch, RenderTarget2D target)
     {
         Device = device;

@@ -11,12 +11,6 @@ public sealed class Camera : Behaviour
     /// <summary>The tag that marks the camera <see cref="Main"/> prefers.</summary>
     public const string MainCameraTag = "MainCamera";
 
-    /// <summary>Width of the virtual screen in pixels.</summary>
-    public const float ScreenWidth = 1280f;
-
-    /// <summary>Height of the virtual screen in pixels.</summary>
-    public const float ScreenHeight = 720f;
-
     [TemplateField] private float orthographicSize = 5f;
 
     /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera; null when there is none.</summary>
@@ -42,10 +36,10 @@ public sealed class Camera : Behaviour
     public Vector2 ShakeOffset { get; set; }
 
     /// <summary>Screen pixels per world unit.</summary>
-    public float PixelsPerUnit => ScreenHeight / (2f * orthographicSize);
+    public float PixelsPerUnit => VirtualScreen.Height / (2f * orthographicSize);
 
     /// <summary>Half the view width in world units.</summary>
-    public float HalfWidth => orthographicSize * ScreenWidth / ScreenHeight;
+    public float HalfWidth => orthographicSize * VirtualScreen.Width / VirtualScreen.Height;
 
     /// <summary>The world point at the centre of the screen, shake included.</summary>
     public Vector2 ViewCenter => Transform.Position + ShakeOffset;
@@ -59,8 +53,8 @@ public sealed class Camera : Behaviour
         var scale = PixelsPerUnit;
         var center = ViewCenter;
         return new Vector2(
-            center.X + (screenPoint.X - ScreenWidth / 2f) / scale,
-            center.Y + (screenPoint.Y - ScreenHeight / 2f) / scale);
+            center.X + (screenPoint.X - VirtualScreen.Width / 2f) / scale,
+            center.Y + (screenPoint.Y - VirtualScreen.Height / 2f) / scale);
     }
 
     /// <summary>Maps a world point to the virtual screen (origin bottom-left, y up, as <see cref="ScreenToWorld"/>).</summary>
@@ -69,8 +63,8 @@ public sealed class Camera : Behaviour
         var scale = PixelsPerUnit;
         var center = ViewCenter;
         return new Vector2(
-            ScreenWidth / 2f + (worldPoint.X - center.X) * scale,
-            ScreenHeight / 2f + (worldPoint.Y - center.Y) * scale);
+            VirtualScreen.Width / 2f + (worldPoint.X - center.X) * scale,
+            VirtualScreen.Height / 2f + (worldPoint.Y - center.Y) * scale);
     }
 
     /// <summary>
@@ -86,7 +80,7 @@ public sealed class Camera : Behaviour
             return new Matrix3x2(
                 scale, 0f,
                 0f, -scale,
-                ScreenWidth / 2f - center.X * scale, ScreenHeight / 2f + center.Y * scale);
+                VirtualScreen.Width / 2f - center.X * scale, VirtualScreen.Height / 2f + center.Y * scale);
         }
     }
 

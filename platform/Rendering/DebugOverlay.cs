@@ -61,7 +61,7 @@ public sealed class DebugOverlay : EngineModule, IDrawLayer, IHostKeyListener
     {
         if (!Visible || Camera.Main is not { } camera || Physics is not { } physics) return;
         if (batch is null || !ReferenceEquals(batch.Device, context.Device)) batch = new RenderBatch(context.Device);
-        batch.Begin(camera.WorldToScreenMatrix, camera.ViewBounds, DrawContext.VirtualWidth, DrawContext.VirtualHeight);
+        batch.Begin(camera.WorldToScreenMatrix, camera.ViewBounds, VirtualScreen.Width, VirtualScreen.Height);
         var pixel = 1f / camera.PixelsPerUnit;
         physics.Debug.CollectOutlines(outlines, points);
         foreach (var outline in outlines)

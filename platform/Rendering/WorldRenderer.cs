@@ -65,7 +65,7 @@ public sealed class WorldRenderer : EngineModule, IDrawLayer
     /// <summary>Masks, then every renderer and emitter back to front, into a batch begun here and flushed at the end.</summary>
     internal void DrawWorld(RenderBatch target, Camera camera, bool hasStencil)
     {
-        target.Begin(camera.WorldToScreenMatrix, camera.ViewBounds, DrawContext.VirtualWidth, DrawContext.VirtualHeight, RenderColor.Opaque(camera.Tint));
+        target.Begin(camera.WorldToScreenMatrix, camera.ViewBounds, VirtualScreen.Width, VirtualScreen.Height, RenderColor.Opaque(camera.Tint));
         var useMasks = Registry.Masks.Count > 0 && hasStencil;
         if (Registry.Masks.Count > 0 && !hasStencil && !warnedNoStencil)
         {

@@ -13,8 +13,8 @@ public static class FallbackScene
         var canvas = UiFactory.CreateCanvas("Notice");
         var white = new Color(0.92f, 0.92f, 0.92f);
         UiFactory.CreateLabel(canvas.Transform, "Message", $"The scene '{failedScene}' could not be built.", Vector2.Zero, 32f, white, TextAnchor.MiddleCenter)
-            .RectTransform.PlaceTopLeft(0f, 300f, DrawContext.VirtualWidth, 60f);
+            .RectTransform.PlaceTopLeft(0f, 300f, VirtualScreen.Width, 60f);
         UiFactory.CreateLabel(canvas.Transform, "Reason", "The log (deadrows.log in the data folder) says why.", Vector2.Zero, 20f, white, TextAnchor.MiddleCenter)
-            .RectTransform.PlaceTopLeft(0f, 370f, DrawContext.VirtualWidth, 40f);
+            .RectTransform.PlaceTopLeft(0f, 370f, VirtualScreen.Width, 40f);
     }
 }

@@ -22,7 +22,7 @@ public sealed class TextModule : EngineModule, IDrawLayer
 
     /// <summary>Draws a one-line text this frame, its top-left corner at a virtual-screen pixel (origin bottom-left, y up).</summary>
     public void DrawText(string text, Vector2 position, float size, Color color) =>
-        queued.Add((text, new Vector2(position.X, DrawContext.VirtualHeight - position.Y), new RunStyle(color, size)));
+        queued.Add((text, new Vector2(position.X, VirtualScreen.Height - position.Y), new RunStyle(color, size)));
 
     protected internal override void FrameStart() => queued.Clear();
 

@@ -10,7 +10,7 @@ namespace Deadrows.Platform;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
-    public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
+    public static readonly Vector2 ReferenceResolution = VirtualScreen.Size;
 
     /// <summary>Higher draws above and is hit first.</summary>
     [field: TemplateField] public int SortingOrder { get; set; }

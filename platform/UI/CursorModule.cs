@@ -43,7 +43,7 @@ public sealed class CursorModule : EngineModule, IDrawLayer
     {
         if (ShownImage is not { } image || !SpriteTextures.TryGet(image, context.Device, out var texture, out var source)) return;
         var rect = ImageRect;
-        var topLeft = new XnaVector2(MathF.Round(rect.XMin), MathF.Round(DrawContext.VirtualHeight - rect.YMax));
+        var topLeft = new XnaVector2(MathF.Round(rect.XMin), MathF.Round(VirtualScreen.Height - rect.YMax));
         var scale = new XnaVector2(rect.Width / source.Width, rect.Height / source.Height);
         var batch = context.SpriteBatch;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.PointClamp);

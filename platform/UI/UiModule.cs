@@ -11,7 +11,7 @@ namespace Deadrows.Platform;
 /// </summary>
 public sealed class UiModule : EngineModule, IDrawLayer
 {
-    private static readonly Vector2 Screen = new(DrawContext.VirtualWidth, DrawContext.VirtualHeight);
+    private static readonly Vector2 Screen = new(VirtualScreen.Width, VirtualScreen.Height);
 
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> roots = new();

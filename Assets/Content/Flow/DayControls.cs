@@ -14,7 +14,7 @@ internal static class DayControls
         kick.GetComponent<RectTransform>()!.PlaceTopLeft(1086f, 590f, 160f, 80f);
         kick.OnClick.AddListener(() => game.player?.Kick());
         var hint = UiFactory.CreateLocalizedLabel(canvas, "Hint", "ControlsHint", Vector2.Zero, 15f, DayStyle.Muted, TextAnchor.MiddleCenter);
-        hint.RectTransform.PlaceTopLeft(0f, 694f, 1280f, 22f);
+        hint.RectTransform.PlaceTopLeft(0f, 694f, VirtualScreen.Width, 22f);
         return canvas.GameObject;
     }
 

@@ -63,7 +63,7 @@ internal static class DayEndScreens
         UiFactory.CreatePanel(canvas, "Dim", Vector2.Zero, DayStyle.Dim).RectTransform.Stretch();
         var title = UiFactory.CreateLocalizedLabel(canvas, "Title", titleTerm, Vector2.Zero, 72f, titleColor, TextAnchor.MiddleCenter);
         title.Bold = true;
-        title.RectTransform.PlaceTopLeft(0f, 80f, 1280f, 100f);
+        title.RectTransform.PlaceTopLeft(0f, 80f, VirtualScreen.Width, 100f);
         canvas.GameObject.SetActive(false);
         return canvas;
     }

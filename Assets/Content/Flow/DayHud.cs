@@ -84,12 +84,12 @@ internal static class DayHud
     {
         var banner = UiFactory.CreatePanel(root, name, Vector2.Zero, DayStyle.Banner);
         banner.RaycastTarget = false;
-        banner.RectTransform.PlaceTopLeft(0f, y, 1280f, height);
+        banner.RectTransform.PlaceTopLeft(0f, y, VirtualScreen.Width, height);
         foreach (var (stripe, top) in new[] { ("StripeTop", 0f), ("StripeBottom", height - 4f) })
         {
             var line = UiFactory.CreatePanel(banner.Transform, stripe, Vector2.Zero, DayStyle.Amber);
             line.RaycastTarget = false;
-            line.RectTransform.PlaceTopLeft(0f, top, 1280f, 4f);
+            line.RectTransform.PlaceTopLeft(0f, top, VirtualScreen.Width, 4f);
         }
         banner.GameObject.SetActive(false);
         return banner.Transform;

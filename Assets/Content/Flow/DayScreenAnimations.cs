@@ -17,7 +17,7 @@ internal static class DayScreenAnimations
     public const float DayBannerY = 140f;
     public const float WaveBannerY = 150f;
 
-    private const float Width = 1280f;
+    private const float Width = VirtualScreen.Width;
     private static readonly string[] Banners = [DayBanner, WaveBanner, RestBanner];
 
     public static AnimatorController Controller()
@@ -76,8 +76,8 @@ internal static class DayScreenAnimations
         var title = "GameOverCanvas/Title";
         var clip = new AnimationClip(CampaignGame.GameOverScreen, 1f)
             .Position(title, TangentMode.Linear, (0f, new Vector2(0f, 100f)), (0.45f, new Vector2(0f, -95f)), (0.6f, new Vector2(0f, -80f)))
-            .Position("GameOverCanvas/Layout", TangentMode.Linear, (0f, new Vector2(390f, -720f)), (0.35f, new Vector2(390f, -720f)), (0.8f, new Vector2(390f, -200f)))
-            .Position("GameOverCanvas/Clone", TangentMode.Linear, (0f, new Vector2(390f, -720f)), (0.35f, new Vector2(390f, -720f)), (0.8f, new Vector2(390f, -230f)));
+            .Position("GameOverCanvas/Layout", TangentMode.Linear, (0f, new Vector2(390f, -VirtualScreen.Height)), (0.35f, new Vector2(390f, -VirtualScreen.Height)), (0.8f, new Vector2(390f, -200f)))
+            .Position("GameOverCanvas/Clone", TangentMode.Linear, (0f, new Vector2(390f, -VirtualScreen.Height)), (0.35f, new Vector2(390f, -VirtualScreen.Height)), (0.8f, new Vector2(390f, -230f)));
         return HideOthers(clip, shown: null);
     }
 

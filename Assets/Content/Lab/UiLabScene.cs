@@ -35,9 +35,9 @@ internal static class UiLabScene
     private static void BuildHeader(Transform root)
     {
         var header = UiFactory.CreatePanel(root, "Header", Vector2.Zero, UiLabStyle.Header, 0f);
-        header.RectTransform.PlaceTopLeft(0f, 0f, 1280f, 72f);
+        header.RectTransform.PlaceTopLeft(0f, 0f, VirtualScreen.Width, 72f);
         var stripe = UiFactory.CreatePanel(header.Transform, "Stripe", Vector2.Zero, Theme.Accent);
-        stripe.RectTransform.PlaceTopLeft(0f, 69f, 1280f, 3f);
+        stripe.RectTransform.PlaceTopLeft(0f, 69f, VirtualScreen.Width, 3f);
         var title = UiFactory.CreateLocalizedLabel(header.Transform, "Title", "UiLabTitle", Vector2.Zero, 34f, Theme.Accent);
         title.Bold = true;
         title.RectTransform.PlaceTopLeft(40f, 12f, 220f, 48f);

@@ -8,10 +8,10 @@ public static class MenuLayout
 {
     public readonly record struct Box(float X, float Y, float Width, float Height);
 
-    public static readonly Box Banner = new(0, 34, 1280, 150);
-    public static readonly Box Stripe = new(0, 180, 1280, 4);
-    public static readonly Box Title = new(0, 40, 1280, 100);
-    public static readonly Box Tagline = new(0, 132, 1280, 40);
+    public static readonly Box Banner = new(0, 34, VirtualScreen.Width, 150);
+    public static readonly Box Stripe = new(0, 180, VirtualScreen.Width, 4);
+    public static readonly Box Title = new(0, 40, VirtualScreen.Width, 100);
+    public static readonly Box Tagline = new(0, 132, VirtualScreen.Width, 40);
     public const float TitleSize = 84f;
     public const float TaglineSize = 22f;
 

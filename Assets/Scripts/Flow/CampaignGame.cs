@@ -15,12 +15,12 @@ public sealed class CampaignGame : Behaviour
     private const string OpeningScreen = "GameStart";
     public const string GameOverScreen = "GameOver";
 
-    public static CampaignGame? Instance;
-    public static Dictionary<string, Item> itemCache = new();
-    public static int zombieKillCount;
-    public static int dayIncome;
-    public static bool exited;
-    public static float framerate;
+    public static CampaignGame? Instance { get => DayState.Current.game; set => DayState.Current.game = value; }
+    public static Dictionary<string, Item> itemCache => DayState.Current.itemCache;
+    public static int zombieKillCount { get => DayState.Current.zombieKillCount; set => DayState.Current.zombieKillCount = value; }
+    public static int dayIncome { get => DayState.Current.dayIncome; set => DayState.Current.dayIncome = value; }
+    public static bool exited { get => DayState.Current.exited; set => DayState.Current.exited = value; }
+    public static float framerate { get => DayState.Current.framerate; set => DayState.Current.framerate = value; }
 
     public bool isPlayground;
     public Player? player;

@@ -7,7 +7,7 @@ public sealed class Player : Behaviour
     private const float CryBelowHealth = 50f;
     private const int DaysPerDamageStep = 200;
 
-    public static Player? Instance;
+    public static Player? Instance { get => DayState.Current.player; set => DayState.Current.player = value; }
 
     public CampaignGame? campaignGame;
 

@@ -9,7 +9,7 @@ public sealed class Framerate : Behaviour
     private const float Smoothing = 0.1f;
     private static readonly Color Shadow = Color.Black.WithAlpha(0.8f);
     // The upper-left corner, and the shadow 5 pixels right of and below it (screen positions are y up).
-    private static readonly Vector2 TopLeft = new(0f, DrawContext.VirtualHeight);
+    private static readonly Vector2 TopLeft = new(0f, VirtualScreen.Height);
     private static readonly Vector2 ShadowCorner = TopLeft + new Vector2(5f, -5f);
 
     /// <summary>Smoothed frame time in seconds.</summary>
@@ -53,7 +53,7 @@ public sealed class Framerate : Behaviour
     protected override void Update()
     {
         deltaTime += (Time.UnscaledDelta - deltaTime) * Smoothing;
-        var size = DrawContext.VirtualHeight * 2 / 50;
+        var size = VirtualScreen.Height * 2 / 50;
         var shownText = Text;
         ScreenText.DrawText(shownText, ShadowCorner, size, Shadow);
         ScreenText.DrawText(shownText, TopLeft, size, Color.White);

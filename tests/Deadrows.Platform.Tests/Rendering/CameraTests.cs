@@ -34,7 +34,7 @@ public sealed class CameraTests : RuntimeFixture
         var byMatrix = Vector2.Transform(point, camera.WorldToScreenMatrix);
 
         Assert.Equal(camera.WorldToScreen(point).X, byMatrix.X, 3);
-        Assert.Equal(Camera.ScreenHeight - camera.WorldToScreen(point).Y, byMatrix.Y, 3);
+        Assert.Equal(VirtualScreen.Height - camera.WorldToScreen(point).Y, byMatrix.Y, 3);
     }
 
     [Fact]
