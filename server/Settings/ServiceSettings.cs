@@ -47,9 +47,8 @@ public sealed record ServiceSettings
         };
     }
 
-    /// <summary>The per-user data folder of the OS (XDG data home on Linux), with a folder of the service's own.</summary>
-    public static string DefaultDataFolder() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Deadrows", "server");
+    /// <summary>A folder of the service's own in the game's per-user data folder (XDG data home on Linux).</summary>
+    public static string DefaultDataFolder() => Path.Combine(Deadrows.Platform.DataFolder.Default(), "server");
 
     /// <summary>The passphrase the build baked in; the same default as the game's saves.</summary>
     public static string BakedPassphrase()
