@@ -45,6 +45,13 @@ public sealed class LoadRun(HttpClient client, string endpoint) : IDisposable
         await reader;
     }
 
+    /// <summary>Reads the boards alone for a while, for the figure without writes beside it.</summary>
+    public async Task ReadOnlyAsync(TimeSpan duration)
+    {
+        using var done = new CancellationTokenSource(duration);
+        await ReadLoopAsync(done.Token);
+    }
+
     private async Task WriteLoopAsync(ConcurrentQueue<PlannedLog> next, Action<int>? afterEach, CancellationToken token)
     {
         while (!token.IsCancellationRequested && next.TryDequeue(out var log))

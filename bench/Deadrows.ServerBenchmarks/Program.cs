@@ -28,18 +28,21 @@ var exit = 0;
 var loadFolder = Directory.CreateTempSubdirectory("deadrows-load-").FullName;
 try
 {
-    await using (var app = await ServiceHost.CreateAsync(["--urls", "http://127.0.0.1:0"], _ => Settings(loadFolder), builder => builder.Logging.ClearProviders()))
+    using (var service = ChildService.Start(loadFolder, TimeSpan.FromSeconds(60)))
     {
-        await app.StartAsync();
+        var endpoint = service.BaseUrl + ServiceHost.BasePath;
         // Players of their own warm the service up (its code compiled, its pools filled) before the clock starts.
-        using var warmUp = new LoadRun(client, app.Urls.First() + ServiceHost.BasePath);
+        using var warmUp = new LoadRun(client, endpoint);
         await warmUp.RunAsync(new ConcurrentQueue<PlannedLog>(LoadPlan.Make(seed: 5).All.Take(1000)), limit);
-        using var run = new LoadRun(client, app.Urls.First() + ServiceHost.BasePath);
+        using var quiet = new LoadRun(client, endpoint);
+        await quiet.ReadOnlyAsync(TimeSpan.FromSeconds(2));
+        using var run = new LoadRun(client, endpoint);
         var watch = Stopwatch.StartNew();
         await run.RunAsync(new ConcurrentQueue<PlannedLog>(plan.All), limit);
         Console.WriteLine($"Load on SQLite: {run.Acknowledged.Count} logs acknowledged in {watch.Elapsed.TotalSeconds:0.0} s by {LoadRun.Clients} clients, {run.WriteErrors} errors");
         Console.WriteLine($"  day log  {run.Writes.Summary()}   (goal: no error, p99 < 50 ms)");
         Console.WriteLine($"  ranking  {run.Reads.Summary()}   {run.ReadErrors} errors (goal: p99 < 10 ms)");
+        Console.WriteLine($"  ranking without writes beside it: {quiet.Reads.Summary()}");
         if (run.WriteErrors > 0 || run.ReadErrors > 0 || run.Acknowledged.Count != LoadPlan.Logs || run.Writes.Percentile(99) >= 50 || run.Reads.Percentile(99) >= 10) exit = 1;
     }
 
