@@ -11,17 +11,17 @@ public static class Migrations
 {
     public static readonly IReadOnlyList<Migration> All =
     [
-        new(1, "day logs, ranking boards, remote settings, usage events",
+        Migration.Portable(1, "day logs, ranking boards, remote settings, usage events",
             """
             CREATE TABLE day_logs (
-                id INTEGER PRIMARY KEY AUTOINCREMENT,
-                received_at INTEGER NOT NULL,
+                id {id},
+                received_at {long} NOT NULL,
                 player_guid TEXT NOT NULL,
                 campaign_guid TEXT NOT NULL,
                 player_name TEXT NOT NULL,
                 day INTEGER NOT NULL,
-                total_income INTEGER NOT NULL,
-                gold_used INTEGER NOT NULL,
+                total_income {long} NOT NULL,
+                gold_used {long} NOT NULL,
                 country TEXT NOT NULL,
                 record TEXT NOT NULL);
             CREATE INDEX day_logs_player ON day_logs (player_guid);
@@ -30,55 +30,19 @@ public static class Migrations
                 player_guid TEXT NOT NULL,
                 player_name TEXT NOT NULL,
                 day INTEGER NOT NULL,
-                total_income INTEGER NOT NULL,
+                total_income {long} NOT NULL,
                 country TEXT NOT NULL,
-                updated_at INTEGER NOT NULL,
+                updated_at {long} NOT NULL,
                 PRIMARY KEY (board, player_guid));
             CREATE INDEX rankings_by_income ON rankings (board, total_income DESC, updated_at, player_guid);
             CREATE INDEX rankings_by_day ON rankings (board, day DESC, total_income DESC, updated_at, player_guid);
             CREATE TABLE settings (
                 key TEXT PRIMARY KEY,
                 value TEXT NOT NULL,
-                updated_at INTEGER NOT NULL);
+                updated_at {long} NOT NULL);
             CREATE TABLE usage_events (
-                id INTEGER PRIMARY KEY AUTOINCREMENT,
-                received_at INTEGER NOT NULL,
-                time TEXT NOT NULL,
-                session TEXT NOT NULL,
-                name TEXT NOT NULL,
-                parameters TEXT NOT NULL);
-            """,
-            """
-            CREATE TABLE day_logs (
-                id BIGINT GENERATED ALWAYS AS IDENTITY PRIMARY KEY,
-                received_at BIGINT NOT NULL,
-                player_guid TEXT NOT NULL,
-                campaign_guid TEXT NOT NULL,
-                player_name TEXT NOT NULL,
-                day INTEGER NOT NULL,
-                total_income BIGINT NOT NULL,
-                gold_used BIGINT NOT NULL,
-                country TEXT NOT NULL,
-                record TEXT NOT NULL);
-            CREATE INDEX day_logs_player ON day_logs (player_guid);
-            CREATE TABLE rankings (
-                board TEXT NOT NULL,
-                player_guid TEXT NOT NULL,
-                player_name TEXT NOT NULL,
-                day INTEGER NOT NULL,
-                total_income BIGINT NOT NULL,
-                country TEXT NOT NULL,
-                updated_at BIGINT NOT NULL,
-                PRIMARY KEY (board, player_guid));
-            CREATE INDEX rankings_by_income ON rankings (board, total_income DESC, updated_at, player_guid);
-            CREATE INDEX rankings_by_day ON rankings (board, day DESC, total_income DESC, updated_at, player_guid);
-            CREATE TABLE settings (
-                key TEXT PRIMARY KEY,
-                value TEXT NOT NULL,
-                updated_at BIGINT NOT NULL);
-            CREATE TABLE usage_events (
-                id BIGINT GENERATED ALWAYS AS IDENTITY PRIMARY KEY,
-                received_at BIGINT NOT NULL,
+                id {id},
+                received_at {long} NOT NULL,
                 time TEXT NOT NULL,
                 session TEXT NOT NULL,
                 name TEXT NOT NULL,
