@@ -30,6 +30,25 @@ public sealed class GameApiTests
         Assert.Equal(campaign.playerGuid, row.GetProperty("playerGuid").GetString());
     }
 
+    [Fact]
+    public async Task The_ranking_board_draws_a_day_won_with_the_right_name_day_and_income()
+    {
+        await using var service = await RunningService.StartAsync("sqlite");
+        await service.Store.AddLogAsync(DayLogs.Log(DayLogs.Campaign("Ada", day: 4, totalIncome: 2500)), "");
+        await service.Store.AddLogAsync(DayLogs.Log(DayLogs.Campaign("Bob", day: 2, totalIncome: 700)), "");
+        List<(string, string, string)> rows;
+
+        using (var game = new Game(service.Endpoint))
+        {
+            var ranking = Deadrows.Game.Tests.Online.RankingBoard.Build();
+            game.Run(Loading(ranking), () => !ranking.loadingView!.ActiveSelf);
+            rows = [.. Deadrows.Game.Tests.Online.RankingBoard.Rows(ranking).Select(row =>
+                (Text(row, "Name"), Text(row, "Day"), Text(row, "Income")))];
+        }
+
+        Assert.Equal([("Ada", "4", "$" + 2500.ToString("n0")), ("Bob", "2", "$700")], rows);
+    }
+
     [Theory]
     [InlineData("gold", "/api.php?action=GetRanking&type=gold")]
     [InlineData("", "/api.php?action=GetRanking&type=")]
@@ -63,6 +82,14 @@ public sealed class GameApiTests
 
         Assert.True(ended, "the sequence did not end");
         Assert.False(called);
+    }
+
+    private static string Text(GameObject row, string path) => Deadrows.Game.Tests.Online.RankingBoard.Text(row, path);
+
+    private static IEnumerator Loading(Ranking ranking)
+    {
+        ranking.Load("income");
+        yield break;
     }
 
     private static int ClosedPort()
