@@ -62,7 +62,7 @@ try
         }, stop.Token);
         first.Dispose();
         var before = run.Acknowledged.Count;
-        Console.WriteLine($"Killed the service after {before} acknowledged logs; {run.WriteErrors} requests in flight failed with it and are sent again.");
+        Console.WriteLine($"Killed the service after {before} acknowledged logs; {run.WriteErrors} requests failed around the kill and are sent again.");
         using var second = ChildService.Start(killFolder, TimeSpan.FromSeconds(60));
         var file = Settings(killFolder).SqliteFile;
         var faults = ConsistencyCheck.Run(file, run.Acknowledged.Keys);
