@@ -83,6 +83,22 @@ public sealed class GameStoreTests
         Assert.Equal("https://b.example/", Assert.Single(await store.Store.GetSettingsAsync()).Value);
     }
 
+    [SkippableTheory]
+    [MemberData(nameof(TestDatabase.Kinds), MemberType = typeof(TestDatabase))]
+    public async Task Logs_of_one_player_stored_at_once_leave_the_best_on_each_board(string kind)
+    {
+        await using var database = await TestDatabase.CreateAsync(kind);
+        await using var store = await OpenAsync(database);
+        var player = Guid.NewGuid().ToString("D");
+        var logs = Enumerable.Range(1, 30).Select(i => DayLogs.Log(DayLogs.Campaign("Ada", day: i, totalIncome: (i * 7919) % 1000, playerGuid: player))).ToArray();
+
+        await Task.WhenAll(logs.Select(log => Task.Run(() => store.Store.AddLogAsync(log, ""))));
+
+        Assert.Equal(logs.Max(log => log.TotalIncome), Assert.Single(await store.Store.GetRankingAsync(Board.Income)).totalIncome);
+        Assert.Equal("30", Assert.Single(await store.Store.GetRankingAsync(Board.Day)).day);
+        Assert.Equal(30, await store.Store.CountAsync("day_logs"));
+    }
+
     private static string[] Names(IReadOnlyList<RankingRow> rows) => [.. rows.Select(row => row.playerName)];
 
     private static async Task<OpenStore> OpenAsync(TestDatabase test)
