@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
-using System.Numerics;
 
 namespace Deadrows.Server;
 
@@ -76,7 +75,7 @@ public sealed class CountryTable
         return true;
     }
 
-    private static bool TryAddress(string text, out BigInteger key)
+    private static bool TryAddress(string text, out UInt128 key)
     {
         key = default;
         if (text.Length > 0 && text.All(char.IsAsciiDigit))
@@ -93,13 +92,13 @@ public sealed class CountryTable
     }
 
     /// <summary>Every address in one space: IPv4 as its IPv4-mapped IPv6 form.</summary>
-    private static BigInteger Key(IPAddress address)
+    private static UInt128 Key(IPAddress address)
     {
         var v6 = address.AddressFamily == AddressFamily.InterNetwork ? address.MapToIPv6() : address;
-        return new BigInteger(v6.GetAddressBytes(), isUnsigned: true, isBigEndian: true);
+        return System.Buffers.Binary.BinaryPrimitives.ReadUInt128BigEndian(v6.GetAddressBytes());
     }
 
     private static string Unquote(string field) => field.Trim().Trim('"').Trim();
 
-    private readonly record struct Range(BigInteger First, BigInteger Last, string Country);
+    private readonly record struct Range(UInt128 First, UInt128 Last, string Country);
 }
