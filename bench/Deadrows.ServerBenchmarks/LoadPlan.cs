@@ -1,0 +1,43 @@
+using System.Text.Json;
+using Deadrows.Platform;
+using Deadrows.Server;
+
+namespace Deadrows.ServerBenchmarks;
+
+/// <summary>The logs to send, made and enciphered before any clock starts: each player plays days 1..N of one campaign.</summary>
+public sealed class LoadPlan
+{
+    public const int Players = 200;
+    public const int Logs = 10_000;
+
+    private LoadPlan(IReadOnlyList<PlannedLog> logs) => All = logs;
+
+    public IReadOnlyList<PlannedLog> All { get; }
+
+    public static LoadPlan Make(int seed)
+    {
+        var random = new Random(seed);
+        var passphrase = ServiceSettings.BakedPassphrase();
+        var players = Enumerable.Range(0, Players).Select(i => (Guid: Guid.NewGuid().ToString("D"), Campaign: Guid.NewGuid().ToString("D"), Name: $"Player{i}", Gold: i % 5 == 0 ? 10 : 0)).ToArray();
+        var logs = new List<PlannedLog>(Logs);
+        var income = new int[Players];
+        for (var day = 1; logs.Count < Logs; day++)
+            for (var p = 0; p < Players && logs.Count < Logs; p++)
+            {
+                income[p] += random.Next(200, 2000);
+                var player = players[p];
+                var json = JsonSerializer.Serialize(new
+                {
+                    playerGuid = player.Guid, playerName = player.Name, audioVolume = 1, goldUsed = player.Gold, campaignGuid = player.Campaign,
+                    dayFinish = true, dayIncome = 800, balance = 1200 + income[p], totalIncome = income[p], day, killCount = day * 20, playTime = day * 90.5,
+                    availableItems = new[] { "M686", "SuperShorty", "FruitKnife", "SurvivorSuit", "Roadblock", "Roadblock" }, platform = 13, version = "1.0",
+                });
+                var form = "data=" + Uri.EscapeDataString(OpenSslSaltedCipher.Encrypt(json, passphrase));
+                logs.Add(new PlannedLog(player.Campaign, day, form));
+            }
+        // Clients send in a shuffled order, as players finish their days at their own pace.
+        var shuffled = logs.ToArray();
+        random.Shuffle(shuffled);
+        return new LoadPlan(shuffled);
+    }
+}

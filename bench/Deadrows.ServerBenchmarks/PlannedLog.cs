@@ -1,0 +1,3 @@
+namespace Deadrows.ServerBenchmarks;
+
+public sealed record PlannedLog(string CampaignGuid, int Day, string Form);

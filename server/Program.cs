@@ -1,0 +1,11 @@
+using Deadrows.Server;
+
+if (args.Length > 0 && args[0] == "set")
+{
+    var configuration = new ConfigurationBuilder().AddEnvironmentVariables().Build();
+    return await SetCommand.RunAsync(args[1..], ServiceSettings.From(configuration), Console.Out, Console.Error);
+}
+
+await using var app = await ServiceHost.CreateAsync(args);
+await app.RunAsync();
+return 0;

@@ -1,0 +1,7 @@
+namespace Deadrows.Server;
+
+public enum SqlDialect
+{
+    Sqlite,
+    Postgres,
+}
