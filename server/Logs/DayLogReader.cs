@@ -11,7 +11,7 @@ namespace Deadrows.Server;
 public static class DayLogReader
 {
     /// <summary>The longest name the game's naming dialog takes, in UTF-16 units.</summary>
-    public const int MaxNameLength = 12;
+    public const int MaxNameLength = 16;
 
     /// <summary>Base64 text of a record of a few kilobytes, with room for a long inventory.</summary>
     public const int MaxCipherTextLength = 48 * 1024;

@@ -92,6 +92,12 @@ public sealed class SettingsAndEventsTests
     }
 
     [Fact]
+    public void The_service_takes_every_name_the_games_naming_dialog_can_give()
+    {
+        Assert.Equal(PlayerModel.NameLimit, DayLogReader.MaxNameLength);
+    }
+
+    [Fact]
     public void The_settings_text_never_holds_the_passphrase()
     {
         var settings = new ServiceSettings { DataFolder = "/tmp/x", Passphrase = "p4ss-phrase", PostgresConnectionString = "Host=h;Password=p4ss-phrase" };

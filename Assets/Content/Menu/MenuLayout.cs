@@ -46,7 +46,7 @@ public static class MenuLayout
     public static readonly Box DialogRightAnswer = new(312, 212, 228, 56);
     public const float DialogHeadingSize = 28f;
     public const float DialogTextSize = 21f;
-    public const int NameLimit = 16;
+    public const int NameLimit = PlayerModel.NameLimit;
 
     /// <summary>World units: the decorative zombies enter past the right edge on the lowest row and leave past the left.</summary>
     public const float LauncherX = 7.6f;

@@ -3,6 +3,9 @@ namespace Deadrows;
 /// <summary>The player profile that outlives campaigns (record "Player"). Fields are stored in this order.</summary>
 public class PlayerModel
 {
+    /// <summary>The longest name the naming dialog takes (and the web service accepts).</summary>
+    public const int NameLimit = 16;
+
     public bool initialized;
     public string playerGuid = Guid.NewGuid().ToString("D");
     public string playerName = string.Empty;
