@@ -2,6 +2,7 @@ using Deadrows.Content.Items;
 using Deadrows.Content.Lab;
 using Deadrows.Content.Rendering;
 using Deadrows.Content.Scenes;
+using Deadrows.Content.Screens;
 using Deadrows.Platform;
 
 namespace Deadrows.Content;
@@ -26,6 +27,9 @@ public static class GameContent
         new PlaceholderScene(),
         new PhysicsLabRegistrar(),
         new UiLabRegistrar(),
+        new CampaignFinishScene(),
+        new CampaignShopScene(),
+        new CampaignPrepareScene(),
     ];
 
     public static void RegisterAll(GameRuntime runtime)

@@ -8,6 +8,7 @@ public sealed class StatusBar : Behaviour
     public Label? healthView;
     public Label? balanceView;
     public Label? goldView;
+    public Label? dayView;
     public Button? mainMenuButton;
     public AudioClip? clickAudio;
     public AudioSource? audioSource;
@@ -16,6 +17,7 @@ public sealed class StatusBar : Behaviour
     private float shownHealth = float.NaN;
     private int shownBalance = int.MinValue;
     private int shownGold = int.MinValue;
+    private int shownDay = int.MinValue;
 
     protected override void Awake() => mainMenuButton?.OnClick.AddListener(GoToMainMenu);
 
@@ -36,6 +38,11 @@ public sealed class StatusBar : Behaviour
         {
             shownGold = DO.Player.gold;
             goldView.Text = shownGold.ToString("n0", CultureInfo.CurrentCulture);
+        }
+        if (campaign.day != shownDay && dayView is not null)
+        {
+            shownDay = campaign.day;
+            dayView.Text = LoadCampaignGame.DayText(shownDay);
         }
     }
 
