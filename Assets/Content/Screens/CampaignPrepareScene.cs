@@ -52,8 +52,8 @@ public sealed class CampaignPrepareScene : IContentRegistrar
         prepare.suitItemView = slots[3];
         prepare.petItemView = slots[4];
         prepare.tips = BuildTips(root);
-        prepare.startButton = ScreenParts.Button(root, "StartButton", "StartDay", 976f, 600f, 240f, 64f, accent: true);
-        ScreenParts.Term(root, "StartHint", "PrepareHint", 64f, 600f, 880f, 64f, 18f, ScreenStyle.Heading);
+        prepare.startButton = ScreenParts.Button(root, "StartButton", "StartDay", 976f, 556f, 240f, 64f, accent: true);
+        ScreenParts.Term(root, "StartHint", "PrepareHint", 64f, 556f, 880f, 64f, 18f, ScreenStyle.Heading);
         BuildItemList(prepare);
         prepare.alert = ScreenParts.Alert();
         var day = EngineObject.Instantiate(Resources.Load(DayLoadingTemplate.Path)
@@ -70,8 +70,7 @@ public sealed class CampaignPrepareScene : IContentRegistrar
         button.TargetGraphic = slot;
         button.Colors = Theme.Tints;
         ScreenParts.Term(slot.Transform, "Caption", caption, 0f, 8f, SlotWidth, 28f, 16f, ScreenStyle.Heading, TextAnchor.MiddleCenter).Bold = true;
-        UiFactory.CreatePanel(slot.Transform, "Pic", Vector2.Zero, ScreenStyle.PictureBox, 2f, Theme.Outline)
-            .RectTransform.PlaceTopLeft(14f, 40f, SlotWidth - 28f, 130f);
+        ScreenParts.PictureBox(slot.Transform, 14f, 40f, SlotWidth - 28f, 130f);
         var label = ScreenParts.Text(slot.Transform, "Name", 8f, 178f, SlotWidth - 16f, 50f, 20f, ScreenStyle.Text, TextAnchor.MiddleCenter);
         label.Bold = true;
         return slot.GameObject;
@@ -80,11 +79,11 @@ public sealed class CampaignPrepareScene : IContentRegistrar
     private static GameObject BuildTips(Transform root)
     {
         var panel = UiFactory.CreatePanel(root, "TipPanel", Vector2.Zero, ScreenStyle.Panel, Theme.OutlineWidth, Theme.Outline);
-        panel.RectTransform.PlaceTopLeft(64f, 380f, 1152f, 190f);
-        UiFactory.CreatePanel(panel.Transform, "Stripe", Vector2.Zero, ScreenStyle.Amber).RectTransform.PlaceTopLeft(0f, 0f, 6f, 190f);
+        panel.RectTransform.PlaceTopLeft(64f, 380f, 1152f, 150f);
+        UiFactory.CreatePanel(panel.Transform, "Stripe", Vector2.Zero, ScreenStyle.Amber).RectTransform.PlaceTopLeft(0f, 0f, 6f, 150f);
         ScreenParts.Term(panel.Transform, "Heading", "TipOfTheDay", 30f, 16f, 1000f, 34f, 20f, ScreenStyle.Amber).Bold = true;
         var tips = UiFactory.CreateRect(panel.Transform, "Tips", Vector2.Zero);
-        tips.PlaceTopLeft(30f, 58f, 1090f, 116f);
+        tips.PlaceTopLeft(30f, 58f, 1090f, 80f);
         for (var i = 1; i <= TipCount; i++)
         {
             var tip = UiFactory.CreateLocalizedLabel(tips, "Tip" + i, "Tip" + i, Vector2.Zero, 22f, ScreenStyle.Text, TextAnchor.UpperLeft);

@@ -10,8 +10,7 @@ public static class PrepareRowTemplate
     {
         var row = ScreenParts.RootPanel("PrepareRow", ScreenStyle.RowEven);
         row.GameObject.AddComponent<LayoutElement>().PreferredHeight = Height;
-        UiFactory.CreatePanel(row.Transform, "Pic", Vector2.Zero, ScreenStyle.PictureBox, 2f, ScreenStyle.Theme.Outline)
-            .RectTransform.PlaceTopLeft(10f, 6f, 140f, 72f);
+        ScreenParts.PictureBox(row.Transform, 10f, 6f, 140f, 72f);
         var name = ScreenParts.Text(row.Transform, "Name", 170f, 0f, 330f, Height, 22f, ScreenStyle.Text);
         name.Bold = true;
         var button = UiFactory.CreateButton(row.Transform, "Button", "Equip", Vector2.Zero, ScreenStyle.Theme, accent: true);

@@ -66,6 +66,21 @@ internal static class ScreenParts
         return alert;
     }
 
+    /// <summary>
+    /// Places a picture box by its top-left corner but keeps its pivot in the middle, where the item
+    /// pictures copied under it stand.
+    /// </summary>
+    public static Image PictureBox(Transform parent, float x, float y, float width, float height)
+    {
+        var box = UiFactory.CreatePanel(parent, "Pic", Vector2.Zero, ScreenStyle.PictureBox, 2f, Theme.Outline);
+        var rect = box.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new Vector2(width, height);
+        rect.AnchoredPosition = new Vector2(x + width / 2f, -(y + height / 2f));
+        return box;
+    }
+
     /// <summary>The outlined root of a UI template, parented when it is copied.</summary>
     public static Image RootPanel(string name, Color color)
     {

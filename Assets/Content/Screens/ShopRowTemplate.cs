@@ -20,8 +20,7 @@ public static class ShopRowTemplate
         button.TargetGraphic = row;
         button.Colors = Theme.Tints;
 
-        var pic = UiFactory.CreatePanel(row.Transform, "Pic", Vector2.Zero, ScreenStyle.PictureBox, 2f, Theme.Outline);
-        pic.RectTransform.PlaceTopLeft(12f, 8f, 150f, 76f);
+        var pic = ScreenParts.PictureBox(row.Transform, 12f, 8f, 150f, 76f);
         UiFactory.CreatePanel(pic.Transform, "Placeholder", new Vector2(40f, 40f), Theme.Control);
         var badge = UiFactory.CreatePanel(row.Transform, "New", Vector2.Zero, ScreenStyle.NewBadge, 2f, Theme.Outline);
         badge.RectTransform.PlaceTopLeft(6f, 4f, 56f, 24f);

@@ -1,0 +1,72 @@
+using Deadrows.Content;
+using Deadrows.Game.Tests.Settings;
+using Deadrows.Platform;
+
+namespace Deadrows.Game.Tests.Screens;
+
+/// <summary>The game's content and the test items on a fresh headless runtime, a stand-in day scene, and helpers to read the screens.</summary>
+public abstract class ScreensFixture : HeadlessFixture, IDisposable
+{
+    private readonly System.Globalization.CultureInfo culture = System.Globalization.CultureInfo.CurrentCulture;
+
+    protected ScreensFixture()
+    {
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("en-US");
+        GameContent.RegisterAll(Runtime);
+        TestItems.Register(Runtime);
+        Runtime.Scenes.Register(LoadCampaignGame.DayScene, () => new GameObject("DayStandIn"));
+        Runtime.Scenes.Register("Main", () => new GameObject("MenuStandIn"));
+    }
+
+    protected static CampaignModel Campaign => DO.Campaign;
+
+    protected void Open(string scene, int frames = 2)
+    {
+        Runtime.Scenes.LoadScene(scene);
+        Runner.RunFrames(frames);
+    }
+
+    /// <summary>Runs frames until the fade has brought in the next scene and let it start.</summary>
+    protected void WaitForScene(string scene)
+    {
+        Assert.True(Runner.RunUntil(() => Runtime.Scenes.ActiveSceneName == scene, 5f), $"{scene} never came in ({Runtime.Scenes.ActiveSceneName} is shown).");
+        Runner.RunFrames(2);
+    }
+
+    protected static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"Nothing named {name} is on screen.");
+
+    protected static string Shown(string path)
+    {
+        var (root, rest) = Split(path);
+        var target = rest is null ? Find(root) : Find(root).Transform.Find(rest)?.GameObject ?? throw new InvalidOperationException($"{path} is not on screen.");
+        return target.GetComponent<Label>()!.Text;
+    }
+
+    protected static bool IsShown(string path)
+    {
+        var (root, rest) = Split(path);
+        var found = GameObject.Find(root);
+        var target = rest is null ? found : found?.Transform.Find(rest)?.GameObject;
+        return target is not null && target.ActiveInHierarchy;
+    }
+
+    protected static Alert ScreenAlert => EngineObject.FindObjectOfType<Alert>()!;
+
+    protected void Click(string path)
+    {
+        var (root, rest) = Split(path);
+        Clicks.Click(rest is null ? Find(root) : Find(root).Transform.Find(rest)!.GameObject);
+    }
+
+    void IDisposable.Dispose()
+    {
+        System.Globalization.CultureInfo.CurrentCulture = culture;
+        base.Dispose();
+    }
+
+    private static (string Root, string? Path) Split(string path)
+    {
+        var slash = path.IndexOf('/');
+        return slash < 0 ? (path, null) : (path[..slash], path[(slash + 1)..]);
+    }
+}
