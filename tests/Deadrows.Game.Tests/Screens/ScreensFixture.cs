@@ -52,10 +52,27 @@ public abstract class ScreensFixture : HeadlessFixture, IDisposable
 
     protected static Alert ScreenAlert => EngineObject.FindObjectOfType<Alert>()!;
 
+    /// <summary>Clicks a control by its path, after scrolling its list (if it is in one) so it is in view, as a player would.</summary>
     protected void Click(string path)
     {
         var (root, rest) = Split(path);
-        Clicks.Click(rest is null ? Find(root) : Find(root).Transform.Find(rest)!.GameObject);
+        var rootObject = Find(root);
+        ScrollIntoView(rootObject);
+        Clicks.Click(rest is null ? rootObject : rootObject.Transform.Find(rest)!.GameObject);
+    }
+
+    private void ScrollIntoView(GameObject target)
+    {
+        var scroll = target.GetComponentInParent<ScrollRect>();
+        if (scroll?.Content is null || scroll.Viewport is null) return;
+        Runtime.Module<UiModule>().Refresh();
+        var view = scroll.Viewport.WorldRect();
+        var content = scroll.Content.WorldRect();
+        var row = ((RectTransform)target.Transform).WorldRect();
+        var overflow = content.Height - view.Height;
+        if (overflow <= 0f) return;
+        var offset = Math.Clamp(content.YMax - row.YMax, 0f, overflow);
+        scroll.VerticalNormalizedPosition = 1f - offset / overflow;
     }
 
     void IDisposable.Dispose()

@@ -32,6 +32,7 @@ internal static class TestItems
         {
             var go = new GameObject(name);
             var item = go.AddComponent<Item>();
+            item.title = name;
             item.type = type;
             item.cost = cost;
             item.buyableAfterDay = buyableAfterDay;
