@@ -26,11 +26,11 @@ public abstract class ScreensFixture : HeadlessFixture, IDisposable
         Runner.RunFrames(frames);
     }
 
-    /// <summary>Runs frames until the fade has brought in the next scene and let it start.</summary>
+    /// <summary>Runs frames until the fade has brought in the next scene and cleared (the pointer waits for it).</summary>
     protected void WaitForScene(string scene)
     {
-        Assert.True(Runner.RunUntil(() => Runtime.Scenes.ActiveSceneName == scene, 5f), $"{scene} never came in ({Runtime.Scenes.ActiveSceneName} is shown).");
-        Runner.RunFrames(2);
+        Assert.True(Runner.RunUntil(() => Runtime.Scenes.ActiveSceneName == scene && !SceneFade.IsFading, 5f),
+            $"{scene} never came in ({Runtime.Scenes.ActiveSceneName} is shown).");
     }
 
     protected static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"Nothing named {name} is on screen.");
