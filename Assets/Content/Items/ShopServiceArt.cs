@@ -7,17 +7,18 @@ public static class ShopServiceArt
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public static readonly Sprite FirstAid = new("Items/FirstAid", FirstAidRecipe(), Centre);
-    public static readonly Sprite Dumbbell = new("Items/StrengthTraining", DumbbellRecipe(), Centre);
-    public static readonly Sprite Sneaker = new("Items/SpeedTraining", SneakerRecipe(), Centre);
-    public static readonly Sprite Boot = new("Items/KickTraining", BootRecipe(), Centre);
-    public static readonly Sprite Vial = new("Items/Clone", VialRecipe(), Centre);
-
+    // Before the sprites: static fields are set in order and their recipes read these.
     private static readonly Color Red = Color.Hex("#c8402c");
     private static readonly Color RedDark = Color.Hex("#8e2a1d");
     private static readonly Color Cream = Color.Hex("#e8e0c8");
     private static readonly Color Toxic = Color.Hex("#8fd05a");
     private static readonly Color ToxicDark = Color.Hex("#4f8a2c");
+
+    public static readonly Sprite FirstAid = new("Items/FirstAid", FirstAidRecipe(), Centre);
+    public static readonly Sprite Dumbbell = new("Items/StrengthTraining", DumbbellRecipe(), Centre);
+    public static readonly Sprite Sneaker = new("Items/SpeedTraining", SneakerRecipe(), Centre);
+    public static readonly Sprite Boot = new("Items/KickTraining", BootRecipe(), Centre);
+    public static readonly Sprite Vial = new("Items/Clone", VialRecipe(), Centre);
 
     private static SpriteRecipe FirstAidRecipe() => new SpriteRecipe(110, 90).WithOutline(Palette.Ink, Palette.OutlineWidth)
         .RoundRect(38, 66, 34, 14, 5, Palette.MetalDark)
