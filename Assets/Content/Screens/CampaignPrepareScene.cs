@@ -104,6 +104,9 @@ public sealed class CampaignPrepareScene : IContentRegistrar
         var scroll = UiFactory.CreateScrollView(box.Transform, "List", Vector2.Zero, Theme, 6f);
         scroll.GetComponent<RectTransform>()!.PlaceTopLeft(24f, 66f, 732f, 430f);
         prepare.itemListView = scroll.Content!.GameObject;
+        var note = ScreenParts.Term(box.Transform, "EmptyListNote", "NothingToEquip", 60f, 200f, 660f, 120f, 22f, ScreenStyle.Muted, TextAnchor.MiddleCenter);
+        note.GameObject.SetActive(false);
+        prepare.emptyListNote = note.GameObject;
         prepare.unequipButton = ScreenParts.Button(box.Transform, "UnequipButton", "Unequip", 24f, 514f, 200f, 56f);
         prepare.closeButton = ScreenParts.Button(box.Transform, "CloseButton", "Close", 556f, 514f, 200f, 56f, accent: true);
         prepare.itemListCanvas = canvas.GameObject;

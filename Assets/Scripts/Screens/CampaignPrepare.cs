@@ -29,6 +29,8 @@ public sealed class CampaignPrepare : Behaviour
     public GameObject? dayTips;
     public List<string> unavailableItems = new();
 
+    /// <summary>Shown over the list when the player owns nothing for the chosen slot.</summary>
+    public GameObject? emptyListNote;
     public Button? closeButton;
     public Button? unequipButton;
     public Button? startButton;
@@ -74,6 +76,7 @@ public sealed class CampaignPrepare : Behaviour
         if (SlotType(slotView.Name) is { } type)
             foreach (var row in Rows())
                 row.SetActive(RowItem(row)?.type == type);
+        emptyListNote?.SetActive(!Rows().Any(row => row.ActiveSelf));
         onSelectItemView = slotView;
         SetListShown(true);
     }

@@ -63,6 +63,21 @@ public sealed class PrepareScreenTests : ScreensFixture
     }
 
     [Fact]
+    public void A_slot_with_nothing_owned_for_it_says_so()
+    {
+        Campaign.availableItems = [TestItems.Pistol];
+        Open(CampaignPrepareScene.Name);
+
+        Click("Pet");
+        Assert.Empty(ShownRows());
+        Assert.True(IsShown("ItemListCanvas/Box/EmptyListNote"));
+        Click("ItemListCanvas/Box/CloseButton");
+
+        Click("PrimaryWeapon");
+        Assert.False(IsShown("ItemListCanvas/Box/EmptyListNote"));
+    }
+
+    [Fact]
     public void A_gun_on_a_standing_turret_is_not_listed_nor_any_other_unit_of_it()
     {
         Campaign.availableItems.Add(TestItems.Rifle);
