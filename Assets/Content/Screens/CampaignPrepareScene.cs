@@ -52,6 +52,7 @@ public sealed class CampaignPrepareScene : IContentRegistrar
         prepare.suitItemView = slots[3];
         prepare.petItemView = slots[4];
         prepare.tips = BuildTips(root);
+        UiFactory.CreatePanel(root, "Footer", Vector2.Zero, ScreenStyle.Header).RectTransform.PlaceTopLeft(0f, 546f, 1280f, 84f);
         prepare.startButton = ScreenParts.Button(root, "StartButton", "StartDay", 976f, 556f, 240f, 64f, accent: true);
         ScreenParts.Term(root, "StartHint", "PrepareHint", 64f, 556f, 880f, 64f, 18f, ScreenStyle.Heading);
         BuildItemList(prepare);
@@ -71,7 +72,8 @@ public sealed class CampaignPrepareScene : IContentRegistrar
         button.Colors = Theme.Tints;
         ScreenParts.Term(slot.Transform, "Caption", caption, 0f, 8f, SlotWidth, 28f, 16f, ScreenStyle.Heading, TextAnchor.MiddleCenter).Bold = true;
         ScreenParts.PictureBox(slot.Transform, 14f, 40f, SlotWidth - 28f, 130f);
-        var label = ScreenParts.Text(slot.Transform, "Name", 8f, 178f, SlotWidth - 16f, 50f, 20f, ScreenStyle.Text, TextAnchor.MiddleCenter);
+        // The slot's own name until the screen puts an item's title there.
+        var label = ScreenParts.Term(slot.Transform, "Name", name, 8f, 178f, SlotWidth - 16f, 50f, 20f, ScreenStyle.Text, TextAnchor.MiddleCenter);
         label.Bold = true;
         return slot.GameObject;
     }

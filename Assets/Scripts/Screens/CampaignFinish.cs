@@ -32,7 +32,7 @@ public sealed class CampaignFinish : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Escape)) Continue();
+        if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) Continue();
     }
 
     public void SuperReward()

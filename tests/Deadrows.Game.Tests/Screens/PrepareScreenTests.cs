@@ -97,6 +97,19 @@ public sealed class PrepareScreenTests : ScreensFixture
         Open(CampaignPrepareScene.Name);
 
         Assert.Equal(TestItems.Dog, Campaign.pet);
+        Assert.Equal(TestItems.Dog, Shown("Pet/Name"));
+    }
+
+    [Fact]
+    public void With_no_pet_owned_the_pet_slot_keeps_its_name()
+    {
+        Campaign.pet = CampaignPrepare.NoPetChosen;
+        Campaign.availableItems = [TestItems.Pistol];
+
+        Open(CampaignPrepareScene.Name);
+
+        Assert.Equal(CampaignPrepare.NoPetChosen, Campaign.pet);
+        Assert.Equal("Pet", Shown("Pet/Name"));
     }
 
     [Fact]
