@@ -15,10 +15,8 @@ public sealed class CampaignFinishScene : IContentRegistrar
 
     private static void Build()
     {
-        var canvas = UiFactory.CreateCanvas("FinishCanvas");
+        var canvas = ScreenParts.Screen("FinishCanvas", "DayResults");
         var root = canvas.Transform;
-        ScreenParts.Backdrop(root);
-        ScreenParts.StatusBar(root, "DayResults");
         var panel = UiFactory.CreatePanel(root, "Panel", Vector2.Zero, ScreenStyle.Panel, ScreenStyle.Theme.OutlineWidth, ScreenStyle.Theme.Outline);
         panel.RectTransform.PlaceTopLeft(290f, 130f, 700f, 470f);
         var title = ScreenParts.Text(panel.Transform, CampaignFinish.TitleObjectName, 0f, 30f, 700f, 60f, 40f, ScreenStyle.Amber, TextAnchor.MiddleCenter);

@@ -34,10 +34,8 @@ public sealed class CampaignPrepareScene : IContentRegistrar
 
     private static void Build()
     {
-        var canvas = UiFactory.CreateCanvas("PrepareCanvas");
+        var canvas = ScreenParts.Screen("PrepareCanvas", "Prepare");
         var root = canvas.Transform;
-        ScreenParts.Backdrop(root);
-        ScreenParts.StatusBar(root, "Prepare");
         var prepare = canvas.GameObject.AddComponent<CampaignPrepare>();
         prepare.itemViewTemplate = Resources.Load(PrepareRowTemplate.Path);
         prepare.audioSource = ScreenParts.Speaker(canvas.GameObject);
@@ -97,11 +95,7 @@ public sealed class CampaignPrepareScene : IContentRegistrar
 
     private static void BuildItemList(CampaignPrepare prepare)
     {
-        var canvas = UiFactory.CreateCanvas("ItemListCanvas", 20);
-        UiFactory.CreatePanel(canvas.Transform, "Dim", Vector2.Zero, ScreenStyle.Dim).RectTransform.Stretch();
-        var box = UiFactory.CreatePanel(canvas.Transform, "Box", Vector2.Zero, ScreenStyle.PanelLight, Theme.OutlineWidth, Theme.Outline);
-        box.RectTransform.PlaceTopLeft(250f, 70f, 780f, 590f);
-        UiFactory.CreatePanel(box.Transform, "Stripe", Vector2.Zero, ScreenStyle.Amber).RectTransform.PlaceTopLeft(0f, 0f, 780f, 6f);
+        var (canvas, box) = ScreenParts.ModalBox("ItemListCanvas", 20, 250f, 70f, 780f, 590f);
         ScreenParts.Term(box.Transform, "Heading", "ChooseItem", 24f, 16f, 700f, 40f, 26f, ScreenStyle.Amber).Bold = true;
         var scroll = UiFactory.CreateScrollView(box.Transform, "List", Vector2.Zero, Theme, 6f);
         scroll.GetComponent<RectTransform>()!.PlaceTopLeft(24f, 66f, 732f, 430f);

@@ -21,10 +21,8 @@ public sealed class CampaignShopScene : IContentRegistrar
 
     private static void Build()
     {
-        var canvas = UiFactory.CreateCanvas("ShopCanvas");
+        var canvas = ScreenParts.Screen("ShopCanvas", "Shop");
         var root = canvas.Transform;
-        ScreenParts.Backdrop(root);
-        ScreenParts.StatusBar(root, "Shop");
         var shop = canvas.GameObject.AddComponent<CampaignShop>();
         shop.buyMax = BuyMax;
         shop.dayCheck = true;
@@ -60,11 +58,7 @@ public sealed class CampaignShopScene : IContentRegistrar
 
     private static void BuildMessage(CampaignShop shop)
     {
-        var canvas = UiFactory.CreateCanvas("MessageCanvas", 30);
-        UiFactory.CreatePanel(canvas.Transform, "Dim", Vector2.Zero, ScreenStyle.Dim).RectTransform.Stretch();
-        var box = UiFactory.CreatePanel(canvas.Transform, "Box", Vector2.Zero, ScreenStyle.PanelLight, Theme.OutlineWidth, Theme.Outline);
-        box.RectTransform.PlaceTopLeft(300f, 110f, 680f, 500f);
-        UiFactory.CreatePanel(box.Transform, "Stripe", Vector2.Zero, ScreenStyle.Amber).RectTransform.PlaceTopLeft(0f, 0f, 680f, 6f);
+        var (canvas, box) = ScreenParts.ModalBox("MessageCanvas", 30, 300f, 110f, 680f, 500f);
         var text = ScreenParts.Text(box.Transform, "Text", 36f, 30f, 608f, 370f, 21f, ScreenStyle.Text, TextAnchor.UpperLeft);
         text.LineSpacing = 1.1f;
         shop.closeMessageButton = ScreenParts.Button(box.Transform, "CloseButton", "Close", 250f, 420f, 180f, 52f, accent: true);
@@ -73,11 +67,7 @@ public sealed class CampaignShopScene : IContentRegistrar
 
     private static void BuildRating(CampaignShop shop)
     {
-        var canvas = UiFactory.CreateCanvas("AskRatingCanvas", 40);
-        UiFactory.CreatePanel(canvas.Transform, "Dim", Vector2.Zero, ScreenStyle.Dim).RectTransform.Stretch();
-        var box = UiFactory.CreatePanel(canvas.Transform, "Box", Vector2.Zero, ScreenStyle.PanelLight, Theme.OutlineWidth, Theme.Outline);
-        box.RectTransform.PlaceTopLeft(340f, 200f, 600f, 300f);
-        UiFactory.CreatePanel(box.Transform, "Stripe", Vector2.Zero, ScreenStyle.Amber).RectTransform.PlaceTopLeft(0f, 0f, 600f, 6f);
+        var (canvas, box) = ScreenParts.ModalBox("AskRatingCanvas", 40, 340f, 200f, 600f, 300f);
         var heading = ScreenParts.Term(box.Transform, "Heading", "AskRatingTitle", 30f, 24f, 540f, 50f, 30f, ScreenStyle.Amber, TextAnchor.MiddleCenter);
         heading.Bold = true;
         ScreenParts.Term(box.Transform, "Text", "AskRating", 40f, 84f, 520f, 110f, 21f, ScreenStyle.Text, TextAnchor.MiddleCenter);

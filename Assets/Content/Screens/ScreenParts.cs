@@ -7,6 +7,26 @@ internal static class ScreenParts
 
     private static UiTheme Theme => ScreenStyle.Theme;
 
+    /// <summary>A screen's root canvas: the backdrop and the status bar with the screen's title.</summary>
+    public static Canvas Screen(string canvasName, string titleTerm)
+    {
+        var canvas = UiFactory.CreateCanvas(canvasName);
+        Backdrop(canvas.Transform);
+        StatusBar(canvas.Transform, titleTerm);
+        return canvas;
+    }
+
+    /// <summary>A box over a dimmed screen, on its own canvas above the screen's, with the accent stripe on top.</summary>
+    public static (Canvas Canvas, Image Box) ModalBox(string canvasName, int sortingOrder, float x, float y, float width, float height)
+    {
+        var canvas = UiFactory.CreateCanvas(canvasName, sortingOrder);
+        UiFactory.CreatePanel(canvas.Transform, "Dim", Vector2.Zero, ScreenStyle.Dim).RectTransform.Stretch();
+        var box = UiFactory.CreatePanel(canvas.Transform, "Box", Vector2.Zero, ScreenStyle.PanelLight, Theme.OutlineWidth, Theme.Outline);
+        box.RectTransform.PlaceTopLeft(x, y, width, height);
+        UiFactory.CreatePanel(box.Transform, "Stripe", Vector2.Zero, ScreenStyle.Amber).RectTransform.PlaceTopLeft(0f, 0f, width, 6f);
+        return (canvas, box);
+    }
+
     /// <summary>The dusk street under a dark veil, so panels read against it.</summary>
     public static void Backdrop(Transform root)
     {
@@ -25,7 +45,7 @@ internal static class ScreenParts
     }
 
     /// <summary>The bar on top: the screen's title, health, money, gold and the menu button.</summary>
-    public static StatusBar StatusBar(Transform root, string titleTerm)
+    private static StatusBar StatusBar(Transform root, string titleTerm)
     {
         var bar = UiFactory.CreatePanel(root, "StatusBar", Vector2.Zero, ScreenStyle.Header);
         bar.RectTransform.PlaceTopLeft(0f, 0f, 1280f, BarHeight);
@@ -48,12 +68,7 @@ internal static class ScreenParts
     /// <summary>The screen's modal message: a dimmed screen, a box with the text and an OK button.</summary>
     public static Alert Alert()
     {
-        var canvas = UiFactory.CreateCanvas("AlertCanvas", 60);
-        var root = canvas.Transform;
-        UiFactory.CreatePanel(root, "Dim", Vector2.Zero, ScreenStyle.Dim).RectTransform.Stretch();
-        var box = UiFactory.CreatePanel(root, "Box", Vector2.Zero, ScreenStyle.PanelLight, Theme.OutlineWidth, Theme.Outline);
-        box.RectTransform.PlaceTopLeft(360f, 240f, 560f, 240f);
-        UiFactory.CreatePanel(box.Transform, "Stripe", Vector2.Zero, ScreenStyle.Amber).RectTransform.PlaceTopLeft(0f, 0f, 560f, 6f);
+        var (canvas, box) = ModalBox("AlertCanvas", 60, 360f, 240f, 560f, 240f);
         var message = UiFactory.CreateLabel(box.Transform, "Message", string.Empty, Vector2.Zero, 24f, ScreenStyle.Text, TextAnchor.MiddleCenter);
         message.RectTransform.PlaceTopLeft(30f, 24f, 500f, 130f);
         var alert = canvas.GameObject.AddComponent<Alert>();
