@@ -58,7 +58,6 @@ public sealed class ShopScreenTests : ScreensFixture
         Assert.Equal("Last buy: 1 left", Shown("ItemNumberDialog/Text"));
 
         Click(TestItems.Pistol + "/Action/MoneyButton");
-        Click("FinishButton");
 
         Assert.Equal(1200 - 200 - 300 - 500, Campaign.balance);
         Assert.Equal([TestItems.Wall, TestItems.Bat, TestItems.Pistol], Campaign.dayShoppingItems);
@@ -68,6 +67,41 @@ public sealed class ShopScreenTests : ScreensFixture
         Assert.Contains("\"day\":2", SaveLoad.LoadString(DO.CampaignId));
         Assert.Contains(TestItems.Pistol, DO.Player.reachedItems);
         WaitForScene(CampaignPrepareScene.Name);
+    }
+
+    [Fact]
+    public void Finishing_again_while_the_last_buy_finishes_the_shop_advances_the_day_once()
+    {
+        Open(CampaignShopScene.Name);
+        var shop = Find("ShopCanvas").GetComponent<CampaignShop>()!;
+        Campaign.dayShoppingItems.AddRange(["FirstAid", "Clone"]);
+
+        Click(TestItems.Wall + "/Action/MoneyButton");
+        shop.Finish();
+        Runner.RunSeconds(0.1f);
+        shop.Finish();
+
+        Assert.Equal(2, Campaign.day);
+    }
+
+    [Fact]
+    public void A_suits_details_list_its_armour_strength_speed_and_vomit_protection()
+    {
+        TestItems.Add(Runtime, "TestArmour", ItemType.Suit, 900, configure: item =>
+        {
+            item.title = "Riot gear";
+            var rig = new GameObject("Rig");
+            var body = new GameObject("Body").AddComponent<PlayerBody>();
+            body.Transform.SetParent(rig.Transform);
+            (body.armor, body.strength, body.speed, body.vomitResistance) = (1250f, 0.5f, -0.25f, 0.35f);
+            item.sceneTemplate = rig;
+        });
+        Open(CampaignShopScene.Name);
+
+        Click("TestArmour");
+
+        Assert.EndsWith("<color=#777>Type:</color> Suit\n<color=#777>Armor:</color> 1,250\n<color=#777>Strength:</color> +0.5\n"
+            + "<color=#777>Speed:</color> -0.25\n<color=#777>Vomit protection:</color> 35%\n", Shown("MessageCanvas/Box/Text"));
     }
 
     [Fact]
