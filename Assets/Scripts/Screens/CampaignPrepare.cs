@@ -40,7 +40,11 @@ public sealed class CampaignPrepare : Behaviour
 
     protected override void Awake()
     {
-        closeButton?.OnClick.AddListener(CloseItemList);
+        closeButton?.OnClick.AddListener(() =>
+        {
+            Play(clickAudio);
+            CloseItemList();
+        });
         unequipButton?.OnClick.AddListener(Unequip);
         startButton?.OnClick.AddListener(Finish);
         foreach (var slot in Slots())

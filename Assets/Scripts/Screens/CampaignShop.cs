@@ -48,7 +48,7 @@ public sealed class CampaignShop : Behaviour, ILocalizationParameterProvider
     {
         isFinished = false;
         playerItemNameList = ShopRules.OwnedNames(DO.Campaign);
-        finishButton?.OnClick.AddListener(Finish);
+        finishButton?.OnClick.AddListener(FinishByHand);
         closeMessageButton?.OnClick.AddListener(CloseMessage);
         rateButton?.OnClick.AddListener(() => OpenURL(ratingUrl));
         laterButton?.OnClick.AddListener(CloseRating);
@@ -129,6 +129,12 @@ public sealed class CampaignShop : Behaviour, ILocalizationParameterProvider
     }
 
     public void Next() => SceneFade.FadeTo("CampaignPrepare");
+
+    private void FinishByHand()
+    {
+        if (!isFinished) audioSource?.PlayOneShot(clickAudio);
+        Finish();
+    }
 
     public void OpenURL(string url)
     {
