@@ -183,7 +183,8 @@ public sealed class ShopScreenTests : ScreensFixture
         Click("AskRatingCanvas/Box/RateButton");
         Click("AskRatingCanvas/Box/LaterButton");
 
-        Assert.Contains(opened, line => line.Contains(Config.urlRating, StringComparison.Ordinal));
+        Assert.StartsWith("https://", Config.urlRating, StringComparison.Ordinal);
+        Assert.Contains(opened, line => line.Contains("would open " + Config.urlRating, StringComparison.Ordinal));
         Assert.False(Find("AskRatingCanvas").GetComponent<Canvas>()!.Enabled);
     }
 
