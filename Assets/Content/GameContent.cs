@@ -3,6 +3,7 @@ using Deadrows.Content.Items;
 using Deadrows.Content.Lab;
 using Deadrows.Content.Rendering;
 using Deadrows.Content.Menu;
+using Deadrows.Content.Screens;
 using Deadrows.Platform;
 
 namespace Deadrows.Content;
@@ -28,6 +29,9 @@ public static class GameContent
         new PhysicsLabRegistrar(),
         new UiLabRegistrar(),
         new DayScene(),
+        new CampaignFinishScene(),
+        new CampaignShopScene(),
+        new CampaignPrepareScene(),
     ];
 
     public static void RegisterAll(GameRuntime runtime)

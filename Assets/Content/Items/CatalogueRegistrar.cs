@@ -9,7 +9,7 @@ namespace Deadrows.Content.Items;
 public sealed class CatalogueRegistrar(IReadOnlyList<CatalogueEntry> items) : IContentRegistrar
 {
     /// <summary>The game's catalogue, in load order.</summary>
-    public static readonly CatalogueEntry[] LoadOrder = [];
+    public static readonly CatalogueEntry[] LoadOrder = [.. ShopServiceItems.Entries];
 
     public CatalogueRegistrar() : this(LoadOrder) { }
 

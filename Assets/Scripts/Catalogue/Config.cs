@@ -6,6 +6,7 @@ public static class Config
     public const string SavePassphraseVariable = "DEADROWS_SAVE_PASSPHRASE";
     public const string HowToPlayUrlVariable = "DEADROWS_URL_HOW_TO_PLAY";
     public const string DiscordUrlVariable = "DEADROWS_URL_DISCORD";
+    public const string RatingUrlVariable = "DEADROWS_URL_RATING";
 
     public static bool initialized;
 
@@ -22,6 +23,9 @@ public static class Config
     public static readonly int showAskRatingAfterDay = 7;
     public static readonly string urlHowToPlay = BuildSetting.Read("Deadrows.UrlHowToPlay", HowToPlayUrlVariable);
     public static readonly string urlDiscord = BuildSetting.Read("Deadrows.UrlDiscord", DiscordUrlVariable);
+
+    /// <summary>The game's store page, opened by the shop's rating prompt.</summary>
+    public static readonly string urlRating = BuildSetting.Read("Deadrows.UrlRating", RatingUrlVariable);
 
     /// <summary>The only value that changes at run time: the remote settings may replace it.</summary>
     public static string urlMoreGame = "";

@@ -56,7 +56,7 @@ public sealed class GameOverTests
         Assert.Equal((7, 1, 100f, 60), (campaign.day, campaign.retryCount, campaign.playerHealth, campaign.goldUsed));
         Assert.Equal(40, DO.Player.gold);
         Assert.False(day.Game.gameOverCanvas!.ActiveSelf);
-        Assert.Equal(DayScenes.Campaign, day.Runtime.Module<SceneFadeModule>().TargetScene);
+        Assert.Equal(DayScenes.Prepare, day.Runtime.Module<SceneFadeModule>().TargetScene);
     }
 
     [Fact]
