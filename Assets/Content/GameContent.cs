@@ -2,6 +2,7 @@ using Deadrows.Content.Items;
 using Deadrows.Content.Lab;
 using Deadrows.Content.Rendering;
 using Deadrows.Content.Scenes;
+using Deadrows.Content.Zombies;
 using Deadrows.Platform;
 
 namespace Deadrows.Content;
@@ -22,10 +23,12 @@ public static class GameContent
         new PhysicsLayerTable(),
         new SortingLayerOrder(),
         new CatalogueRegistrar(),
+        new ZombieRegistrar(),
         new LabCharacterRegistrar(),
         new PlaceholderScene(),
         new PhysicsLabRegistrar(),
         new UiLabRegistrar(),
+        new ZombieLabRegistrar(),
     ];
 
     public static void RegisterAll(GameRuntime runtime)

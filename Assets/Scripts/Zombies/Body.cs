@@ -31,12 +31,22 @@ public sealed class Body : Behaviour
     public bool isDead;
     public List<BodyPart> bodyParts = new();
 
+    private bool partsCollected;
+
     protected override void Awake()
     {
+        CollectParts();
+        if (voiceAudios.Count > 0) voiceAudio = voiceAudios[GameRandom.Range(0, voiceAudios.Count)];
+    }
+
+    /// <summary>Finds the parts once; placement may move them into a row before the body first wakes.</summary>
+    private void CollectParts()
+    {
+        if (partsCollected) return;
+        partsCollected = true;
         GameObject.GetComponentsInChildren(bodyParts);
         zombie = GetComponentInParent<Zombie>();
         foreach (var part in bodyParts) part.body = this;
-        if (voiceAudios.Count > 0) voiceAudio = voiceAudios[GameRandom.Range(0, voiceAudios.Count)];
     }
 
     protected override void Start() => Invoke(nameof(Voice), GameRandom.Range(0f, 2f));
@@ -88,6 +98,7 @@ public sealed class Body : Behaviour
     /// <summary>Moves every part into the depth row of a ground strip's layer.</summary>
     public void SetColliderLayer(int layer)
     {
+        CollectParts();
         foreach (var part in bodyParts)
         {
             if (isDead) break;
