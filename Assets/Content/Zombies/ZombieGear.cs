@@ -7,6 +7,7 @@ internal static class ZombieGear
     private static readonly PartNumbers HelmetNumbers = new(0.1f, 250f, 99f, 0f, 0f, false);
     private static readonly PartNumbers ShieldNumbers = new(0.02f, 1000f, 99f, 0f, 0f, false);
     private static readonly PartNumbers GearNumbers = new(0.2f, 150f, 99f, 0f, 0f, false);
+    private static readonly PartNumbers RifleNumbers = new(0.1f, 30f, 99f, 0f, 0f, false);
 
     /// <summary>The chest under a soldier's vest: less damage, more of a shot stopped.</summary>
     private const float VestRatio = 0.7f;
@@ -35,7 +36,7 @@ internal static class ZombieGear
             chest.damageRatio = VestRatio;
             chest.resistance = VestResistance;
         }
-        var rifle = ZombieParts.Gear("Rifle", parts.Chest.Transform, new(0.08f, 0.32f), -62f, ZombieGearArt.Rifle, 5, new(0.9f, 0.16f), null, parts.Looks);
+        var rifle = ZombieParts.Gear("Rifle", parts.Chest.Transform, new(0.08f, 0.32f), -62f, ZombieGearArt.Rifle, 5, new(0.9f, 0.16f), RifleNumbers, parts.Looks);
         parts.Zombie.dropWhenDown = [helmet, rifle];
     }
 

@@ -65,7 +65,7 @@ public static class ZombieLabScene
     private static void CreateGun()
     {
         var go = new GameObject("ZombieLabGun");
-        go.Transform.Position = new Vector2(-7.6f, GroundY);
+        go.Transform.Position = new Vector2(-6.3f, GroundY);
         var weapon = go.AddComponent<Weapon>();
         weapon.damage = 22f;
         weapon.penetration = 150f;

@@ -36,8 +36,8 @@ public static class ZombieParts
         return go;
     }
 
-    /// <summary>A worn or carried piece (a helmet, a shield, a rifle): a sprite with a body and a collider, held by its parent without a hinge.</summary>
-    public static GameObject Gear(string name, Transform parent, Vector2 position, float rotation, Sprite sprite, int order, Vector2 colliderSize, PartNumbers? armour, PartLooks looks)
+    /// <summary>A worn or carried piece (a helmet, a shield, a rifle): an armour part held by its parent without a hinge, so it falls off at death.</summary>
+    public static GameObject Gear(string name, Transform parent, Vector2 position, float rotation, Sprite sprite, int order, Vector2 colliderSize, PartNumbers armour, PartLooks looks)
     {
         var go = new GameObject(name) { Tag = Tags.Body };
         go.Transform.SetParent(parent, worldPositionStays: false);
@@ -49,7 +49,7 @@ public static class ZombieParts
         renderer.SortingOrder = order;
         Body(go, 0.8f);
         Box(go, colliderSize, Vector2.Zero);
-        if (armour is not null) AddBodyPart(go, armour, looks);
+        AddBodyPart(go, armour, looks);
         return go;
     }
 

@@ -1,6 +1,6 @@
 namespace Deadrows;
 
-/// <summary>A kind that smoulders leaves a small burning area where its chest was when it dies.</summary>
+/// <summary>A kind that smoulders leaves a small burning area on the ground where it dies.</summary>
 public sealed class BurnOnDeath : Behaviour
 {
     /// <summary>The burning area copied at death.</summary>
@@ -20,7 +20,7 @@ public sealed class BurnOnDeath : Behaviour
     private void Ignite()
     {
         if (fireArea is null || body is null) return;
-        var at = IsAlive(body.chest) ? body.chest.Transform.Position : Transform.Position;
+        var at = new Vector2(IsAlive(body.chest) ? body.chest.Transform.Position.X : Transform.Position.X, Transform.Position.Y);
         var area = Instantiate(fireArea, at, 0f);
         Destroy(area, life);
     }
