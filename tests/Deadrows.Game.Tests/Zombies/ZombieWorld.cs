@@ -58,6 +58,8 @@ public sealed class ZombieWorld : IDisposable
 
     public void RunSeconds(float seconds) => Runner.RunSeconds(seconds);
 
+    public void RunFrames(int frames) => Runner.RunFrames(frames);
+
     public void Dispose()
     {
         CampaignGame.Instance = null;
