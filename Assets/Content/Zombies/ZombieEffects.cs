@@ -90,19 +90,10 @@ public static class ZombieEffects
     private static GameObject Fire()
     {
         var root = new GameObject("BodyFire");
-        var flames = Emitter(root, "Flames", 90f, 1f);
-        flames.Transform.LocalPosition = Vector2.Zero;
-        flames.Looping = true;
-        flames.RateOverTime = 18f;
+        var flames = Rising(root.Transform, "Flames", 18f, ZombieGearArt.Flame, new FloatRange(0.12f, 0.22f), new FloatRange(0.3f, 0.55f));
         flames.ShapeAngle = 15f;
         flames.ShapeRadius = 0.06f;
         flames.StartSpeed = new FloatRange(0.4f, 0.9f);
-        flames.StartLifetime = new FloatRange(0.3f, 0.55f);
-        flames.StartSize = new FloatRange(0.12f, 0.22f);
-        flames.SizeOverLifetime = new FloatRange(1f, 0.3f);
-        flames.ColorOverLifetime = ColorGradient.Fade(Color.White, Color.White.WithAlpha(0f));
-        flames.Sprite = ZombieGearArt.Flame;
-        flames.BlendMode = ParticleBlendMode.Additive;
         var audio = root.AddComponent<AudioSource>();
         audio.PlayOnAwake = false;
         audio.Loop = true;
@@ -125,19 +116,29 @@ public static class ZombieEffects
         burner.burningLimit = 4;
         burner.resetAfterBurning = 1f;
         burner.fire = Resources.Load<BodyPartFire>(FirePath);
-        var flames = Emitter(root, "GroundFlames", 90f, 1f);
-        flames.Looping = true;
-        flames.RateOverTime = 30f;
+        var flames = Rising(root.Transform, "GroundFlames", 30f, ZombieGearArt.Flame, new FloatRange(0.15f, 0.3f), new FloatRange(0.3f, 0.6f));
         flames.Shape = ParticleShapeKind.Box;
         flames.ShapeBoxSize = new Vector2(0.05f, 1.1f);
         flames.StartSpeed = new FloatRange(0.3f, 0.8f);
-        flames.StartLifetime = new FloatRange(0.3f, 0.6f);
-        flames.StartSize = new FloatRange(0.15f, 0.3f);
-        flames.SizeOverLifetime = new FloatRange(1f, 0.3f);
-        flames.ColorOverLifetime = ColorGradient.Fade(Color.White, Color.White.WithAlpha(0f));
-        flames.Sprite = ZombieGearArt.Flame;
-        flames.BlendMode = ParticleBlendMode.Additive;
         return root;
+    }
+
+    /// <summary>Flames or embers that rise without end, shrinking and fading as they go.</summary>
+    public static ParticleSystem Rising(Transform parent, string name, float rate, Sprite sprite, FloatRange size, FloatRange lifetime)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, worldPositionStays: false);
+        go.Transform.LocalRotation = 90f;
+        var emitter = go.AddComponent<ParticleSystem>();
+        emitter.RateOverTime = rate;
+        emitter.StartSize = size;
+        emitter.StartLifetime = lifetime;
+        emitter.SizeOverLifetime = new FloatRange(1f, 0.2f);
+        emitter.ColorOverLifetime = ColorGradient.Fade(Color.White, Color.White.WithAlpha(0f));
+        emitter.Sprite = sprite;
+        emitter.BlendMode = ParticleBlendMode.Additive;
+        emitter.SortingLayerName = SortingLayerNames.Effects;
+        return emitter;
     }
 
     /// <summary>Blood drops that fly out, fall and leave stains where they land on the strip of their row.</summary>

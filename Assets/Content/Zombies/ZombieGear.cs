@@ -43,23 +43,12 @@ internal static class ZombieGear
     /// <summary>Embers rise from its chest; its death leaves a patch of fire.</summary>
     public static void Smoulder(HumanZombieParts parts)
     {
-        var embers = new GameObject("Embers");
-        embers.Transform.SetParent(parts.Chest.Transform, worldPositionStays: false);
+        var embers = ZombieEffects.Rising(parts.Chest.Transform, "Embers", 9f, ZombieGearArt.Ember, new FloatRange(0.04f, 0.09f), new FloatRange(0.7f, 1.3f));
         embers.Transform.LocalPosition = new Vector2(0f, 0.3f);
-        embers.Transform.LocalRotation = 90f;
-        var ps = embers.AddComponent<ParticleSystem>();
-        ps.RateOverTime = 9f;
-        ps.Shape = ParticleShapeKind.Box;
-        ps.ShapeBoxSize = new Vector2(0.3f, 0.3f);
-        ps.StartSpeed = new FloatRange(0.2f, 0.6f);
-        ps.StartLifetime = new FloatRange(0.7f, 1.3f);
-        ps.StartSize = new FloatRange(0.04f, 0.09f);
-        ps.SizeOverLifetime = new FloatRange(1f, 0.2f);
-        ps.ColorOverLifetime = ColorGradient.Fade(Color.White, Color.White.WithAlpha(0f));
-        ps.Sprite = ZombieGearArt.Ember;
-        ps.BlendMode = ParticleBlendMode.Additive;
-        ps.SortingLayerName = SortingLayerNames.Effects;
-        parts.Body.destroyWhenDead = [embers];
+        embers.Shape = ParticleShapeKind.Box;
+        embers.ShapeBoxSize = new Vector2(0.3f, 0.3f);
+        embers.StartSpeed = new FloatRange(0.2f, 0.6f);
+        parts.Body.destroyWhenDead = [embers.GameObject];
         parts.Zombie.GameObject.AddComponent<BurnOnDeath>().fireArea = Resources.Load(ZombieEffects.BurningAreaPath);
     }
 }
