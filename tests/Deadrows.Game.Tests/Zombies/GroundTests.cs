@@ -43,6 +43,17 @@ public sealed class GroundTests : IDisposable
     }
 
     [Fact]
+    public void A_zombie_placed_while_its_scene_is_built_stands_in_its_row()
+    {
+        world.Runtime.Scenes.Register("Placed", () => ZombieLabScene.Place(ZombieKinds.Runner, 6, 1f, null));
+        world.Runtime.Scenes.LoadScene("Placed");
+        world.RunFrames(1);
+
+        var zombie = EngineObject.FindObjectOfType<Zombie>()!;
+        Assert.All(zombie.GetComponentsInChildren<BodyPart>(), part => Assert.Equal(GroundStrips.StandingLayer(6), part.GameObject.Layer));
+    }
+
+    [Fact]
     public void A_scene_built_again_lists_only_its_own_strips()
     {
         world.Runtime.Scenes.LoadScene("ZombieTest");
