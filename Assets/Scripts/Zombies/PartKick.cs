@@ -29,8 +29,11 @@ public static class PartKick
         zombie.Knockback(KickRule.Power(strength), KickRule.Animation(part.knockbackChance, body.health, strength, GameRandom.Range(0, 2)));
     }
 
-    /// <summary>Counts one struck part of the current kick; false once the kick has used up its strikes.</summary>
-    private static bool TakeStrike(Player player) => player.isDead is false;
+    /// <summary>
+    /// Counts one struck part of the current kick; false once the kick has used up its strikes. The
+    /// player does not count its kick's strikes yet, so every part a living player's kick touches is struck.
+    /// </summary>
+    private static bool TakeStrike(Player player) => !player.isDead;
 
     /// <summary>The kicker's strength.</summary>
     private static float Strength(Player player) => EngineObject.IsAlive(player.body) ? player.body.strength : 0f;
