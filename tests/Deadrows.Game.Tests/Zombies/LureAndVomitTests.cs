@@ -140,4 +140,31 @@ public sealed class LureAndVomitTests
         Assert.True(fatty.animator!.GetTrigger(ZombieAnimation.Vomit));
         Assert.True(fatty.IsInvoking(nameof(Zombie.Vomit)));
     }
+
+    [Theory]
+    [InlineData(ZombieLabScene.PlayerStrip, 0f, true)]
+    [InlineData(ZombieLabScene.PlayerStrip, 1f, false)]
+    [InlineData(ZombieLabScene.PlayerStrip + 2, 0f, false)]
+    public void Vomit_that_reaches_the_player_s_chest_hurts_4_a_drop_in_his_row_unless_the_suit_stops_it(int strip, float resistance, bool hurts)
+    {
+        using var world = new ZombieWorld();
+        var chest = new GameObject(PartNames.Chest);
+        chest.Transform.SetParent(world.Player!.body!.Transform, worldPositionStays: false);
+        var collider = chest.AddComponent<BoxCollider2D>();
+        collider.Size = new Vector2(0.5f, 3f);
+        collider.Offset = new Vector2(0f, 0.5f);
+        collider.IsTrigger = true;
+        world.Player.body.vomitResistance = resistance;
+        var fatty = world.Place(ZombieKinds.Fatty, strip, ZombieLabScene.PlayerX + 1.2f);
+        world.RunFrames(2);
+        fatty.Trapped(new GameObject("AnimalTrap(Clone)").AddComponent<AnimalTrap>());
+        fatty.CancelInvoke();
+
+        fatty.Vomit();
+        world.RunSeconds(2f);
+
+        Assert.True(fatty.body!.vomitPs!.ParticleCount > 0 || world.Hurts!.Hurts.Count > 0 || !hurts, "the fatty never vomited");
+        Assert.Equal(hurts, world.Hurts!.Hurts.Count > 0);
+        Assert.All(world.Hurts.Hurts, hurt => Assert.Equal(Vomit.DropDamage, hurt.Damage));
+    }
 }
