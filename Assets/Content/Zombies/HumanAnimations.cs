@@ -19,11 +19,11 @@ public static class HumanAnimations
     private const string ArmFar = Chest + "/" + HumanRig.LeftArm;
     private const string ForearmFar = ArmFar + "/" + HumanRig.LeftForearm;
 
-    /// <summary>One controller per kind family: every human kind shares it.</summary>
-    public static AnimatorController Controller()
+    /// <summary>The human kinds' controller; a kind that leans into its walk (a runner) gives the lean in degrees.</summary>
+    public static AnimatorController Controller(float lean = 0f)
     {
         var controller = ZombieController.WithParameters("HumanZombie");
-        var walk = controller.AddState("Walk", Walk());
+        var walk = controller.AddState("Walk", Walk(lean));
         walk.SpeedParameter = ZombieAnimation.Speed;
         var idle = controller.AddState("Idle", Idle());
         idle.SpeedParameter = ZombieAnimation.RandomSpeed;
@@ -53,11 +53,11 @@ public static class HumanAnimations
         return controller;
     }
 
-    /// <summary>A slow shamble: legs swing opposite ways, arms reach ahead, the body bobs twice a stride.</summary>
-    private static AnimationClip Walk()
+    /// <summary>A shamble: legs swing opposite ways, arms reach ahead, the body bobs twice a stride and leans as the kind does.</summary>
+    private static AnimationClip Walk(float lean)
     {
         const float length = 1f;
-        var stand = HumanPose.Stand;
+        var stand = HumanPose.Stand with { Chest = HumanPose.Stand.Chest + lean, Hips = HumanPose.Stand.Hips - lean, Head = HumanPose.Stand.Head - lean * 0.6f };
         return new AnimationClip("HumanWalk", length, loop: true)
             .Position(Chest, TangentMode.Smooth, ClipKeys.Point(length, p => new Vector2(0.01f, stand.ChestY + 0.025f * MathF.Abs(MathF.Cos(p * MathF.Tau)))))
             .Rotation(Chest, TangentMode.Smooth, ClipKeys.Angle(length, p => stand.Chest + 2f * ClipKeys.Swing(p * 2f)))

@@ -11,9 +11,9 @@ public static class HumanZombieTemplate
     /// <summary>Where the mouth is on the head, and where the vomit comes out.</summary>
     private static readonly Vector2 MouthOnHead = new(-0.12f, 0.06f);
 
-    public static GameObject Build(ZombieKind kind, ZombieOutfit outfit, ZombieVoice voice, Action<HumanZombieParts>? dress = null)
+    public static GameObject Build(ZombieKind kind, ZombieOutfit outfit, ZombieVoice voice, Action<HumanZombieParts>? dress = null, float lean = 0f)
     {
-        var (zombie, body) = ZombieRoot.Create(kind, HumanAnimations.Controller(), voice, ColliderSize, ColliderOffset, CapsuleDirection2D.Vertical);
+        var (zombie, body) = ZombieRoot.Create(kind, HumanAnimations.Controller(lean), voice, ColliderSize, ColliderOffset, CapsuleDirection2D.Vertical);
         var sprites = ZombieBodyArt.For(outfit);
         var looks = ZombieRoot.Looks(voice);
         var made = new Dictionary<string, GameObject>();

@@ -3,6 +3,9 @@ namespace Deadrows.Content.Zombies;
 /// <summary>Registers the bodies' effects and every zombie kind under "Zombies/", in the kinds table's order (the load order of the day's mix).</summary>
 public sealed class ZombieRegistrar : IContentRegistrar
 {
+    /// <summary>How far forward a runner leans into its stride, in degrees.</summary>
+    private const float RunnerLean = 16f;
+
     public void Register(GameRuntime runtime)
     {
         ZombieEffects.Register(runtime.Resources);
@@ -12,7 +15,7 @@ public sealed class ZombieRegistrar : IContentRegistrar
     private static GameObject Build(ZombieKind kind) => kind.Name switch
     {
         "ZombieDog" => DogTemplate.Build(kind, ZombieVoices.Dog),
-        "Runner" => HumanZombieTemplate.Build(kind, ZombieOutfits.Runner, ZombieVoices.Runner),
+        "Runner" => HumanZombieTemplate.Build(kind, ZombieOutfits.Runner, ZombieVoices.Runner, lean: RunnerLean),
         "Fatty" => HumanZombieTemplate.Build(kind, ZombieOutfits.Fatty, ZombieVoices.Fatty),
         "Biker" => HumanZombieTemplate.Build(kind, ZombieOutfits.Biker, ZombieVoices.Biker, ZombieGear.RiderHelmet),
         "Riot" => HumanZombieTemplate.Build(kind, ZombieOutfits.Riot, ZombieVoices.Riot, ZombieGear.RiotShield),
