@@ -67,7 +67,7 @@ public static class ZombieLabScene
         var go = new GameObject("ZombieLabGun");
         go.Transform.Position = new Vector2(-6.3f, GroundY);
         var weapon = go.AddComponent<Weapon>();
-        weapon.damage = 22f;
+        weapon.damage = 34f;
         weapon.penetration = 150f;
         weapon.stoppingPower = 160f;
         var muzzle = new GameObject("Muzzle");

@@ -9,7 +9,7 @@ namespace Deadrows.Game.Tests.Zombies;
 [Collection(ZombieStaticsCollection.Name)]
 public sealed class ZombieLabReplayTests
 {
-    private const float Seconds = 8f;
+    private const float Seconds = 15f;
 
     [Fact]
     public void The_same_seed_replays_the_same_deaths_drops_and_stains()
