@@ -4,6 +4,7 @@ using Deadrows.Content.Lab;
 using Deadrows.Content.Rendering;
 using Deadrows.Content.Menu;
 using Deadrows.Content.Screens;
+using Deadrows.Content.Zombies;
 using Deadrows.Platform;
 
 namespace Deadrows.Content;
@@ -24,6 +25,7 @@ public static class GameContent
         new PhysicsLayerTable(),
         new SortingLayerOrder(),
         new CatalogueRegistrar(),
+        new ZombieRegistrar(),
         new LabCharacterRegistrar(),
         new MainScene(),
         new PhysicsLabRegistrar(),
@@ -32,6 +34,7 @@ public static class GameContent
         new CampaignFinishScene(),
         new CampaignShopScene(),
         new CampaignPrepareScene(),
+        new ZombieLabRegistrar(),
     ];
 
     public static void RegisterAll(GameRuntime runtime)

@@ -1,6 +1,6 @@
 namespace Deadrows.Platform;
 
-/// <summary>Colours at points of a particle's life (0 birth, 1 death), blended linearly between keys; immutable, so copies share it.</summary>
+/// <summary>Colours at points of a particle's life (0 birth, 1 death), blended linearly between keys; immutable, so template copies share it.</summary>
 public sealed class ColorGradient : ISharedAsset
 {
     private readonly float[] times;

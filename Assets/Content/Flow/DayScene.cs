@@ -57,6 +57,8 @@ public sealed class DayScene : IContentRegistrar
             ?? throw new InvalidOperationException($"The day needs the template '{PlayerTemplate.Path}'.");
         var survivor = EngineObject.Instantiate(template, new Vector2(PlayerX, GroundY), 0f);
         GroundStrips.StandOn(survivor, PlayerStrip, GroundY);
+        // The body stands in its row; the root's collider is what walking zombies run into and hold.
+        survivor.Layer = WorldLayers.Default;
         return survivor.GetComponent<Deadrows.Player>()!;
     }
 

@@ -206,8 +206,11 @@ public sealed class CampaignGame : Behaviour
     {
         var groundY = ground?.Position.Y ?? 0f;
         var copy = Instantiate(template, new Vector2(x, groundY + GroundStrips.LocalY(strip)), 0f);
-        if (copy.GetComponent<Zombie>() is { } zombie) zombie.player = player;
-        GroundStrips.StandOn(copy, strip, groundY);
+        var zombie = copy.GetComponent<Zombie>();
+        if (zombie is not null) zombie.player = player;
+        // A ragdoll moves its parts into the row itself; its root keeps the layer of a zombie that can move.
+        if (zombie?.body is { bodyParts.Count: > 0 } body) body.SetColliderLayer(GroundStrips.GroundLayer(strip));
+        else GroundStrips.StandOn(copy, strip, groundY);
         return copy;
     }
 

@@ -59,9 +59,13 @@ public sealed class Player : Behaviour
     }
 
     /// <summary>A bite or vomit: armor takes it first, then (in the campaign) health; the camera shakes either way.</summary>
+    /// <summary>Raised for every hurt the player takes, with the damage as dealt (before armour and the day's factor).</summary>
+    public event Action<float>? Hurting;
+
     public void Hurt(float damge)
     {
         if (isDead || CampaignGame.exited) return;
+        Hurting?.Invoke(damge);
         var campaign = DO.Campaign;
         if (!InSandbox) damge *= Math.Max(campaign.day / DaysPerDamageStep, 1);
         if (body is { armor: > 0f } suit) suit.armor = MathF.Max(suit.armor - damge, 0f);

@@ -25,7 +25,19 @@ public sealed class DayFixture : IDisposable
 
     public Player Player => Game.player!;
 
-    public static void WithWalker(GameRuntime runtime) => runtime.Resources.Register(TestWalker.Path, TestWalker.Build);
+    /// <summary>The stand-in walker as the day's only zombie kind.</summary>
+    public static void WithWalker(GameRuntime runtime)
+    {
+        WithoutRealKinds(runtime);
+        runtime.Resources.Register(TestWalker.Path, TestWalker.Build);
+    }
+
+    /// <summary>Keeps the game's zombie kinds out of the day's pool (their weight is 0 on every day).</summary>
+    public static void WithoutRealKinds(GameRuntime runtime)
+    {
+        foreach (var kind in runtime.Resources.LoadAll("Zombies/"))
+            kind.GetComponent<Zombie>()!.deployPriority = AnimationCurve.Constant(0f);
+    }
 
     public List<TestWalker> Walkers() => EngineObject.FindObjectsOfType<TestWalker>();
 

@@ -34,6 +34,19 @@ public sealed class DayRunTests
     }
 
     [Fact]
+    public void On_day_one_the_real_zombies_walk_in_bite_and_with_nobody_fighting_end_the_day_in_game_over()
+    {
+        using var day = new DayFixture();
+        var game = day.Game;
+
+        Assert.True(day.Runner.RunUntil(() => game.zombies.Count > 0, 5f), "the first wave comes in");
+        Assert.All(game.zombies, zombie => Assert.StartsWith("Zombie", zombie.Name));
+        Assert.True(day.Runner.RunUntil(() => DO.Campaign.playerHealth < 100f, 30f), "the zombies reach the player and bite");
+        Assert.True(day.Runner.RunUntil(() => game.gameOverCanvas!.ActiveSelf, 60f), "the game-over screen opens");
+        Assert.True(day.Player.isDead);
+    }
+
+    [Fact]
     public void Day_one_asks_for_2_4_and_6_zombies_rests_between_waves_and_is_booked_2_seconds_after_the_last_kill()
     {
         using var day = new DayFixture(register: DayFixture.WithWalker);

@@ -3,7 +3,7 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>
-/// A stand-in zombie for the day's tests: it joins the day's zombies, walks left at its body's speed
+/// A stand-in zombie for the day's tests (its Zombie joins the day's zombies): it walks left at its body's speed
 /// until it reaches its player and bites every second; <see cref="Kill"/> is how a test fights back.
 /// </summary>
 public sealed class TestWalker : Behaviour
@@ -30,8 +30,6 @@ public sealed class TestWalker : Behaviour
         walker.zombie.body = walker.body;
         return root;
     }
-
-    protected override void Start() => CampaignGame.Instance?.zombies.Add(zombie!);
 
     protected override void FixedUpdate()
     {

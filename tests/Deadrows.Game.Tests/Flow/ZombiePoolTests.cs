@@ -8,6 +8,7 @@ public sealed class ZombiePoolTests
 {
     private static Action<GameRuntime> Kinds(params (string Name, float Priority)[] kinds) => runtime =>
     {
+        DayFixture.WithoutRealKinds(runtime);
         foreach (var (name, priority) in kinds)
             runtime.Resources.Register("Zombies/" + name, () =>
             {
@@ -26,9 +27,9 @@ public sealed class ZombiePoolTests
     }
 
     [Fact]
-    public void A_day_without_zombie_kinds_starts_its_wave_and_brings_nobody()
+    public void A_day_whose_kinds_all_weigh_nothing_starts_its_wave_and_brings_nobody()
     {
-        using var day = new DayFixture();
+        using var day = new DayFixture(register: DayFixture.WithoutRealKinds);
 
         day.Runner.RunSeconds(20f);
 

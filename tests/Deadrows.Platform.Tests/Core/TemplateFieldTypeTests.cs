@@ -29,6 +29,17 @@ public sealed class TemplateFieldTypeTests : RuntimeFixture
     }
 
     [Fact]
+    public void A_copied_emitter_keeps_its_colour_over_lifetime()
+    {
+        var fade = ColorGradient.Fade(Color.White, Color.White.WithAlpha(0f));
+        var template = Register("Rigs/Fading", root => root.AddComponent<ParticleSystem>().ColorOverLifetime = fade);
+
+        var copy = EngineObject.Instantiate(template).GetComponent<ParticleSystem>()!;
+
+        Assert.Equal(0.5f, copy.ColorOverLifetime!.Evaluate(0.5f).A, 3);
+    }
+
+    [Fact]
     public void Sets_queues_stacks_and_linked_lists_arrive_full_in_order_with_their_comparers_and_remapped()
     {
         var template = Register("Rigs/Collections", root =>

@@ -17,19 +17,19 @@ public sealed class RunReportTests : IDisposable
     }
 
     [Fact]
-    public void A_campaign_day_reports_its_day_waves_kills_income_health_and_street()
+    public void A_campaign_day_with_nobody_fighting_reports_its_waves_and_the_game_over()
     {
-        var report = Report("--scene", "CampaignGame", "--seconds", "3");
+        var report = Report("--scene", "CampaignGame", "--seconds", "120");
 
         Assert.Equal("CampaignGame", report.GetProperty("scene").GetString());
         Assert.Equal(1, report.GetProperty("day").GetInt32());
         Assert.Equal(3, report.GetProperty("waveTotal").GetInt32());
-        Assert.Equal(1, report.GetProperty("waveCount").GetInt32());
+        Assert.True(report.GetProperty("waveCount").GetInt32() >= 1, "no wave started");
         Assert.Equal(0, report.GetProperty("kills").GetInt32());
         Assert.Equal(0, report.GetProperty("dayIncome").GetInt32());
-        Assert.Equal(100f, report.GetProperty("playerHealth").GetSingle());
-        Assert.Equal(0, report.GetProperty("liveZombies").GetInt32());
-        Assert.False(report.GetProperty("gameOver").GetBoolean());
+        Assert.True(report.GetProperty("playerHealth").GetSingle() <= 0f, "the player survived a day nobody fought");
+        Assert.True(report.GetProperty("liveZombies").GetInt32() > 0);
+        Assert.True(report.GetProperty("gameOver").GetBoolean());
     }
 
     [Fact]

@@ -1,0 +1,3 @@
+using Deadrows.ZombieBenchmarks;
+
+return ZombieFrameBenchmark.Run(args);
