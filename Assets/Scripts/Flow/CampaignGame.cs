@@ -126,7 +126,6 @@ public sealed class CampaignGame : Behaviour
         itemCache.Clear();
         if (isPlayground) restTimePreWave = DO.Playground.waveInterval;
         zombies.Clear();
-        settingsButton?.SetActive(settingsPanel is not null);
     }
 
     protected override void Start()
