@@ -75,10 +75,11 @@ public static class SettingsPanel
         audioControl.switchButton = soundSwitch;
 
         RowName(page, 4, "Fullscreen");
-        var toggle = UiFactory.CreateToggle(page, "FullscreenToggle", string.Empty, Vector2.Zero, MenuStyle.Theme);
+        var toggle = UiFactory.CreateToggle(page, "FullscreenToggle", string.Empty, new Vector2(SettingsLayout.RowHeight, SettingsLayout.RowHeight), MenuStyle.Theme);
         toggle.GetComponent<RectTransform>()!.PlaceTopLeft(SettingsLayout.ControlX, SettingsLayout.RowY(4), SettingsLayout.RowHeight, SettingsLayout.RowHeight);
         toggle.OnValueChanged.AddListener(_ => source.PlayOneShot(MenuSounds.Click));
-        setting.GameObject.AddComponent<FullscreenSetting>().toggle = toggle;
+        // On the panel's canvas, so it looks at the window each time the panel opens.
+        setting.canvas!.GameObject.AddComponent<FullscreenSetting>().toggle = toggle;
 
         RowName(page, 5, "Language");
         // The button names the language shown, so it reads in the language it picks.

@@ -91,6 +91,25 @@ public sealed class SettingsPanelMenuTests : IDisposable
         Assert.Equal(("Settings", "English"), (menu.TextOf("Menu/SettingsButton/Text"), menu.TextOf(General + "/LanguageButton/Text")));
     }
 
+    [Fact]
+    public void The_fullscreen_toggle_shows_the_window_as_it_is_when_the_panel_opens()
+    {
+        var window = new WindowStandIn();
+        menu.Runtime.Host = window;
+        menu.Runner.RunFrames(3);
+        // The window goes fullscreen after the menu has started, as a stored choice or F11 does.
+        window.IsFullscreen = true;
+
+        Setting.Open();
+        menu.Runner.RunFrames(1);
+        var toggle = menu.Find(General + "/FullscreenToggle").GetComponent<Toggle>()!;
+        Assert.True(toggle.IsOn);
+        toggle.IsOn = false;
+
+        Assert.False(window.IsFullscreen);
+        Assert.Equal(0, Preferences.GetInt(DisplayPreferences.FullscreenKey, -1));
+    }
+
     [Theory]
     [InlineData("ControlsButton")]
     [InlineData("SoundButton")]
