@@ -110,6 +110,25 @@ public sealed class SettingsPanelMenuTests : IDisposable
         Assert.Equal(0, Preferences.GetInt(DisplayPreferences.FullscreenKey, -1));
     }
 
+    [Fact]
+    public void The_menu_music_drops_at_once_to_a_lowered_music_volume_and_fades_back_up_when_raised()
+    {
+        var music = GameObject.Find(Content.Menu.MainScene.MusicObjectName)!.GetComponent<AudioSource>()!;
+        menu.Runner.RunSeconds(1f);
+        var full = music.Volume;
+        var slider = menu.Find(General + "/MusicVolumeSlider").GetComponent<Slider>()!;
+        menu.Click("Menu/SettingsButton");
+
+        Clicks.PressTrack(slider, 0.25f);
+        Assert.Equal(full * 0.25f, music.Volume, 2);
+        menu.Runner.RunSeconds(1f);
+        Assert.Equal(full * 0.25f, music.Volume, 2);
+
+        Clicks.PressTrack(slider, 1f);
+        menu.Runner.RunSeconds(6f);
+        Assert.Equal(full, music.Volume, 2);
+    }
+
     [Theory]
     [InlineData("ControlsButton")]
     [InlineData("SoundButton")]
