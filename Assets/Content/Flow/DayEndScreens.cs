@@ -1,3 +1,5 @@
+using Deadrows.Content.Settings;
+
 namespace Deadrows.Content.Flow;
 
 /// <summary>The game-over screen (its "Layout" with the statistics and retries, its "Clone" offer) and the pause screen.</summary>
@@ -48,6 +50,7 @@ internal static class DayEndScreens
         Stacked(Button(panel, "ResumeButton", "Resume", 0f, accent: true, game.Resume));
         game.settingsButton = Stacked(Button(panel, "SettingsButton", "Settings", 0f, accent: false, game.OpenSettings)).GameObject;
         Stacked(Button(panel, "MainMenuButton", "MainMenu", 0f, accent: false, game.GoToMainMenu));
+        game.settingsPanel = SettingsPanel.Build(root).GameObject;
         return canvas.GameObject;
     }
 

@@ -45,6 +45,7 @@ public sealed class DayScene : IContentRegistrar
         Balance(game);
         game.audioSource = go.AddComponent<AudioSource>();
         game.audioSource.PlayOnAwake = false;
+        ChannelVolume.Attach(game.audioSource, SoundChannel.Effects);
         game.envSky = GameObject.Find("Sky")?.GetComponent<SpriteRenderer>();
         game.envLight = camera;
         DayHud.Build(game);

@@ -1,4 +1,5 @@
 using Deadrows.Content.Art;
+using Deadrows.Content.Settings;
 using Deadrows.Content.World;
 
 namespace Deadrows.Content.Menu;
@@ -30,6 +31,7 @@ public sealed class MainScene : IContentRegistrar
         CreateMusic();
         var (menu, dialogs, buttons) = CreateMenu();
         MenuCanvas.Build(menu, dialogs, buttons);
+        SettingsPanel.Build(GameObject.Find("MenuCanvas")!.Transform);
         dialogs.rankingButton = buttons.rankingButton;
         dialogs.settingsButton = buttons.settingsButton;
     }
@@ -59,6 +61,7 @@ public sealed class MainScene : IContentRegistrar
         exit.IsTrigger = true;
         var source = go.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
+        ChannelVolume.Attach(source, SoundChannel.Effects);
 
         var menu = go.AddComponent<MainMenu>();
         menu.zombieLauncher = launcher;

@@ -41,6 +41,7 @@ public sealed class CampaignFinishScene : IContentRegistrar
         source.PlayOnAwake = false;
         source.Loop = true;
         source.Clip = ScreenSounds.CountTick;
+        ChannelVolume.Attach(source, SoundChannel.Effects);
         var counter = text.GameObject.AddComponent<Counter>();
         counter.format = "$#,0";
         counter.countInSecond = CountSeconds;

@@ -41,6 +41,7 @@ internal static class ScreenParts
     {
         var source = owner.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
+        ChannelVolume.Attach(source, SoundChannel.Effects);
         return source;
     }
 

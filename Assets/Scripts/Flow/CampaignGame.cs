@@ -126,7 +126,6 @@ public sealed class CampaignGame : Behaviour
         itemCache.Clear();
         if (isPlayground) restTimePreWave = DO.Playground.waveInterval;
         zombies.Clear();
-        settingsButton?.SetActive(settingsPanel is not null);
     }
 
     protected override void Start()
@@ -233,7 +232,19 @@ public sealed class CampaignGame : Behaviour
     public void GoToMainMenu() => Pausing.GoToMainMenu();
 
     /// <summary>Opens the settings panel over the pause screen.</summary>
-    public void OpenSettings() => settingsPanel?.SetActive(true);
+    public void OpenSettings()
+    {
+        settingsPanel?.SetActive(true);
+        settingsPanel?.GetComponent<Setting>()?.Open();
+    }
+
+    /// <summary>Escape over the pause screen closes the settings panel before it resumes the day.</summary>
+    private bool CloseSettings()
+    {
+        if (settingsPanel?.GetComponent<Setting>() is not { IsOpen: true } panel) return false;
+        panel.Close();
+        return true;
+    }
 
     /// <summary>Shows or hides the on-screen controls.</summary>
     public void ToggleControls() => controllerCanvas?.SetActive(!controllerCanvas.ActiveSelf);
@@ -244,7 +255,7 @@ public sealed class CampaignGame : Behaviour
         if (smoothedFrameTime > 0f) framerate = 1f / smoothedFrameTime;
         if (queuedScreen is not null && animator?.IsName(OpeningScreen) == false) PlayScreen(queuedScreen);
         if (storyState > 0) return;
-        if (Input.GetKeyDown(Key.Escape) && !finished) Pausing.Toggle();
+        if (Input.GetKeyDown(Key.Escape) && !finished && !CloseSettings()) Pausing.Toggle();
         if (IsPaused) return;
         DayShortcuts.Read(this);
     }

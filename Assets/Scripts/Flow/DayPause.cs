@@ -10,6 +10,7 @@ public sealed class DayPause(CampaignGame game)
         IsPaused = true;
         Time.Scale = 0f;
         game.pauseCanvas?.SetActive(true);
+        game.settingsButton?.SetActive(game.settingsPanel is not null);
         AudioListener.Pause = true;
     }
 

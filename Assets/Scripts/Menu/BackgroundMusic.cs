@@ -42,7 +42,9 @@ public sealed class BackgroundMusic : Behaviour
         if (audioSource is null || instance != this) return;
         var step = fadeValue * Time.FixedDelta;
         var volume = audioSource.Volume;
-        if (active && volume < defaultVolume) audioSource.Volume = MathF.Min(defaultVolume, volume + step);
+        // Under the player's music volume; a lowered one is heard at once, not faded down to.
+        var target = defaultVolume * SoundVolumes.Get(SoundChannel.Music);
+        if (active && volume != target) audioSource.Volume = MathF.Min(target, volume + step);
         else if (!active && volume > 0f) audioSource.Volume = MathF.Max(0f, volume - step);
     }
 

@@ -72,6 +72,11 @@ public sealed class MenuDialogs : Behaviour
     /// <summary>Closes the dialog on top; false when none was open.</summary>
     public bool CloseTop()
     {
+        if (GameObject.Find(SettingObjectName)?.GetComponent<Setting>() is { IsOpen: true } setting)
+        {
+            setting.Close();
+            return true;
+        }
         if (Close(quitView)) return true;
         if (Close(menu?.confirmNewCampaignView)) return true;
         if (menu?.namingView is { ActiveSelf: true })

@@ -11,18 +11,28 @@ public sealed class AudioControl : Behaviour
     protected override void Awake()
     {
         switchButton?.OnClick.AddListener(Switch);
-        AudioListener.Volume = DO.Player.audioVolume;
+        AudioListener.Volume = DO.Player.audioVolume == 0f ? 0f : OnVolume;
         RefreshImage();
     }
 
     /// <summary>Mutes or unmutes and saves the choice in the player record.</summary>
     public void Switch()
     {
-        var volume = AudioListener.Volume == 0f ? 1f : 0f;
+        var volume = AudioListener.Volume == 0f ? OnVolume : 0f;
         AudioListener.Volume = volume;
-        DO.Player.audioVolume = volume;
+        DO.Player.audioVolume = volume == 0f ? 0f : 1f;
         DO.SavePlayer();
         RefreshImage();
+    }
+
+    /// <summary>Sound on plays at the volume the settings panel applied; full when none was, or when it was none.</summary>
+    private static float OnVolume
+    {
+        get
+        {
+            var applied = Preferences.GetFloat(Setting.VolumeKey);
+            return applied > 0f ? Math.Min(applied, 1f) : 1f;
+        }
     }
 
     private void RefreshImage()

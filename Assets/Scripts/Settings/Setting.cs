@@ -29,6 +29,9 @@ public sealed class Setting : Behaviour
         audioSlider.OnValueChanged.AddListener(Slide);
     }
 
+    /// <summary>Shown now; a panel closed and waiting for its sleep is not.</summary>
+    public bool IsOpen => canvas is { Enabled: true, GameObject.ActiveInHierarchy: true };
+
     public void Open()
     {
         // A panel reopened within a second of closing must not be put to sleep by that close.

@@ -59,6 +59,7 @@ public sealed class PauseTests
     public void The_pause_screen_hides_its_settings_button_while_there_is_no_settings_panel()
     {
         using var day = new DayFixture();
+        day.Game.settingsPanel = null;
         day.Game.Pause();
 
         Assert.False(day.Game.settingsButton!.ActiveSelf);

@@ -53,7 +53,9 @@ public sealed class MenuDialogsTests : IDisposable
     [Fact]
     public void Without_their_panels_ranking_and_settings_stand_disabled()
     {
-        menu.Open();
+        menu.Runtime.Scenes.LoadScene(Content.Menu.MainScene.Name);
+        RemoveSettingsPanel();
+        menu.Runner.RunFrames(2);
 
         Assert.False(menu.Find("Menu/RankingButton").GetComponent<Button>()!.Interactable);
         Assert.False(menu.Find("Menu/SettingsButton").GetComponent<Button>()!.Interactable);
@@ -67,6 +69,7 @@ public sealed class MenuDialogsTests : IDisposable
         menu.Runtime.Scenes.LoadScene(Content.Menu.MainScene.Name);
         var ranking = UiFactory.CreateRect(GameObject.Find("MenuCanvas")!.Transform, "Ranking", Vector2.Zero).GameObject;
         ranking.SetActive(false);
+        RemoveSettingsPanel();
         var setting = new GameObject(MenuDialogs.SettingObjectName).AddComponent<SettingStandIn>();
         menu.Runner.RunFrames(2);
 
@@ -127,6 +130,9 @@ public sealed class MenuDialogsTests : IDisposable
         Assert.NotNull(SaveLoad.LoadString(DO.CampaignId));
         Assert.True(DO.Campaign.dayFinish);
     }
+
+    /// <summary>The menu's own settings panel goes before the menu starts, as in a build without one.</summary>
+    private static void RemoveSettingsPanel() => EngineObject.DestroyImmediate(GameObject.Find(MenuDialogs.SettingObjectName));
 
     private sealed class SettingStandIn : Behaviour
     {

@@ -1,0 +1,171 @@
+using Deadrows.Content.Settings;
+using Deadrows.Game.Tests.Menu;
+using Deadrows.Platform;
+
+namespace Deadrows.Game.Tests.Settings;
+
+/// <summary>The main menu's settings panel, opened and used with the simulated pointer and keys as a player would.</summary>
+public sealed class SettingsPanelMenuTests : IDisposable
+{
+    private const string Panel = MenuDialogs.SettingObjectName + "/" + SettingsPanel.CanvasName;
+    private const string General = Panel + "/Box/" + SettingsPanel.GeneralPageName;
+    private readonly string folder = Directory.CreateTempSubdirectory("deadrows-settings-").FullName;
+    private MenuHarness menu;
+
+    public SettingsPanelMenuTests() => menu = Start();
+
+    public void Dispose()
+    {
+        menu.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private Setting Setting => menu.Find(MenuDialogs.SettingObjectName).GetComponent<Setting>()!;
+
+    private SimulatedClicks Clicks => new(menu.Runtime, menu.Runner);
+
+    [Fact]
+    public void The_menu_s_settings_button_opens_the_panel_over_the_menu()
+    {
+        Assert.True(menu.Find("Menu/SettingsButton").GetComponent<Button>()!.Interactable);
+        Assert.False(Setting.IsOpen);
+
+        menu.Click("Menu/SettingsButton");
+
+        Assert.True(Setting.IsOpen);
+        Assert.True(menu.Shows(General + "/ApplyButton"));
+        // The dimmed screen takes the click, so the menu under the panel does not open its naming dialog.
+        menu.Click(General + "/ApplyButton");
+        Assert.False(Setting.IsOpen);
+    }
+
+    [Fact]
+    public void The_volumes_chosen_and_applied_are_there_after_a_restart()
+    {
+        menu.Click("Menu/SettingsButton");
+        Clicks.PressTrack(Setting.audioSlider!, 0.4f);
+        Clicks.PressTrack(menu.Find(General + "/MusicVolumeSlider").GetComponent<Slider>()!, 0.25f);
+        Assert.Equal(0.4f, AudioListener.Volume, 2);
+        menu.Click(General + "/ApplyButton");
+
+        Relaunch();
+
+        Assert.Equal(0.4f, Setting.audioSlider!.Value / Setting.audioSlider.MaxValue, 2);
+        Assert.Equal(0.25f, menu.Find(General + "/MusicVolumeSlider").GetComponent<Slider>()!.Value, 2);
+        Assert.Equal(0.4f, AudioListener.Volume, 2);
+        // Sound switched off and on comes back at the applied volume, and the record keeps "on".
+        menu.Click("Menu/SettingsButton");
+        menu.Click(General + "/SoundButton");
+        menu.Click(General + "/SoundButton");
+        Assert.Equal((0.4f, 1f), ((float)Math.Round(AudioListener.Volume, 2), DO.Player.audioVolume));
+    }
+
+    [Fact]
+    public void Escape_closes_the_panel_before_anything_else_and_only_then_asks_before_quitting()
+    {
+        menu.Click("Menu/SettingsButton");
+        menu.Click(General + "/ControlsButton");
+        Assert.True(menu.Shows(Panel + "/Box/" + SettingsPanel.ControlsPageName));
+
+        menu.Press(Key.Escape);
+        Assert.False(Setting.IsOpen);
+        Assert.False(menu.Shows("Quit"));
+
+        menu.Press(Key.Escape);
+        Assert.True(menu.Shows("Quit"));
+    }
+
+    [Fact]
+    public void The_language_button_puts_the_menu_and_the_panel_in_spanish_and_back()
+    {
+        Localization.CurrentLanguage = "en";
+        menu.Click("Menu/SettingsButton");
+        Assert.Equal("Settings", menu.TextOf("Menu/SettingsButton/Text"));
+
+        menu.Click(General + "/LanguageButton");
+
+        Assert.Equal(("Ajustes", "Aplicar", "Español"),
+            (menu.TextOf("Menu/SettingsButton/Text"), menu.TextOf(General + "/ApplyButton/Text"), menu.TextOf(General + "/LanguageButton/Text")));
+        Assert.Equal("es", Preferences.GetString(DisplayPreferences.LanguageKey));
+        menu.Click(General + "/LanguageButton");
+        Assert.Equal(("Settings", "English"), (menu.TextOf("Menu/SettingsButton/Text"), menu.TextOf(General + "/LanguageButton/Text")));
+    }
+
+    [Fact]
+    public void The_fullscreen_toggle_shows_the_window_as_it_is_when_the_panel_opens()
+    {
+        var window = new WindowStandIn();
+        menu.Runtime.Host = window;
+        menu.Runner.RunFrames(3);
+        // The window goes fullscreen after the menu has started, as a stored choice or F11 does.
+        window.IsFullscreen = true;
+
+        Setting.Open();
+        menu.Runner.RunFrames(1);
+        var toggle = menu.Find(General + "/FullscreenToggle").GetComponent<Toggle>()!;
+        Assert.True(toggle.IsOn);
+        toggle.IsOn = false;
+
+        Assert.False(window.IsFullscreen);
+        Assert.Equal(0, Preferences.GetInt(DisplayPreferences.FullscreenKey, -1));
+    }
+
+    [Fact]
+    public void The_menu_music_drops_at_once_to_a_lowered_music_volume_and_fades_back_up_when_raised()
+    {
+        var music = GameObject.Find(Content.Menu.MainScene.MusicObjectName)!.GetComponent<AudioSource>()!;
+        menu.Runner.RunSeconds(1f);
+        var full = music.Volume;
+        var slider = menu.Find(General + "/MusicVolumeSlider").GetComponent<Slider>()!;
+        menu.Click("Menu/SettingsButton");
+
+        Clicks.PressTrack(slider, 0.25f);
+        Assert.Equal(full * 0.25f, music.Volume, 2);
+        menu.Runner.RunSeconds(1f);
+        Assert.Equal(full * 0.25f, music.Volume, 2);
+
+        Clicks.PressTrack(slider, 1f);
+        menu.Runner.RunSeconds(6f);
+        Assert.Equal(full, music.Volume, 2);
+    }
+
+    [Theory]
+    [InlineData("ControlsButton")]
+    [InlineData("SoundButton")]
+    [InlineData("LanguageButton")]
+    [InlineData("FullscreenToggle")]
+    [InlineData("CloseButton")]
+    public void Every_control_is_heard(string control)
+    {
+        menu.Click("Menu/SettingsButton");
+        var source = Setting.audioSource!;
+        menu.Runner.RunSeconds(1f);
+        Assert.False(source.IsPlaying);
+
+        menu.Click(General + "/" + control);
+
+        Assert.True(source.IsPlaying, $"'{control}' made no sound");
+    }
+
+    [Fact]
+    public void The_sound_switch_mutes_and_the_effects_slider_lowers_the_menu_s_own_sounds()
+    {
+        menu.Click("Menu/SettingsButton");
+        menu.Click(General + "/SoundButton");
+        Assert.Equal((0f, 0f), (AudioListener.Volume, DO.Player.audioVolume));
+        menu.Click(General + "/SoundButton");
+
+        Clicks.PressTrack(menu.Find(General + "/EffectsVolumeSlider").GetComponent<Slider>()!, 0.5f);
+
+        Assert.Equal(0.5f, menu.Menu.audioSource!.Volume, 2);
+        Assert.Equal(0.5f, Setting.audioSource!.Volume, 2);
+    }
+
+    private void Relaunch()
+    {
+        menu.Dispose();
+        menu = Start();
+    }
+
+    private MenuHarness Start() => new MenuHarness(RuntimeOptions.ForTests(seed: 3) with { InMemory = false, DataDirectory = folder }).Open();
+}
