@@ -1,4 +1,5 @@
 using Deadrows.Content.Art;
+using Deadrows.Content.Online;
 using Deadrows.Content.World;
 
 namespace Deadrows.Content.Menu;
@@ -32,6 +33,7 @@ public sealed class MainScene : IContentRegistrar
         MenuCanvas.Build(menu, dialogs, buttons);
         dialogs.rankingButton = buttons.rankingButton;
         dialogs.settingsButton = buttons.settingsButton;
+        dialogs.rankingView = RankingScreen.Build(menu.menuView!.Transform.Root);
     }
 
     private static void CreateMusic()
@@ -72,6 +74,7 @@ public sealed class MainScene : IContentRegistrar
         dialogs.menu = menu;
         dialogs.clickAudio = MenuSounds.Click;
         menu.dialogs = dialogs;
+        go.AddComponent<InitializeServices>();
         var buttons = go.AddComponent<MenuButtons>();
         buttons.menu = menu;
         buttons.dialogs = dialogs;
