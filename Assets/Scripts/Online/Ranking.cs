@@ -20,6 +20,8 @@ public sealed class Ranking : Behaviour
     public string type = string.Empty;
     public bool loadOnStart;
 
+    private int loads;
+
     public sealed class RankingData
     {
         public string playerGuid = string.Empty;
@@ -42,7 +44,12 @@ public sealed class Ranking : Behaviour
     public void Load(string type)
     {
         loadingView?.SetActive(true);
-        StartCoroutine(Api.Get(Api.RankingPath(type), DrawListView));
+        // Only the latest load draws: an answer still on its way for a board left behind is dropped.
+        var load = ++loads;
+        StartCoroutine(Api.Get(Api.RankingPath(type), json =>
+        {
+            if (load == loads) DrawListView(json);
+        }));
     }
 
     public void DrawListView(string json)

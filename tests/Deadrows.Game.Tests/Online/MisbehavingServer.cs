@@ -4,14 +4,15 @@ using System.Text;
 
 namespace Deadrows.Game.Tests.Online;
 
-/// <summary>A bare HTTP server on 127.0.0.1 that answers every request the same way, well or badly; it keeps the request lines it read.</summary>
+/// <summary>A bare HTTP server on 127.0.0.1 that answers every request the same way, well or badly.</summary>
 public sealed class MisbehavingServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    private readonly Func<Stream, Task> answer;
+    private readonly Func<string, Stream, Task> answer;
     private readonly CancellationTokenSource stop = new();
 
-    public MisbehavingServer(Func<Stream, Task> answer)
+    /// <summary>A server whose answer may depend on the request line ("GET /path HTTP/1.1").</summary>
+    public MisbehavingServer(Func<string, Stream, Task> answer)
     {
         this.answer = answer;
         listener.Start();
@@ -20,12 +21,10 @@ public sealed class MisbehavingServer : IDisposable
 
     public string Endpoint => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/game/mox/";
 
-    public List<string> RequestLines { get; } = [];
-
-    public static MisbehavingServer Status(int status, string body) => new(stream => Write(stream, status, Encoding.UTF8.GetBytes(body)));
+    public static MisbehavingServer Status(int status, string body) => new((_, stream) => Write(stream, status, Encoding.UTF8.GetBytes(body)));
 
     /// <summary>Reads the request and never answers.</summary>
-    public static MisbehavingServer Silent() => new(_ => Task.Delay(Timeout.Infinite));
+    public static MisbehavingServer Silent() => new((_, _) => Task.Delay(Timeout.Infinite));
 
     public static Task Write(Stream stream, int status, byte[] body) =>
         WriteAsync(stream, Encoding.ASCII.GetBytes($"HTTP/1.1 {status} X\r\nContent-Type: application/json\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"), body);
@@ -68,9 +67,8 @@ public sealed class MisbehavingServer : IDisposable
                 var stream = client.GetStream();
                 using var reader = new StreamReader(stream, Encoding.ASCII, leaveOpen: true);
                 var line = await reader.ReadLineAsync(stop.Token) ?? string.Empty;
-                lock (RequestLines) RequestLines.Add(line);
                 while (!string.IsNullOrEmpty(await reader.ReadLineAsync(stop.Token))) { }
-                await answer(stream).WaitAsync(stop.Token);
+                await answer(line, stream).WaitAsync(stop.Token);
             }
             catch (Exception exception) when (exception is IOException or OperationCanceledException or SocketException or ObjectDisposedException)
             {

@@ -7,6 +7,7 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Online;
 
 /// <summary>A board whose service misbehaves: the game goes on and the board shows the failure as the game defines it.</summary>
+[Collection(ApiEndpointCollection.Name)]
 public sealed class RankingFailureTests : HeadlessFixture
 {
     public enum Failure { Refused, TimeOut, ServerError, Huge, Garbage }
@@ -54,7 +55,7 @@ public sealed class RankingFailureTests : HeadlessFixture
     {
         Failure.TimeOut => MisbehavingServer.Silent(),
         Failure.ServerError => MisbehavingServer.Status(500, RankingBoard.Json(("b", "Bob", "2", "", 2))),
-        Failure.Huge => new MisbehavingServer(stream => MisbehavingServer.Write(stream, 200, new byte[10 * 1024 * 1024])),
+        Failure.Huge => new MisbehavingServer((_, stream) => MisbehavingServer.Write(stream, 200, new byte[10 * 1024 * 1024])),
         Failure.Garbage => MisbehavingServer.Status(200, "{\"data\":[{\"playerName\":"),
         _ => null,
     };

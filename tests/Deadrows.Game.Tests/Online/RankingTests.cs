@@ -6,6 +6,7 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Online;
 
+[Collection(ApiEndpointCollection.Name)]
 public sealed class RankingTests : HeadlessFixture
 {
     [Fact]
