@@ -20,6 +20,10 @@ public sealed class Ranking : Behaviour
     public string type = string.Empty;
     public bool loadOnStart;
 
+    public const string GoldType = "gold";
+    public const string HeadingPath = "RowHead/Ranking";
+    public const string GoldSuffixTerm = "RankingGoldSuffix";
+
     private int loads;
 
     public sealed class RankingData
@@ -39,6 +43,21 @@ public sealed class Ranking : Behaviour
     protected override void Start()
     {
         if (loadOnStart) Load(type);
+    }
+
+    /// <summary>Turns the board to the gold board, its heading "RowHead/Ranking" marked as such.</summary>
+    public void ShowGoldBoard()
+    {
+        type = GoldType;
+        if (Transform.Find(HeadingPath)?.GameObject.GetComponent<Label>() is not { } heading) return;
+        var title = heading.Text;
+        // A translated heading would translate itself back over the mark when shown.
+        if (heading is LocalizedLabel { Term.Length: > 0 } localized)
+        {
+            title = Localization.Translate(localized.Term, title);
+            localized.Term = string.Empty;
+        }
+        heading.Text = title + Localization.Translate(GoldSuffixTerm, " (Gold)");
     }
 
     public void Load(string type)
