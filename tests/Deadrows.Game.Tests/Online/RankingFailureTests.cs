@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using Deadrows.Game.Tests.Settings;
 using Deadrows.Platform;
 
@@ -10,10 +7,10 @@ namespace Deadrows.Game.Tests.Online;
 [Collection(ApiEndpointCollection.Name)]
 public sealed class RankingFailureTests : HeadlessFixture
 {
-    public enum Failure { Refused, TimeOut, ServerError, Huge, Garbage }
+    /// <summary>A refused connection is <see cref="RankingTests"/>' failed load.</summary>
+    public enum Failure { TimeOut, ServerError, Huge, Garbage }
 
     [Theory]
-    [InlineData(Failure.Refused, true)]
     [InlineData(Failure.TimeOut, true)]
     [InlineData(Failure.ServerError, true)]
     [InlineData(Failure.Huge, true)]
@@ -24,7 +21,7 @@ public sealed class RankingFailureTests : HeadlessFixture
         http.Timeout = TimeSpan.FromSeconds(1);
         using var server = Serve(failure);
         var previous = Api.endpoint;
-        Api.endpoint = server?.Endpoint ?? $"http://127.0.0.1:{ClosedPort()}/game/mox/";
+        Api.endpoint = server.Endpoint;
         try
         {
             var ranking = RankingBoard.Build();
@@ -32,16 +29,8 @@ public sealed class RankingFailureTests : HeadlessFixture
             Runner.RunFrames(1);
 
             ranking.Load("income");
-            var waited = Stopwatch.StartNew();
-            do
-            {
-                Runner.RunFrames(1);
-                Thread.Sleep(1);
-            }
-            while (http.PendingCount > 0 && waited.Elapsed.TotalSeconds < 8);
-            Runner.RunFrames(2);
+            HttpSettling.RunUntilAnswered(Runtime, Runner);
 
-            Assert.Equal(0, http.PendingCount);
             Assert.Equal(oldRowsKept ? ["Ada"] : [], RankingBoard.Rows(ranking).Select(row => RankingBoard.Text(row, "Name")));
             Assert.True(ranking.loadingView!.ActiveSelf);
         }
@@ -51,19 +40,12 @@ public sealed class RankingFailureTests : HeadlessFixture
         }
     }
 
-    private static MisbehavingServer? Serve(Failure failure) => failure switch
+    private static MisbehavingServer Serve(Failure failure) => failure switch
     {
         Failure.TimeOut => MisbehavingServer.Silent(),
         Failure.ServerError => MisbehavingServer.Status(500, RankingBoard.Json(("b", "Bob", "2", "", 2))),
         Failure.Huge => new MisbehavingServer((_, stream) => MisbehavingServer.Write(stream, 200, new byte[10 * 1024 * 1024])),
         Failure.Garbage => MisbehavingServer.Status(200, "{\"data\":[{\"playerName\":"),
-        _ => null,
+        _ => throw new ArgumentOutOfRangeException(nameof(failure)),
     };
-
-    private static int ClosedPort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
 }

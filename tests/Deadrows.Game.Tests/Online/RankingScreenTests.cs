@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Deadrows.Game.Tests.Menu;
 using Deadrows.Platform;
 
@@ -84,16 +83,5 @@ public sealed class RankingScreenTests : IDisposable
     private List<string> Names() =>
         [.. RankingBoard.Rows(menu.Find(MenuDialogs.RankingObjectName).GetComponent<Ranking>()!).Select(row => RankingBoard.Text(row, "Name"))];
 
-    private void WaitForAnswers()
-    {
-        var http = menu.Runtime.Module<HttpService>();
-        var waited = Stopwatch.StartNew();
-        do
-        {
-            menu.Runner.RunFrames(1);
-            Thread.Sleep(1);
-        }
-        while (http.PendingCount > 0 && waited.Elapsed.TotalSeconds < 5);
-        menu.Runner.RunFrames(2);
-    }
+    private void WaitForAnswers() => HttpSettling.RunUntilAnswered(menu.Runtime, menu.Runner);
 }

@@ -90,15 +90,8 @@ public sealed class RankingTests : HeadlessFixture
             Runner.RunFrames(1);
 
             ranking.Load("income");
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (Runtime.Module<HttpService>().PendingCount > 0 && waited.Elapsed.TotalSeconds < 5)
-            {
-                Runner.RunFrames(1);
-                Thread.Sleep(1);
-            }
-            Runner.RunFrames(2);
+            HttpSettling.RunUntilAnswered(Runtime, Runner);
 
-            Assert.Equal(0, Runtime.Module<HttpService>().PendingCount);
             Assert.Equal("Ada", RankingBoard.Text(Assert.Single(RankingBoard.Rows(ranking)), "Name"));
             Assert.True(ranking.loadingView!.ActiveSelf);
         }
