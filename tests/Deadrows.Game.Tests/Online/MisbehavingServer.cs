@@ -21,6 +21,14 @@ public sealed class MisbehavingServer : IDisposable
 
     public string Endpoint => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/game/mox/";
 
+    /// <summary>An endpoint on a loopback port where nothing listens: connecting is refused.</summary>
+    public static string RefusingEndpoint()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return $"http://127.0.0.1:{((IPEndPoint)probe.LocalEndpoint).Port}/game/mox/";
+    }
+
     public static MisbehavingServer Status(int status, string body) => new((_, stream) => Write(stream, status, Encoding.UTF8.GetBytes(body)));
 
     /// <summary>Reads the request and never answers.</summary>

@@ -7,10 +7,10 @@ namespace Deadrows.Game.Tests.Online;
 [Collection(ApiEndpointCollection.Name)]
 public sealed class RankingFailureTests : HeadlessFixture
 {
-    /// <summary>A refused connection is <see cref="RankingTests"/>' failed load.</summary>
-    public enum Failure { TimeOut, ServerError, Huge, Garbage }
+    public enum Failure { Refused, TimeOut, ServerError, Huge, Garbage }
 
     [Theory]
+    [InlineData(Failure.Refused, true)]
     [InlineData(Failure.TimeOut, true)]
     [InlineData(Failure.ServerError, true)]
     [InlineData(Failure.Huge, true)]
@@ -21,7 +21,7 @@ public sealed class RankingFailureTests : HeadlessFixture
         http.Timeout = TimeSpan.FromSeconds(1);
         using var server = Serve(failure);
         var previous = Api.endpoint;
-        Api.endpoint = server.Endpoint;
+        Api.endpoint = server?.Endpoint ?? MisbehavingServer.RefusingEndpoint();
         try
         {
             var ranking = RankingBoard.Build();
@@ -40,8 +40,9 @@ public sealed class RankingFailureTests : HeadlessFixture
         }
     }
 
-    private static MisbehavingServer Serve(Failure failure) => failure switch
+    private static MisbehavingServer? Serve(Failure failure) => failure switch
     {
+        Failure.Refused => null,
         Failure.TimeOut => MisbehavingServer.Silent(),
         Failure.ServerError => MisbehavingServer.Status(500, RankingBoard.Json(("b", "Bob", "2", "", 2))),
         Failure.Huge => new MisbehavingServer((_, stream) => MisbehavingServer.Write(stream, 200, new byte[10 * 1024 * 1024])),
