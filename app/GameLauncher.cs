@@ -39,6 +39,7 @@ internal static class GameLauncher
             // Audio starts with the game, so a recording covers the whole run even before the first sound.
             runtime.Module<AudioModule>();
             GameContent.RegisterAll(runtime);
+            OnlineEndpoints.Apply(runtime);
             // The player's language before the first screen is built; the window takes the stored fullscreen.
             DisplayPreferences.ApplyStored();
             var scene = options.Scene ?? GameContent.StartScene;

@@ -1,4 +1,5 @@
 using Deadrows.Content.Settings;
+using Deadrows.Content.Online;
 
 namespace Deadrows.Content.Flow;
 
@@ -9,6 +10,9 @@ internal static class DayEndScreens
     public const string PauseName = "PauseCanvas";
 
     private const float PanelX = 390f;
+    private const float LayoutBesideBoardX = 50f;
+    private const float BoardX = 590f;
+    private const float BoardWidth = 640f;
     private const float PanelWidth = 500f;
     private const float ButtonWidth = 380f;
     private const float ButtonHeight = 58f;
@@ -18,7 +22,8 @@ internal static class DayEndScreens
     public static GameObject GameOver(Transform root, CampaignGame game)
     {
         var canvas = Screen(root, GameOverName, 20, "YouDied", DayStyle.Blood);
-        var layout = Panel(canvas, "Layout", 200f, 470f);
+        // The statistics stand left of the board, so both fit.
+        var layout = Panel(canvas, "Layout", 200f, 470f, LayoutBesideBoardX);
         game.statsText = DayHud.Text(layout, "Stats", string.Empty, 21f, DayStyle.Text, TextAnchor.UpperLeft);
         game.statsText.LineSpacing = 1.2f;
         game.statsText.RectTransform.PlaceTopLeft(40f, 28f, PanelWidth - 80f, 200f);
@@ -33,6 +38,10 @@ internal static class DayEndScreens
         Button(clone, "CloneButton", "UseClone", 160f, accent: true, game.TryAgainByClone);
         Button(clone, "MainMenuButton", "MainMenu", 230f, accent: false, game.GoToMainMenu);
         clone.GameObject.SetActive(false);
+        // Inside "Layout", so the clone offer shows without it.
+        var board = UiFactory.CreateRect(layout, "Ranking", Vector2.Zero);
+        board.PlaceTopLeft(BoardX - LayoutBesideBoardX, 44f, BoardWidth, 426f);
+        game.ranking = RankingBoardView.Build(board, board.GameObject, new(0f, 0f, BoardWidth, 426f), "RankingTitle", loadOnStart: true);
         return canvas.GameObject;
     }
 
@@ -71,10 +80,10 @@ internal static class DayEndScreens
         return canvas;
     }
 
-    private static Transform Panel(Transform canvas, string name, float y, float height)
+    private static Transform Panel(Transform canvas, string name, float y, float height, float x = PanelX)
     {
         var panel = UiFactory.CreatePanel(canvas, name, Vector2.Zero, DayStyle.Panel, DayStyle.Outline, DayStyle.Ink);
-        panel.RectTransform.PlaceTopLeft(PanelX, y, PanelWidth, height);
+        panel.RectTransform.PlaceTopLeft(x, y, PanelWidth, height);
         return panel.Transform;
     }
 

@@ -1,5 +1,6 @@
 using Deadrows.Content.Art;
 using Deadrows.Content.Settings;
+using Deadrows.Content.Online;
 using Deadrows.Content.World;
 
 namespace Deadrows.Content.Menu;
@@ -34,6 +35,7 @@ public sealed class MainScene : IContentRegistrar
         SettingsPanel.Build(GameObject.Find("MenuCanvas")!.Transform);
         dialogs.rankingButton = buttons.rankingButton;
         dialogs.settingsButton = buttons.settingsButton;
+        dialogs.rankingView = RankingScreen.Build(menu.menuView!.Transform.Root);
     }
 
     private static void CreateMusic()
@@ -75,6 +77,7 @@ public sealed class MainScene : IContentRegistrar
         dialogs.menu = menu;
         dialogs.clickAudio = MenuSounds.Click;
         menu.dialogs = dialogs;
+        go.AddComponent<InitializeServices>();
         var buttons = go.AddComponent<MenuButtons>();
         buttons.menu = menu;
         buttons.dialogs = dialogs;

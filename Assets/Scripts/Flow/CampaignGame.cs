@@ -53,6 +53,9 @@ public sealed class CampaignGame : Behaviour
     public Label? waveBannerText;
     public Label? statsText;
     public GameObject? retryButton;
+
+    /// <summary>The board on the game-over screen; it turns to the gold board when the campaign used gold.</summary>
+    public Ranking? ranking;
     public GameEvent onWaveStart = new();
     public ColorGradient envSkyColor = ColorGradient.Fade(Color.White, Color.White);
     public ColorGradient envLightColor = ColorGradient.Fade(Color.White, Color.White);

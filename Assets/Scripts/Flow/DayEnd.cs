@@ -16,7 +16,7 @@ public sealed class DayEnd(CampaignGame game)
         var draw = GameRandom.Range(999, 1);
         CampaignGame.dayIncome = DaySettlement.Book(campaign, DO.Player, CampaignGame.dayIncome, CampaignGame.zombieKillCount, SecondsToday, draw);
         var json = JsonRecords.ToJson(campaign);
-        DayLogPoster.Post(json);
+        DayLogPoster.Post(json, game);
         SaveLoad.SaveString(DO.CampaignId, json);
         DayScenes.FadeTo(DayScenes.Finish, DayScenes.Main);
     }
@@ -26,6 +26,7 @@ public sealed class DayEnd(CampaignGame game)
     {
         if (game.isPlayground) return;
         var campaign = DO.Campaign;
+        if (campaign.goldUsed > 0) game.ranking?.ShowGoldBoard();
         game.PlayScreen(CampaignGame.GameOverScreen);
         game.gameOverCanvas?.SetActive(true);
         var hasClone = campaign.availableItems.Contains(Clone);

@@ -6,16 +6,14 @@ namespace Deadrows;
 /// </summary>
 public static class DayLogPoster
 {
-    public const string Path = "/api.php?action=AddLog";
+    public const string Path = Api.AddLogPath;
     public const string FieldName = "data";
 
     /// <summary>The form that is posted.</summary>
     public static IReadOnlyDictionary<string, string> Form(string campaignJson) =>
         new Dictionary<string, string> { [FieldName] = SaveLoad.Encrypt(campaignJson) };
 
-    public static void Post(string campaignJson)
-    {
-        var form = Form(campaignJson);
-        Log.Debug($"Day log for {Path}: {form[FieldName].Length} characters.");
-    }
+    /// <summary>Starts the post on the host; the request itself outlives the host and the scene.</summary>
+    public static void Post(string campaignJson, Behaviour host) =>
+        host.StartCoroutine(Api.Post(Path, SaveLoad.Encrypt(campaignJson), null));
 }

@@ -20,6 +20,12 @@ public sealed class Ranking : Behaviour
     public string type = string.Empty;
     public bool loadOnStart;
 
+    public const string GoldType = "gold";
+    public const string HeadingPath = "RowHead/Ranking";
+    public const string GoldSuffixTerm = "RankingGoldSuffix";
+
+    private int loads;
+
     public sealed class RankingData
     {
         public string playerGuid = string.Empty;
@@ -39,10 +45,30 @@ public sealed class Ranking : Behaviour
         if (loadOnStart) Load(type);
     }
 
+    /// <summary>Turns the board to the gold board, its heading "RowHead/Ranking" marked as such.</summary>
+    public void ShowGoldBoard()
+    {
+        type = GoldType;
+        if (Transform.Find(HeadingPath)?.GameObject.GetComponent<Label>() is not { } heading) return;
+        var title = heading.Text;
+        // A translated heading would translate itself back over the mark when shown.
+        if (heading is LocalizedLabel { Term.Length: > 0 } localized)
+        {
+            title = Localization.Translate(localized.Term, title);
+            localized.Term = string.Empty;
+        }
+        heading.Text = title + Localization.Translate(GoldSuffixTerm, " (Gold)");
+    }
+
     public void Load(string type)
     {
         loadingView?.SetActive(true);
-        StartCoroutine(Api.Get(Api.RankingPath(type), DrawListView));
+        // Only the latest load draws: an answer still on its way for a board left behind is dropped.
+        var load = ++loads;
+        StartCoroutine(Api.Get(Api.RankingPath(type), json =>
+        {
+            if (load == loads) DrawListView(json);
+        }));
     }
 
     public void DrawListView(string json)

@@ -51,13 +51,12 @@ public sealed class MenuDialogsTests : IDisposable
     }
 
     [Fact]
-    public void Without_their_panels_ranking_and_settings_stand_disabled()
+    public void Without_its_panel_settings_stands_disabled()
     {
         menu.Runtime.Scenes.LoadScene(Content.Menu.MainScene.Name);
         RemoveSettingsPanel();
         menu.Runner.RunFrames(2);
 
-        Assert.False(menu.Find("Menu/RankingButton").GetComponent<Button>()!.Interactable);
         Assert.False(menu.Find("Menu/SettingsButton").GetComponent<Button>()!.Interactable);
         menu.Click("Menu/SettingsButton");
         Assert.Equal(MainMenu.Instance, menu.Menu);
@@ -67,8 +66,7 @@ public sealed class MenuDialogsTests : IDisposable
     public void With_their_panels_in_the_scene_ranking_opens_its_panel_and_settings_calls_open()
     {
         menu.Runtime.Scenes.LoadScene(Content.Menu.MainScene.Name);
-        var ranking = UiFactory.CreateRect(GameObject.Find("MenuCanvas")!.Transform, "Ranking", Vector2.Zero).GameObject;
-        ranking.SetActive(false);
+        var ranking = menu.Find(MenuDialogs.RankingObjectName);
         RemoveSettingsPanel();
         var setting = new GameObject(MenuDialogs.SettingObjectName).AddComponent<SettingStandIn>();
         menu.Runner.RunFrames(2);

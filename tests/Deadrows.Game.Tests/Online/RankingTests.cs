@@ -1,11 +1,10 @@
 using System.Globalization;
-using System.Net;
-using System.Net.Sockets;
 using Deadrows.Game.Tests.Settings;
 using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Online;
 
+[Collection(ApiEndpointCollection.Name)]
 public sealed class RankingTests : HeadlessFixture
 {
     [Fact]
@@ -77,36 +76,6 @@ public sealed class RankingTests : HeadlessFixture
         Assert.False(ranking.loadingView.ActiveSelf);
     }
 
-    [Fact]
-    public void A_failed_load_keeps_the_old_rows_and_the_loading_view()
-    {
-        var previous = Api.endpoint;
-        Api.endpoint = $"http://127.0.0.1:{ClosedPort()}/game/mox/";
-        try
-        {
-            var ranking = RankingBoard.Build();
-            ranking.DrawListView(RankingBoard.Json(("a", "Ada", "1", "", 1)));
-            Runner.RunFrames(1);
-
-            ranking.Load("income");
-            var waited = System.Diagnostics.Stopwatch.StartNew();
-            while (Runtime.Module<HttpService>().PendingCount > 0 && waited.Elapsed.TotalSeconds < 5)
-            {
-                Runner.RunFrames(1);
-                Thread.Sleep(1);
-            }
-            Runner.RunFrames(2);
-
-            Assert.Equal(0, Runtime.Module<HttpService>().PendingCount);
-            Assert.Equal("Ada", RankingBoard.Text(Assert.Single(RankingBoard.Rows(ranking)), "Name"));
-            Assert.True(ranking.loadingView!.ActiveSelf);
-        }
-        finally
-        {
-            Api.endpoint = previous;
-        }
-    }
-
     [Theory]
     [InlineData("de", "de")]
     [InlineData("DE", "de")]
@@ -125,11 +94,4 @@ public sealed class RankingTests : HeadlessFixture
     }
 
     private static Sprite Flag(string name) => new(name, new SpriteRecipe(4, 3), Vector2.Zero);
-
-    private static int ClosedPort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
 }

@@ -1,0 +1,52 @@
+using Deadrows.Game.Tests.Settings;
+using Deadrows.Platform;
+
+namespace Deadrows.Game.Tests.Online;
+
+/// <summary>A board whose service misbehaves: the game goes on and the board shows the failure as the game defines it.</summary>
+[Collection(ApiEndpointCollection.Name)]
+public sealed class RankingFailureTests : HeadlessFixture
+{
+    public enum Failure { Refused, TimeOut, ServerError, Huge, Garbage }
+
+    [Theory]
+    [InlineData(Failure.Refused, true)]
+    [InlineData(Failure.TimeOut, true)]
+    [InlineData(Failure.ServerError, true)]
+    [InlineData(Failure.Huge, true)]
+    [InlineData(Failure.Garbage, false)]
+    public void A_failed_board_keeps_the_loading_view_and_the_old_rows_only_when_no_answer_came(Failure failure, bool oldRowsKept)
+    {
+        var http = Runtime.Module<HttpService>();
+        http.Timeout = TimeSpan.FromSeconds(1);
+        using var server = Serve(failure);
+        var previous = Api.endpoint;
+        Api.endpoint = server?.Endpoint ?? MisbehavingServer.RefusingEndpoint();
+        try
+        {
+            var ranking = RankingBoard.Build();
+            ranking.DrawListView(RankingBoard.Json(("a", "Ada", "1", "", 1)));
+            Runner.RunFrames(1);
+
+            ranking.Load("income");
+            HttpSettling.RunUntilAnswered(Runtime, Runner);
+
+            Assert.Equal(oldRowsKept ? ["Ada"] : [], RankingBoard.Rows(ranking).Select(row => RankingBoard.Text(row, "Name")));
+            Assert.True(ranking.loadingView!.ActiveSelf);
+        }
+        finally
+        {
+            Api.endpoint = previous;
+        }
+    }
+
+    private static MisbehavingServer? Serve(Failure failure) => failure switch
+    {
+        Failure.Refused => null,
+        Failure.TimeOut => MisbehavingServer.Silent(),
+        Failure.ServerError => MisbehavingServer.Status(500, RankingBoard.Json(("b", "Bob", "2", "", 2))),
+        Failure.Huge => new MisbehavingServer((_, stream) => MisbehavingServer.Write(stream, 200, new byte[10 * 1024 * 1024])),
+        Failure.Garbage => MisbehavingServer.Status(200, "{\"data\":[{\"playerName\":"),
+        _ => throw new ArgumentOutOfRangeException(nameof(failure)),
+    };
+}
