@@ -10,7 +10,7 @@ internal static class DayEndScreens
     public const string PauseName = "PauseCanvas";
 
     private const float PanelX = 390f;
-    private const float LayoutBesideBoardX = 50f;
+    internal const float LayoutBesideBoardX = 50f;
     private const float BoardX = 590f;
     private const float BoardWidth = 640f;
     private const float PanelWidth = 500f;

@@ -76,7 +76,7 @@ internal static class DayScreenAnimations
         var title = "GameOverCanvas/Title";
         var clip = new AnimationClip(CampaignGame.GameOverScreen, 1f)
             .Position(title, TangentMode.Linear, (0f, new Vector2(0f, 100f)), (0.45f, new Vector2(0f, -95f)), (0.6f, new Vector2(0f, -80f)))
-            .Position("GameOverCanvas/Layout", TangentMode.Linear, (0f, new Vector2(390f, -VirtualScreen.Height)), (0.35f, new Vector2(390f, -VirtualScreen.Height)), (0.8f, new Vector2(390f, -200f)))
+            .Position("GameOverCanvas/Layout", TangentMode.Linear, (0f, new Vector2(DayEndScreens.LayoutBesideBoardX, -VirtualScreen.Height)), (0.35f, new Vector2(DayEndScreens.LayoutBesideBoardX, -VirtualScreen.Height)), (0.8f, new Vector2(DayEndScreens.LayoutBesideBoardX, -200f)))
             .Position("GameOverCanvas/Clone", TangentMode.Linear, (0f, new Vector2(390f, -VirtualScreen.Height)), (0.35f, new Vector2(390f, -VirtualScreen.Height)), (0.8f, new Vector2(390f, -230f)));
         return HideOthers(clip, shown: null);
     }
