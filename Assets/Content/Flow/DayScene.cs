@@ -31,7 +31,7 @@ public sealed class DayScene : IContentRegistrar
     {
         var camera = StreetScenery.CreateCamera(GroundY);
         StreetScenery.Create(GroundY);
-        var ground = StreetGround.Create(GroundY, solid: true);
+        var ground = EngineObject.Instantiate(Resources.Load(GroundTemplate.Path)!, new Vector2(0f, GroundY), 0f);
         var player = CreatePlayer();
 
         // The controller is built inactive and woken once the screen exists, so its Awake finds it all.

@@ -10,8 +10,8 @@ public sealed class Ground : Behaviour
     public static float groundHeight = GroundStrips.Height;
     public static int shootableLayerMask = GroundStrips.ShootableLayerMask;
 
-    /// <summary>The strips of the current scene, strip 1 first.</summary>
-    public static List<GameObject> groundColliders = new();
+    /// <summary>The strips of the current scene, strip 1 first (kept per game runtime).</summary>
+    public static List<GameObject> groundColliders => GameRuntime.Current.Module<SceneStrips>().strips;
 
     /// <summary>The strip copied eight times: an object with a collider, and possibly children.</summary>
     public GameObject? stripTemplate;
