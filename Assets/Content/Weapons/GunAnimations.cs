@@ -7,15 +7,17 @@ namespace Deadrows.Content.Weapons;
 public static class GunAnimations
 {
     public const string Idle = "Idle";
+    public const string LeftHandGrip = "LeftHandGrip";
 
-    /// <summary>The revolver's reload: the cylinder swings out and empties, and after the hand's trip it is loaded and closed.</summary>
-    public static AnimatorController Revolver(string gunName, AudioClip reloadSound)
+    /// <summary>The revolver's reload: the cylinder swings out and empties, and after the hand's trip it is loaded, closed, and the hand goes back to its grip.</summary>
+    public static AnimatorController Revolver(string gunName, AudioClip reloadSound, Vector2 leftGrip, Vector2 magazineHandler)
     {
         var controller = new AnimatorController(gunName);
         controller.AddFloat("speed", 1f);
         var idle = controller.AddState(Idle, new AnimationClip(Idle, 0.1f, loop: true));
         var reload = new AnimationClip(Weapon.MagazineState + gunName, 0.9f)
             .Rotation("Body", TangentMode.Linear, (0f, 0f), (0.12f, 25f), (0.6f, 25f), (0.8f, 0f))
+            .Position("Body/" + LeftHandGrip, TangentMode.Linear, (0.6f, magazineHandler), (0.85f, leftGrip))
             .Event(0.02f, nameof(Weapon.PlayAudio), reloadSound)
             .Event(0.1f, nameof(Weapon.BulletOut))
             .Event(0.12f, nameof(Weapon.MagazineReleased))

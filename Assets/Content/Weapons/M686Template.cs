@@ -15,6 +15,11 @@ public static class M686Template
     /// <summary>Draws after the arm, so the hand closes over the grip.</summary>
     private const int SortingOrder = 6;
 
+    private static readonly Vector2 LeftGrip = new(0.02f, -0.03f);
+
+    /// <summary>Where the hand holds the new rounds to the swung-out cylinder.</summary>
+    private static readonly Vector2 MagazineHandler = GunArt.RevolverCylinder + new Vector2(0f, -0.1f);
+
     private static readonly Color TracerColor = Color.Hex("#ffe9a8").WithAlpha(0.8f);
 
     public static GameObject Build()
@@ -24,6 +29,7 @@ public static class M686Template
         var weapon = root.AddComponent<Weapon>();
         weapon.Enabled = false;
         Apply(weapon, numbers);
+        Catalogue(root.AddComponent<Item>(), numbers, "M686 Revolver", "Six heavy rounds that punch through. Slow to reload.");
         weapon.isBulletStay = true;
         weapon.audioSource = root.AddComponent<AudioSource>();
         weapon.audioSource.PlayOnAwake = false;
@@ -33,8 +39,8 @@ public static class M686Template
         var body = Child("Body", root.Transform, new Vector2(ArmReach, 0f));
         Draw(body, GunArt.Revolver, SortingOrder);
         weapon.rightHandHandler = Child("RightHandGrip", body.Transform, Vector2.Zero).Transform;
-        weapon.leftHandHandler = Child("LeftHandGrip", body.Transform, new Vector2(0.02f, -0.03f)).Transform;
-        weapon.magazineHandler = Child("MagazineHandler", body.Transform, GunArt.RevolverCylinder + new Vector2(0f, -0.1f)).Transform;
+        weapon.leftHandHandler = Child(GunAnimations.LeftHandGrip, body.Transform, LeftGrip).Transform;
+        weapon.magazineHandler = Child("MagazineHandler", body.Transform, MagazineHandler).Transform;
         var seat = Child("MagazinePos", body.Transform, GunArt.RevolverCylinder);
         weapon.magazinePos = seat.Transform;
         weapon.magazineWell = seat.Transform;
@@ -45,7 +51,8 @@ public static class M686Template
         var muzzle = Child("Muzzle", body.Transform, GunArt.RevolverMuzzle);
         muzzle.SetActive(false);
         var fire = muzzle.AddComponent<BulletFire>();
-        fire.sr = Draw(muzzle, GunArt.Flash, SortingOrder + 2);
+        // Flashes and tracers are copied out into the street, above everyone on every row.
+        fire.sr = Draw(muzzle, GunArt.Flash, 0, SortingLayerNames.Effects);
         fire.fireSprites.Add(GunArt.Flash);
         weapon.bulletFire = fire;
 
@@ -53,12 +60,11 @@ public static class M686Template
         tracer.SetActive(false);
         var line = tracer.AddComponent<LineRenderer>();
         line.Color = TracerColor;
-        line.SortingLayerName = SortingLayerNames.Characters;
-        line.SortingOrder = SortingOrder + 3;
+        line.SortingLayerName = SortingLayerNames.Effects;
         weapon.bulletLine = line;
 
         var animator = root.AddComponent<Animator>();
-        animator.Controller = GunAnimations.Revolver(ItemName, GunSounds.RevolverReload());
+        animator.Controller = GunAnimations.Revolver(ItemName, GunSounds.RevolverReload(), LeftGrip, MagazineHandler);
         weapon.animator = animator;
         return root;
     }
@@ -77,6 +83,17 @@ public static class M686Template
         weapon.burstCount = numbers.BurstCount;
     }
 
+    private static void Catalogue(Item item, GunNumbers numbers, string title, string description)
+    {
+        item.type = ItemType.Weapon;
+        item.title = title;
+        item.description = description;
+        item.weight = numbers.Weight;
+        item.cost = numbers.Price;
+        item.buyableAfterDay = numbers.BuyableAfterDay;
+        item.turretUsable = numbers.TurretUsable;
+    }
+
     private static GameObject Child(string name, Transform parent, Vector2 position)
     {
         var go = new GameObject(name);
@@ -85,11 +102,11 @@ public static class M686Template
         return go;
     }
 
-    private static SpriteRenderer Draw(GameObject go, Sprite sprite, int order)
+    private static SpriteRenderer Draw(GameObject go, Sprite sprite, int order, string layer = SortingLayerNames.Characters)
     {
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
-        renderer.SortingLayerName = SortingLayerNames.Characters;
+        renderer.SortingLayerName = layer;
         renderer.SortingOrder = order;
         return renderer;
     }

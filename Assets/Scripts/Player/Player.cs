@@ -11,6 +11,8 @@ public sealed class Player : Behaviour
     private const float AlongRowsFactor = 1.2f;
     private const float AcrossRowsFactor = 0.4f;
     private const float PunchVolume = 0.5f;
+    private const float WeightPerSpeed = 10f;
+    private const float MinimumLoadedSpeed = 1f;
 
     public static Player? Instance { get => DayState.Current.player; set => DayState.Current.player = value; }
 
@@ -247,7 +249,17 @@ public sealed class Player : Behaviour
         gun.Transform.SetLocalPose(Vector2.Zero, PlayerHands.DrawAngle);
         gun.player = this;
         gun.Enabled = true;
+        SlowByWeight(gun.GetComponent<Item>());
+        body.animator?.SetFloat("speed", speed);
         changingWeapon = true;
+    }
+
+    /// <summary>A heavier gun in hand walks slower, down to 1; a weightless one leaves the speed as it was.</summary>
+    private void SlowByWeight(Item? item)
+    {
+        if (item is not { weight: > 0f }) return;
+        var modelSpeed = InSandbox ? DO.Playground.playerSpeed : DO.Campaign.playerSpeed;
+        speed = MathF.Max(modelSpeed + (body?.speed ?? 0f) - item.weight / WeightPerSpeed, MinimumLoadedSpeed);
     }
 
     private void PutBack(Weapon gun)

@@ -13,6 +13,7 @@ public sealed class Weapon : Behaviour
     private const float ReloadTimeout = 4f;
     private const float ClipOutDelay = 0.15f;
     private const int FanSpread = 20;
+    private const float TracerLife = 0.02f;
 
     public Player? player;
     public Animator? animator;
@@ -268,7 +269,7 @@ public sealed class Weapon : Behaviour
         tracer.SetPosition(0, origin + direction * length * GameRandom.Range(0f, 0.2f));
         tracer.SetPosition(1, end);
         tracer.Width = damage / 600f + 0.02f;
-        Destroy(tracer.GameObject, 0.02f);
+        Destroy(tracer.GameObject, TracerLife);
     }
 
     /// <summary>

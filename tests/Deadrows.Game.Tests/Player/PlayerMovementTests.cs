@@ -11,11 +11,11 @@ public sealed class PlayerMovementTests
     private const float RampSeconds = 1f;
 
     [Theory]
-    [InlineData(Key.D, 2f * 1.2f, 0f)]
-    [InlineData(Key.A, -2f * 0.8f * 1.2f, 0f)]
-    [InlineData(Key.W, 0f, 2f * 0.4f)]
-    [InlineData(Key.S, 0f, -2f * 0.4f)]
-    public void A_held_key_walks_at_the_speed_of_its_direction(Key key, float unitsPerSecondX, float unitsPerSecondY)
+    [InlineData(Key.D, 1.2f, 0f)]
+    [InlineData(Key.A, -0.8f * 1.2f, 0f)]
+    [InlineData(Key.W, 0f, 0.4f)]
+    [InlineData(Key.S, 0f, -0.4f)]
+    public void A_held_key_walks_at_the_speed_of_its_direction(Key key, float speedsPerSecondX, float speedsPerSecondY)
     {
         using var day = new DayFixture(campaign => campaign.playerSpeed = 2f);
         Input.Simulated.PressKey(key);
@@ -25,8 +25,8 @@ public sealed class PlayerMovementTests
         day.Runner.RunSeconds(1f);
 
         var moved = day.Player.Transform.Position - before;
-        Assert.Equal(unitsPerSecondX, moved.X, 0.05f);
-        Assert.Equal(unitsPerSecondY, moved.Y, 0.05f);
+        Assert.Equal(speedsPerSecondX * day.Player.speed, moved.X, 0.05f);
+        Assert.Equal(speedsPerSecondY * day.Player.speed, moved.Y, 0.05f);
     }
 
     [Fact]
@@ -93,5 +93,35 @@ public sealed class PlayerMovementTests
         Assert.True(day.Player.joystick.Horizontal > 0.9f);
         Assert.True(day.Player.Transform.Position.X - before > 1.5f, $"walked {day.Player.Transform.Position.X - before}");
         Assert.Equal(day.Player.weapon!.capacity, day.Player.weapon.ammo);
+    }
+
+    [Theory]
+    [InlineData(2f, 1f, 15f, 1.5f)]
+    [InlineData(2f, 1f, 30f, 1f)]
+    [InlineData(2f, 0f, 1.2f, 1.88f)]
+    public void The_gun_in_hand_slows_the_walk_by_its_weight_down_to_one(float modelSpeed, float suitSpeed, float weight, float expected)
+    {
+        using var day = new DayFixture(campaign => campaign.playerSpeed = modelSpeed);
+        day.Player.body!.speed = suitSpeed;
+        var second = EngineObject.Instantiate(day.Player.weapon!.GameObject, day.Player.body.secondaryWeaponHolder).GetComponent<Weapon>()!;
+        second.GetComponent<Item>()!.weight = weight;
+        day.Player.secondaryWeapon = second;
+
+        day.Player.SwapWeapon();
+        day.Runner.RunFrames(1);
+
+        Assert.Same(second, day.Player.weapon);
+        Assert.Same(day.Player.body.primaryWeaponHolder, day.Player.primaryWeapon!.Transform.Parent);
+        Assert.Equal(expected, day.Player.speed, 0.0001f);
+    }
+
+    [Fact]
+    public void The_start_revolver_is_in_hand_when_the_day_begins_and_slows_the_walk_a_little()
+    {
+        using var day = new DayFixture(campaign => campaign.playerSpeed = 2f);
+
+        Assert.Equal("M686", day.Player.weapon!.GunName);
+        Assert.Same(day.Player.body!.gunPivot, day.Player.weapon.Transform.Parent);
+        Assert.Equal(2f - 1.2f / 10f, day.Player.speed, 0.0001f);
     }
 }
