@@ -11,8 +11,6 @@ public sealed class Weapon : Behaviour
     public const string CockState = "Cock";
     private const string CloneSuffix = "(Clone)";
     private const float ReloadTimeout = 4f;
-    private const float ClipOutDelay = 0.15f;
-    private const int FanSpread = 20;
     private const float TracerLife = 0.02f;
 
     public Player? player;
@@ -141,11 +139,11 @@ public sealed class Weapon : Behaviour
             if (!cocked || !player.controllable || !onFire) return;
         }
         if (now < lastFireAt + 60f / rpm) return;
-        Shoot();
-        PlayShotSound();
+        WeaponShot.Shoot(this);
+        WeaponShot.PlaySound(this);
         lastFireAt = now;
         if (!UnlimitedAmmo) ammo--;
-        Flash();
+        WeaponShot.Flash(this);
         if (player is null)
         {
             cocked = true;
@@ -285,65 +283,10 @@ public sealed class Weapon : Behaviour
 
     private bool UnlimitedAmmo => player is not null && player.campaignGame is { isPlayground: true } && DO.Playground.unlimitedAmmo && player.weapon == this;
 
-    private Vector2 MuzzleRight => bulletFire?.Transform.Right ?? Transform.Right;
-
-    private void Shoot()
-    {
-        if (projectileObject is not null)
-        {
-            var copy = Instantiate(projectileObject, projectileObject.Transform.Position, Transform.Rotation);
-            copy.SetActive(true);
-            if (copy.GetComponent<Rigidbody2D>() is { } body) body.Velocity = Transform.Right * projectileForce;
-            magazine?.GameObject.SetActive(false);
-        }
-        else if (burstCount == 0) ShotRaycast(MuzzleRight, ShotRay.Length);
-        else
-        {
-            var muzzle = bulletFire?.Transform ?? Transform;
-            for (var i = 0; i < burstCount; i++)
-                ShotRaycast(FanDirection(muzzle, i, burstCount), ShotRay.Length);
-        }
-    }
-
-    /// <summary>Pellet i of n: the middle one flies straight, an even fan has one more pellet below.</summary>
-    public static Vector2 FanDirection(Transform muzzle, int pellet, int count)
-    {
-        var direction = muzzle.TransformDirection(new Vector2(FanSpread, pellet - count / 2));
-        return direction.Length() <= 0.00001f ? Vector2.Zero : Vector2.Normalize(direction);
-    }
-
-    private void PlayShotSound()
-    {
-        if (audioSource is null) return;
-        if (fireLoopAudio is null)
-        {
-            if (lastAmmoAudio is not null && ammo == 1)
-            {
-                audioSource.PlayOneShot(lastAmmoAudio);
-                Invoke(nameof(BulletClipOut), ClipOutDelay);
-            }
-            else if (fireAudio is not null) audioSource.PlayOneShot(fireAudio);
-        }
-        else if (!audioSource.IsPlaying)
-        {
-            audioSource.Loop = true;
-            audioSource.Clip = fireLoopAudio;
-            audioSource.Play();
-        }
-    }
-
-    private void Flash()
-    {
-        if (launcherSmoke is not null) launcherSmoke.Play();
-        if (bulletFire is null) return;
-        var muzzle = bulletFire.Transform;
-        Instantiate(bulletFire.GameObject, muzzle.Position, muzzle.Rotation).SetActive(true);
-    }
-
     private void AfterPlayerShot(Player holder)
     {
         holder.changingWeapon = false;
-        if (recoil != 0f) Kickback();
+        if (recoil != 0f) WeaponShot.Kickback(this);
         if (shakePower > 0f) CameraShake.Shake(shake with { Strength = shakePower * shake.Strength });
         if (!automatic) Stop();
         if (!autoCocking)
@@ -355,13 +298,6 @@ public sealed class Weapon : Behaviour
         }
         if (ammo > 0) cocked = true;
         if (!isBulletStay) BulletOut();
-    }
-
-    private void Kickback()
-    {
-        Transform.Rotate(GameRandom.Range(-recoil / 5f, recoil) / MathF.Max(DO.Campaign.playerStrength, 0.01f));
-        var position = Transform.Position;
-        Transform.Position = new Vector2(position.X - MathF.Min(recoil / 60f, 0.05f), position.Y);
     }
 
     private void ReloadStep()
