@@ -35,7 +35,7 @@ public static class PlayerTemplate
         player.body = figure.AddComponent<PlayerBody>();
         PlayerRig.Fit(player.body, figure);
         player.primaryWeapon = Carry(M686Template.Build(), player.body.primaryWeaponHolder!);
-        root.AddComponent<PlayerPointerInput>().player = player;
+        root.AddComponent<PlayerDeviceInput>().player = player;
         player.shake = CameraShakePreset.Light with { Strength = 0.08f };
         for (var i = 0; i < HurtCries; i++) player.hurtAudios.Add(PlayerSounds.HurtCry(i));
         return root;
