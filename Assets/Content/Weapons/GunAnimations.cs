@@ -9,11 +9,14 @@ public static class GunAnimations
     public const string Idle = "Idle";
     public const string LeftHandGrip = "LeftHandGrip";
 
+    /// <summary>The guns' clips play faster for a faster player (the gun sets it from the player's speed).</summary>
+    public const string Speed = "speed";
+
     /// <summary>The revolver's reload: the cylinder swings out and empties, and after the hand's trip it is loaded, closed, and the hand goes back to its grip.</summary>
     public static AnimatorController Revolver(string gunName, AudioClip reloadSound, Vector2 leftGrip, Vector2 magazineHandler)
     {
         var controller = new AnimatorController(gunName);
-        controller.AddFloat("speed", 1f);
+        controller.AddFloat(Speed, 1f);
         var idle = controller.AddState(Idle, new AnimationClip(Idle, 0.1f, loop: true));
         var reload = new AnimationClip(Weapon.MagazineState + gunName, 0.9f)
             .Rotation("Body", TangentMode.Linear, (0f, 0f), (0.12f, 25f), (0.6f, 25f), (0.8f, 0f))
@@ -24,7 +27,9 @@ public static class GunAnimations
             .Event(0.14f, nameof(Weapon.StopAnimator))
             .Event(0.6f, nameof(Weapon.MagazineChanged))
             .Event(0.85f, nameof(Weapon.Cocked));
-        controller.AddState(reload.Name, reload).AddTransition(idle).ExitAt(1f);
+        var reloading = controller.AddState(reload.Name, reload);
+        reloading.SpeedParameter = Speed;
+        reloading.AddTransition(idle).ExitAt(1f);
         controller.DefaultState = idle;
         return controller;
     }
