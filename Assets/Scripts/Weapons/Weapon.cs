@@ -13,6 +13,10 @@ public sealed class Weapon : Behaviour
     private const float ReloadTimeout = 4f;
     private const float TracerLife = 0.02f;
 
+    /// <summary>Below this frame rate guns with more rounds than <see cref="ManyRounds"/> drop no cases.</summary>
+    private const float LowFrameRate = 20f;
+    private const int ManyRounds = 50;
+
     public Player? player;
     public Animator? animator;
     public Transform? rightHandHandler;
@@ -78,6 +82,7 @@ public sealed class Weapon : Behaviour
         if (magazinePos is { ChildCount: > 0 }) magazine = magazinePos.GetChild(0).GetComponent<Magazine>();
         var body = Transform.Find("Body");
         offset = (bulletFire?.Transform.LocalPosition ?? Vector2.Zero) + (body?.LocalPosition ?? Vector2.Zero);
+        if (bulletFire?.ps is not null) bulletFire.StopPs();
     }
 
     protected override void Start()
@@ -122,6 +127,8 @@ public sealed class Weapon : Behaviour
             audioSource.Clip = sleepAudio;
             audioSource.Play();
         }
+        if (bulletFire?.laser is not null) bulletFire.GameObject.SetActive(false);
+        else if (bulletFire?.ps is not null) bulletFire.StopPs();
     }
 
     /// <summary>Fires one shot if the trigger, the rate, the chamber and the ammunition allow it.</summary>
@@ -243,7 +250,8 @@ public sealed class Weapon : Behaviour
     /// <summary>Ejects the spent case (a revolver empties its whole cylinder at once).</summary>
     public void BulletOut()
     {
-        if (bulletShell is null) return;
+        if (bulletShell is null || bulletFire is { IsPlainFlash: false }) return;
+        if (CampaignGame.framerate < LowFrameRate && capacity > ManyRounds) return;
         var count = isBulletStay ? Math.Max(capacity, 0) : 1;
         for (var i = 0; i < count; i++)
             Instantiate(bulletShell, bulletShell.Transform.Position, bulletShell.Transform.Rotation).SetActive(true);

@@ -54,13 +54,18 @@ public static class WeaponShot
         }
     }
 
-    /// <summary>A copy of the muzzle flashes where the muzzle is, and the launcher smokes.</summary>
+    /// <summary>The launcher smokes; a laser or a flame switches on, a plain flash is copied where the muzzle is.</summary>
     public static void Flash(Weapon gun)
     {
         gun.launcherSmoke?.Play();
         if (gun.bulletFire is not { } fire) return;
-        var muzzle = fire.Transform;
-        EngineObject.Instantiate(fire.GameObject, muzzle.Position, muzzle.Rotation).SetActive(true);
+        if (fire.laser is not null) fire.GameObject.SetActive(true);
+        else if (fire.ps is not null)
+        {
+            fire.StartPs();
+            fire.GameObject.SetActive(true);
+        }
+        else EngineObject.Instantiate(fire.GameObject, fire.Transform.Position, fire.Transform.Rotation).SetActive(true);
     }
 
     /// <summary>The gun turns mostly muzzle up, less for a stronger player, and jumps back a little.</summary>
