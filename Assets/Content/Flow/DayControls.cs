@@ -10,6 +10,7 @@ internal static class DayControls
         var canvas = NestedCanvas(root, CanvasName, 5);
         var stick = UiFactory.CreateJoystick(canvas, "Joystick", 150f, DayStyle.Theme);
         stick.GetComponent<RectTransform>()!.PlaceTopLeft(44f, 530f, 150f, 150f);
+        if (game.player is not null) game.player.joystick = stick;
         var kick = UiFactory.CreateButton(canvas, "KickButton", "Kick", Vector2.Zero, DayStyle.Theme, accent: true);
         kick.GetComponent<RectTransform>()!.PlaceTopLeft(1086f, 590f, 160f, 80f);
         kick.OnClick.AddListener(() => game.player?.Kick());

@@ -1,11 +1,12 @@
 using Deadrows.Content.Art;
+using Deadrows.Content.Weapons;
 
 namespace Deadrows.Content.Survivor;
 
 /// <summary>
 /// The survivor of the day battle: a standing figure facing right (the zombies come from the right), a
 /// kinematic root body that zombies find it by, the <see cref="Deadrows.Player"/> component and its
-/// sounds. The rig of the suit replaces the figure's parts when it is equipped.
+/// sounds, the rig's anchors and the revolver on its back. The rig of the suit replaces the figure's parts when it is equipped.
 /// </summary>
 public static class PlayerTemplate
 {
@@ -32,8 +33,18 @@ public static class PlayerTemplate
         player.rb = rb;
         player.audioSource = audio;
         player.body = figure.AddComponent<PlayerBody>();
+        PlayerRig.Fit(player.body, figure);
+        player.primaryWeapon = Carry(M686Template.Build(), player.body.primaryWeaponHolder!);
+        root.AddComponent<PlayerDeviceInput>().player = player;
         player.shake = CameraShakePreset.Light with { Strength = 0.08f };
         for (var i = 0; i < HurtCries; i++) player.hurtAudios.Add(PlayerSounds.HurtCry(i));
         return root;
+    }
+
+    /// <summary>Hangs a gun on its holder; the player takes the first in hand when the day starts.</summary>
+    private static Weapon Carry(GameObject gun, Transform holder)
+    {
+        gun.Transform.SetParent(holder, worldPositionStays: false);
+        return gun.GetComponent<Weapon>()!;
     }
 }

@@ -70,9 +70,11 @@ public static class ZombieLabScene
         weapon.damage = 34f;
         weapon.penetration = 150f;
         weapon.stoppingPower = 160f;
+        // A plain muzzle, kept inactive: only the kind of flash matters here (its hits are heard).
         var muzzle = new GameObject("Muzzle");
+        muzzle.SetActive(false);
         muzzle.Transform.SetParent(go.Transform, worldPositionStays: false);
-        weapon.bulletFire = muzzle;
+        weapon.bulletFire = muzzle.AddComponent<BulletFire>();
         var gun = go.AddComponent<ZombieLabGun>();
         gun.weapon = weapon;
         gun.groundY = GroundY;

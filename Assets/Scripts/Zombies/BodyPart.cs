@@ -4,7 +4,7 @@ namespace Deadrows;
 /// One hinged part of a body, where every weapon lands: it turns hits into damage on the body, keeps
 /// its share of the zombie's health, shows it as a growing stain, bleeds, bursts and breaks off.
 /// </summary>
-public sealed class BodyPart : Behaviour
+public sealed class BodyPart : Behaviour, IShotTarget
 {
     /// <summary>Squared length under which a contact point counts as no point at all.</summary>
     private const float NoPoint = 1e-10f;
@@ -78,6 +78,8 @@ public sealed class BodyPart : Behaviour
     }
 
     /// <summary>A weapon hit: reaction and damage, then sound, death, burst, death push, blood and breaking.</summary>
+    float IShotTarget.Resistance => resistance;
+
     public void TakeHit(Weapon? weapon, Vector2 direction, Vector2 contactPoint)
     {
         if (body is null || body.isDead || weapon is null) return;

@@ -1,0 +1,67 @@
+namespace Deadrows;
+
+/// <summary>
+/// The desktop's controls besides the keys the day reads: the left mouse button held over the street (not
+/// over an on-screen control) fires where the pointer is; a gamepad's right trigger fires where the gun
+/// already points, A kicks, X reloads, Y swaps the gun and B takes the melee weapon. Nothing is taken
+/// while the day is paused.
+/// </summary>
+public sealed class PlayerDeviceInput : Behaviour
+{
+    public Player? player;
+
+    private bool mouseHeld;
+    private bool triggerHeld;
+
+    protected override void Update()
+    {
+        if (player is null || player.isDead) return;
+        if (player.campaignGame is { IsPaused: true } || Time.Scale == 0f)
+        {
+            Release(player);
+            return;
+        }
+        ReadMouse(player);
+        ReadGamepad(player);
+    }
+
+    private void ReadMouse(Player target)
+    {
+        if (Input.GetMouseButtonDown(0) && !EventSystem.Current.IsPointerOverGameObject())
+        {
+            mouseHeld = true;
+            target.UpdatePointerPos(Input.MousePosition);
+            target.StartAttack();
+        }
+        else if (mouseHeld && !Input.GetMouseButton(0))
+        {
+            mouseHeld = false;
+            target.StopAttack();
+        }
+        else if (mouseHeld) target.UpdatePointerPos(Input.MousePosition);
+    }
+
+    private void ReadGamepad(Player target)
+    {
+        var held = Input.GetGamepadButton(GamepadButton.RightTrigger);
+        if (held != triggerHeld)
+        {
+            triggerHeld = held;
+            if (held) target.StartAttack();
+            else target.StopAttack();
+        }
+        if (Input.GetGamepadButtonDown(GamepadButton.A)) target.Kick();
+        if (Input.GetGamepadButtonDown(GamepadButton.X)) target.ReloadWeapon();
+        if (Input.GetGamepadButtonDown(GamepadButton.Y)) target.SwapWeapon();
+        if (Input.GetGamepadButtonDown(GamepadButton.B)) target.SwapMeleeWeapon();
+    }
+
+    /// <summary>A pause lets go of the trigger, so the gun does not fire on when play resumes.</summary>
+    private void Release(Player target)
+    {
+        if (!mouseHeld && !triggerHeld) return;
+        mouseHeld = false;
+        triggerHeld = false;
+        target.StopAttack();
+    }
+}

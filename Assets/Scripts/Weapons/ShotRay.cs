@@ -1,0 +1,30 @@
+namespace Deadrows;
+
+/// <summary>
+/// One ray of a shot: every part on the shootable layers along it, nearest first, takes the hit until the
+/// gun's penetration budget is spent. Anything else on those layers neither stops the ray nor spends it.
+/// </summary>
+public static class ShotRay
+{
+    public const float Length = 13f;
+    private const int MaxHits = 64;
+
+    private static readonly RaycastHit2D[] Hits = new RaycastHit2D[MaxHits];
+
+    /// <summary>Casts the ray; returns where it stopped (its full end when the budget lasted).</summary>
+    public static Vector2 Cast(Weapon weapon, Vector2 origin, Vector2 direction, float length)
+    {
+        var end = origin + direction * length;
+        var budget = weapon.penetration;
+        var count = Physics2D.RaycastNonAlloc(origin, direction, Hits, length, GroundStrips.ShootableLayerMask);
+        for (var i = 0; i < count; i++)
+        {
+            var hit = Hits[i];
+            if (!EngineObject.IsAlive(hit.Collider) || !hit.Collider.CompareTag(Weapon.BodyTag)) continue;
+            if (Weapon.StrikePart(hit.Collider, weapon, direction, hit.Point) is not { } resistance) continue;
+            budget -= resistance;
+            if (budget <= 0f) return hit.Point;
+        }
+        return end;
+    }
+}

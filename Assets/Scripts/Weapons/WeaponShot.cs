@@ -1,0 +1,79 @@
+namespace Deadrows;
+
+/// <summary>What one shot of a gun does: its rays, pellets or projectile, its sound, its flash and its kick.</summary>
+public static class WeaponShot
+{
+    public const float ClipOutDelay = 0.15f;
+
+    /// <summary>A fan's pellets aim at (20, i − n/2) in the muzzle's frame.</summary>
+    private const int FanSpread = 20;
+
+    public static void Shoot(Weapon gun)
+    {
+        var muzzle = gun.bulletFire?.Transform ?? gun.Transform;
+        if (gun.projectileObject is { } projectile)
+        {
+            var copy = EngineObject.Instantiate(projectile, projectile.Transform.Position, gun.Transform.Rotation);
+            copy.SetActive(true);
+            if (copy.GetComponent<Rigidbody2D>() is { } body) body.Velocity = gun.Transform.Right * gun.projectileForce;
+            gun.magazine?.GameObject.SetActive(false);
+        }
+        else if (gun.burstCount == 0) gun.ShotRaycast(muzzle.Right, ShotRay.Length);
+        else
+        {
+            for (var i = 0; i < gun.burstCount; i++)
+                gun.ShotRaycast(FanDirection(muzzle, i, gun.burstCount), ShotRay.Length);
+        }
+    }
+
+    /// <summary>Pellet i of n: the middle one flies straight, an even fan has one more pellet below.</summary>
+    public static Vector2 FanDirection(Transform muzzle, int pellet, int count)
+    {
+        var direction = muzzle.TransformDirection(new Vector2(FanSpread, pellet - count / 2));
+        return direction.Length() <= 0.00001f ? Vector2.Zero : Vector2.Normalize(direction);
+    }
+
+    /// <summary>The shot's sound; the last round of a clip-fed gun has its own and throws the clip out.</summary>
+    public static void PlaySound(Weapon gun)
+    {
+        if (gun.audioSource is not { } source) return;
+        if (gun.fireLoopAudio is null)
+        {
+            if (gun.lastAmmoAudio is not null && gun.ammo == 1)
+            {
+                source.PlayOneShot(gun.lastAmmoAudio);
+                gun.Invoke(nameof(Weapon.BulletClipOut), ClipOutDelay);
+            }
+            else if (gun.fireAudio is not null) source.PlayOneShot(gun.fireAudio);
+        }
+        else if (!source.IsPlaying)
+        {
+            source.Loop = true;
+            source.Clip = gun.fireLoopAudio;
+            source.Play();
+        }
+    }
+
+    /// <summary>The launcher smokes; a laser or a flame switches on, a plain flash is copied where the muzzle is.</summary>
+    public static void Flash(Weapon gun)
+    {
+        gun.launcherSmoke?.Play();
+        if (gun.bulletFire is not { } fire) return;
+        if (fire.laser is not null) fire.GameObject.SetActive(true);
+        else if (fire.ps is not null)
+        {
+            fire.StartPs();
+            fire.GameObject.SetActive(true);
+        }
+        else EngineObject.Instantiate(fire.GameObject, fire.Transform.Position, fire.Transform.Rotation).SetActive(true);
+    }
+
+    /// <summary>The gun turns mostly muzzle up, less for a stronger player, and jumps back a little.</summary>
+    public static void Kickback(Weapon gun)
+    {
+        var transform = gun.Transform;
+        transform.Rotate(GameRandom.Range(-gun.recoil / 5f, gun.recoil) / MathF.Max(DO.Campaign.playerStrength, 0.01f));
+        var position = transform.Position;
+        transform.Position = new Vector2(position.X - MathF.Min(gun.recoil / 60f, 0.05f), position.Y);
+    }
+}
