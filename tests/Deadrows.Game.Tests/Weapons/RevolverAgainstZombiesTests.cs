@@ -27,4 +27,32 @@ public sealed class RevolverAgainstZombiesTests
         Assert.Equal(1, CampaignGame.zombieKillCount);
         Assert.Equal(walker.money, CampaignGame.dayIncome);
     }
+
+    [Fact]
+    public void Day_one_is_won_against_the_real_zombies_by_aiming_at_the_nearest_and_holding_fire()
+    {
+        using var day = new DayFixture();
+        var game = day.Game;
+        var gun = day.Player.weapon!;
+        gun.shakePower = 0f;
+        gun.automatic = true;
+        gun.capacity = gun.ammo = 1000;
+        day.Player.StartAttack();
+
+        // Aim each frame at the chest of the nearest living zombie, as a player's pointer would.
+        var won = day.Runner.RunUntil(() =>
+        {
+            var target = game.zombies.Where(zombie => IsAlive(zombie) && !zombie.body!.isDead && IsAlive(zombie.body.chest))
+                .OrderBy(zombie => zombie.Transform.Position.X).FirstOrDefault();
+            if (target is not null) day.Player.UpdatePointerPos(Camera.Main!.WorldToScreen(target.body!.chest!.Transform.Position));
+            return DO.Campaign.dayFinish || day.Player.isDead;
+        }, 240f);
+
+        Assert.True(won, "the day neither ended nor was lost");
+        Assert.False(day.Player.isDead, $"the survivor died after {CampaignGame.zombieKillCount} kills");
+        Assert.Equal((3, 6), (game.waveCount, CampaignGame.zombieKillCount));
+        Assert.True(CampaignGame.dayIncome > 0);
+    }
+
+    private static bool IsAlive(EngineObject? thing) => EngineObject.IsAlive(thing);
 }
