@@ -1,0 +1,46 @@
+namespace Deadrows;
+
+/// <summary>One zombie kind in the sandbox's mix: its name, and its weight slider unless the campaign has yet to reach it.</summary>
+public sealed class ZombieMixEntry : Behaviour
+{
+    public Label? text;
+    public Slider? slider;
+    public Label? valueText;
+
+    /// <summary>The text's size once it takes over the slider's place.</summary>
+    public Vector2 lockedTextSize = new(150f, 50f);
+
+    /// <summary>The weight on the slider; each change is handed on cut to a whole number.</summary>
+    public void ShowWeight(Zombie kind, int weight, Action<int> changed)
+    {
+        text?.Text = KindName(kind);
+        if (slider is null) return;
+        slider.SetValueWithoutNotify(weight);
+        ShowValue(weight);
+        slider.OnValueChanged.AddListener(value =>
+        {
+            ShowValue((int)value);
+            changed((int)value);
+        });
+    }
+
+    /// <summary>No slider: the name with the note that the campaign unlocks the kind, over the slider's place.</summary>
+    public void ShowLocked(Zombie kind)
+    {
+        if (slider is not null)
+        {
+            slider.SetValueWithoutNotify(0f);
+            slider.GameObject.SetActive(false);
+            Destroy(slider.GameObject);
+            slider = null;
+        }
+        valueText?.GameObject.SetActive(false);
+        if (text is null) return;
+        text.Text = PlaygroundTexts.Locked(KindName(kind));
+        text.RectTransform.SizeDelta = lockedTextSize;
+    }
+
+    private static string KindName(Zombie kind) => Localization.Translate(kind.Name, kind.title ?? kind.Name);
+
+    private void ShowValue(int weight) => valueText?.Text = PlaygroundTexts.Whole(weight);
+}
