@@ -25,6 +25,9 @@ public static class PlaygroundPanel
     private const float SlotWidth = 122f;
     private const float SlotGap = 11.3f;
 
+    /// <summary>Brighter than the day's blood red, so a warning reads on the dark panel.</summary>
+    private static readonly Color WarningText = Color.Hex("#FF6B4A");
+
     private static UiTheme Theme => DayStyle.Theme;
 
     public static void Register(GameRuntime runtime)
@@ -85,7 +88,7 @@ public static class PlaygroundPanel
     {
         Caption(box, "ZombieCaption", "SandboxZombies", RightX, 70f);
         (setting.totalZombieText, setting.totalZombieSlider) = SliderRow(box, "TotalZombie", RightX, 100f, wholeNumbers: true);
-        var tooMany = Term(box, "TooManyWarning", "TooManyZombies", RightX + 250f, 100f, ColumnWidth - 250f, 32f, 17f, DayStyle.Blood, TextAnchor.MiddleRight);
+        var tooMany = Term(box, "TooManyWarning", "TooManyZombies", RightX + 250f, 100f, ColumnWidth - 250f, 32f, 17f, WarningText, TextAnchor.MiddleRight);
         tooMany.Bold = true;
         setting.tooManyWarning = tooMany;
         (setting.zombieDistanceText, setting.zombieDistanceSlider) = SliderRow(box, "ZombieDistance", RightX, 172f, wholeNumbers: true);
@@ -102,7 +105,7 @@ public static class PlaygroundPanel
 
     private static void BuildControls(Transform box, PlaygroundSetting setting)
     {
-        var warning = Term(box, "Warning", "SandboxNoZombies", LeftX, 556f, BoxWidth - 2f * LeftX, 34f, 19f, DayStyle.Blood, TextAnchor.MiddleCenter);
+        var warning = Term(box, "Warning", "SandboxNoZombies", LeftX, 556f, BoxWidth - 2f * LeftX, 34f, 19f, WarningText, TextAnchor.MiddleCenter);
         warning.Bold = true;
         setting.warning = warning.GameObject;
         setting.refreshWaveButton = Button(box, "RefreshWaveButton", "SandboxNewWave", LeftX, 604f, 210f, 52f);
@@ -123,6 +126,9 @@ public static class PlaygroundPanel
         var list = UiFactory.CreateScrollView(box, "List", Vector2.Zero, Theme, 6f);
         list.GetComponent<RectTransform>()!.PlaceTopLeft(24f, 66f, 732f, 432f);
         setting.itemList = list.Content!.GameObject;
+        var empty = Term(box, "EmptyListNote", "SandboxNothingForSlot", 60f, 200f, 660f, 120f, 22f, DayStyle.Muted, TextAnchor.MiddleCenter);
+        empty.GameObject.SetActive(false);
+        setting.itemListEmptyNote = empty.GameObject;
         setting.itemListCloseButton = Button(box, "CloseButton", "SandboxBack", 556f, 516f, 200f, 56f, accent: true);
         canvas.GameObject.SetActive(false);
         setting.itemListPanel = canvas.GameObject;

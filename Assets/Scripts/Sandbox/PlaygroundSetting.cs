@@ -43,6 +43,9 @@ public sealed class PlaygroundSetting : Behaviour
     public GameObject? suitSlot;
     public GameObject? itemList;
     public GameObject? itemListPanel;
+
+    /// <summary>Shown over the item list when the catalogue has nothing for the chosen slot.</summary>
+    public GameObject? itemListEmptyNote;
     public GameObject? zombieList;
     public GameObject? itemEntryTemplate;
     public GameObject? zombieEntryTemplate;
@@ -189,9 +192,15 @@ public sealed class PlaygroundSetting : Behaviour
             SuitSlot => ItemType.Suit,
             _ => ItemType.Weapon,
         };
+        var shown = 0;
         if (itemList is not null)
             foreach (var entry in itemList.Transform.Children)
-                entry.GameObject.SetActive(!CampaignGame.itemCache.TryGetValue(entry.Name, out var item) || item.type == kind);
+            {
+                var show = !CampaignGame.itemCache.TryGetValue(entry.Name, out var item) || item.type == kind;
+                entry.GameObject.SetActive(show);
+                if (show) shown++;
+            }
+        itemListEmptyNote?.SetActive(shown == 0);
         itemListPanel?.SetActive(true);
     }
 
