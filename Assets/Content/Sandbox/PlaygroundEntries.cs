@@ -1,4 +1,5 @@
 using Deadrows.Content.Flow;
+using Deadrows.Content.Screens;
 
 namespace Deadrows.Content.Sandbox;
 
@@ -20,7 +21,8 @@ public static class PlaygroundEntries
     public static GameObject ItemEntry()
     {
         var entry = Root("ItemEntry", ItemEntryHeight);
-        var picture = PictureHolder(entry.Transform, "Button", 10f, 6f, 160f, 72f);
+        var picture = ScreenParts.PictureBox(entry.Transform, 10f, 6f, 160f, 72f);
+        picture.GameObject.Name = "Button";
         var button = picture.GameObject.AddComponent<Button>();
         button.TargetGraphic = picture;
         button.Colors = Theme.Tints;
@@ -70,18 +72,6 @@ public static class PlaygroundEntries
         var label = button.Transform.Find("Text")!.GetComponent<Label>()!;
         label.FontSize = 16f;
         return go;
-    }
-
-    /// <summary>A dark box placed by its top-left corner with its pivot in the middle, where a copied item picture stands.</summary>
-    internal static Image PictureHolder(Transform parent, string name, float x, float y, float width, float height)
-    {
-        var box = UiFactory.CreatePanel(parent, name, Vector2.Zero, DayStyle.Ink.WithAlpha(0.6f), 2f, DayStyle.Ink);
-        var rect = box.RectTransform;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(width, height);
-        rect.AnchoredPosition = new Vector2(x + width / 2f, -(y + height / 2f));
-        return box;
     }
 
     private static Image Root(string name, float height)

@@ -1,4 +1,5 @@
 using Deadrows.Content.Flow;
+using Deadrows.Content.Screens;
 
 namespace Deadrows.Content.Sandbox;
 
@@ -58,8 +59,8 @@ public static class PlaygroundPanel
         var box = UiFactory.CreatePanel(canvas, "Box", Vector2.Zero, DayStyle.Panel, DayStyle.Outline, DayStyle.Ink).Transform;
         ((RectTransform)box).PlaceTopLeft(BoxX, BoxY, BoxWidth, BoxHeight);
         UiFactory.CreatePanel(box, "Stripe", Vector2.Zero, DayStyle.Amber).RectTransform.PlaceTopLeft(0f, 0f, BoxWidth, 6f);
-        Term(box, "Title", "SandboxSettings", LeftX, 14f, 800f, 44f, 30f, DayStyle.Amber).Bold = true;
-        setting.closeButton = Button(box, "CloseButton", "SandboxCloseGlyph", BoxWidth - 70f, 14f, 48f, 44f);
+        ScreenParts.Term(box, "Title", "SandboxSettings", LeftX, 14f, 800f, 44f, 30f, DayStyle.Amber).Bold = true;
+        setting.closeButton = ScreenParts.Button(box, "CloseButton", "SandboxCloseGlyph", BoxWidth - 70f, 14f, 48f, 44f);
         setting.canvas = canvas.GetComponent<Canvas>();
         BuildPlayerColumn(box, setting);
         BuildZombieColumn(box, setting);
@@ -88,7 +89,7 @@ public static class PlaygroundPanel
     {
         Caption(box, "ZombieCaption", "SandboxZombies", RightX, 70f);
         (setting.totalZombieText, setting.totalZombieSlider) = SliderRow(box, "TotalZombie", RightX, 100f, wholeNumbers: true);
-        var tooMany = Term(box, "TooManyWarning", "TooManyZombies", RightX + 250f, 100f, ColumnWidth - 250f, 32f, 17f, WarningText, TextAnchor.MiddleRight);
+        var tooMany = ScreenParts.Term(box, "TooManyWarning", "TooManyZombies", RightX + 250f, 100f, ColumnWidth - 250f, 32f, 17f, WarningText, TextAnchor.MiddleRight);
         tooMany.Bold = true;
         setting.tooManyWarning = tooMany;
         (setting.zombieDistanceText, setting.zombieDistanceSlider) = SliderRow(box, "ZombieDistance", RightX, 172f, wholeNumbers: true);
@@ -99,20 +100,20 @@ public static class PlaygroundPanel
         var mix = UiFactory.CreateScrollView(box, "ZombieMix", Vector2.Zero, Theme, 4f);
         mix.GetComponent<RectTransform>()!.PlaceTopLeft(RightX, 350f, ColumnWidth, 190f);
         setting.zombieList = mix.Content!.GameObject;
-        var empty = Term(mix.Transform, "NoKinds", "SandboxNoKinds", 16f, 0f, ColumnWidth - 32f, 190f, 18f, DayStyle.Muted, TextAnchor.MiddleCenter);
+        var empty = ScreenParts.Term(mix.Transform, "NoKinds", "SandboxNoKinds", 16f, 0f, ColumnWidth - 32f, 190f, 18f, DayStyle.Muted, TextAnchor.MiddleCenter);
         empty.GameObject.SetActive(ZombieMix.Kinds().Count == 0);
     }
 
     private static void BuildControls(Transform box, PlaygroundSetting setting)
     {
-        var warning = Term(box, "Warning", "SandboxNoZombies", LeftX, 556f, BoxWidth - 2f * LeftX, 34f, 19f, WarningText, TextAnchor.MiddleCenter);
+        var warning = ScreenParts.Term(box, "Warning", "SandboxNoZombies", LeftX, 556f, BoxWidth - 2f * LeftX, 34f, 19f, WarningText, TextAnchor.MiddleCenter);
         warning.Bold = true;
         setting.warning = warning.GameObject;
-        setting.refreshWaveButton = Button(box, "RefreshWaveButton", "SandboxNewWave", LeftX, 604f, 210f, 52f);
-        setting.refreshMapButton = Button(box, "RefreshMapButton", "SandboxReload", LeftX + 222f, 604f, 210f, 52f);
-        setting.clearMapButton = Button(box, "ClearMapButton", "SandboxClear", LeftX + 444f, 604f, 210f, 52f);
-        setting.exitButton = Button(box, "ExitButton", "SandboxLeave", LeftX + 666f, 604f, 180f, 52f);
-        setting.applyButton = Button(box, "ApplyButton", "SandboxApply", BoxWidth - LeftX - 240f, 604f, 240f, 52f, accent: true);
+        setting.refreshWaveButton = ScreenParts.Button(box, "RefreshWaveButton", "SandboxNewWave", LeftX, 604f, 210f, 52f);
+        setting.refreshMapButton = ScreenParts.Button(box, "RefreshMapButton", "SandboxReload", LeftX + 222f, 604f, 210f, 52f);
+        setting.clearMapButton = ScreenParts.Button(box, "ClearMapButton", "SandboxClear", LeftX + 444f, 604f, 210f, 52f);
+        setting.exitButton = ScreenParts.Button(box, "ExitButton", "SandboxLeave", LeftX + 666f, 604f, 180f, 52f);
+        setting.applyButton = ScreenParts.Button(box, "ApplyButton", "SandboxApply", BoxWidth - LeftX - 240f, 604f, 240f, 52f, accent: true);
     }
 
     private static void BuildItemList(Transform hud, PlaygroundSetting setting)
@@ -122,14 +123,14 @@ public static class PlaygroundPanel
         var box = UiFactory.CreatePanel(canvas, "Box", Vector2.Zero, DayStyle.Panel, DayStyle.Outline, DayStyle.Ink).Transform;
         ((RectTransform)box).PlaceTopLeft(250f, 64f, 780f, 592f);
         UiFactory.CreatePanel(box, "Stripe", Vector2.Zero, DayStyle.Amber).RectTransform.PlaceTopLeft(0f, 0f, 780f, 6f);
-        Term(box, "Heading", "SandboxChooseItem", 24f, 16f, 700f, 40f, 26f, DayStyle.Amber).Bold = true;
+        ScreenParts.Term(box, "Heading", "SandboxChooseItem", 24f, 16f, 700f, 40f, 26f, DayStyle.Amber).Bold = true;
         var list = UiFactory.CreateScrollView(box, "List", Vector2.Zero, Theme, 6f);
         list.GetComponent<RectTransform>()!.PlaceTopLeft(24f, 66f, 732f, 432f);
         setting.itemList = list.Content!.GameObject;
-        var empty = Term(box, "EmptyListNote", "SandboxNothingForSlot", 60f, 200f, 660f, 120f, 22f, DayStyle.Muted, TextAnchor.MiddleCenter);
+        var empty = ScreenParts.Term(box, "EmptyListNote", "SandboxNothingForSlot", 60f, 200f, 660f, 120f, 22f, DayStyle.Muted, TextAnchor.MiddleCenter);
         empty.GameObject.SetActive(false);
         setting.itemListEmptyNote = empty.GameObject;
-        setting.itemListCloseButton = Button(box, "CloseButton", "SandboxBack", 556f, 516f, 200f, 56f, accent: true);
+        setting.itemListCloseButton = ScreenParts.Button(box, "CloseButton", "SandboxBack", 556f, 516f, 200f, 56f, accent: true);
         canvas.GameObject.SetActive(false);
         setting.itemListPanel = canvas.GameObject;
     }
@@ -153,8 +154,8 @@ public static class PlaygroundPanel
         var button = slot.GameObject.AddComponent<Button>();
         button.TargetGraphic = slot;
         button.Colors = Theme.Tints;
-        Term(slot.Transform, "Caption", caption, 0f, 4f, SlotWidth, 24f, 14f, DayStyle.Muted, TextAnchor.MiddleCenter).Bold = true;
-        PlaygroundEntries.PictureHolder(slot.Transform, "Pic", 8f, 30f, SlotWidth - 16f, 66f);
+        ScreenParts.Term(slot.Transform, "Caption", caption, 0f, 4f, SlotWidth, 24f, 14f, DayStyle.Muted, TextAnchor.MiddleCenter).Bold = true;
+        ScreenParts.PictureBox(slot.Transform, 8f, 30f, SlotWidth - 16f, 66f);
         var title = UiFactory.CreateLabel(slot.Transform, "Name", string.Empty, Vector2.Zero, 15f, DayStyle.Text, TextAnchor.MiddleCenter);
         title.RectTransform.PlaceTopLeft(4f, 98f, SlotWidth - 8f, 42f);
         title.Bold = true;
@@ -163,22 +164,7 @@ public static class PlaygroundPanel
 
     private static void Caption(Transform box, string name, string term, float x, float y)
     {
-        var caption = Term(box, name, term, x, y, ColumnWidth, 26f, 16f, DayStyle.Muted);
+        var caption = ScreenParts.Term(box, name, term, x, y, ColumnWidth, 26f, 16f, DayStyle.Muted);
         caption.Bold = true;
-    }
-
-    private static Button Button(Transform parent, string name, string term, float x, float y, float width, float height, bool accent = false)
-    {
-        var button = UiFactory.CreateButton(parent, name, term, Vector2.Zero, Theme, accent);
-        button.GetComponent<RectTransform>()!.PlaceTopLeft(x, y, width, height);
-        return button;
-    }
-
-    private static LocalizedLabel Term(Transform parent, string name, string term, float x, float y, float width, float height, float size,
-        Color color, TextAnchor alignment = TextAnchor.MiddleLeft)
-    {
-        var label = UiFactory.CreateLocalizedLabel(parent, name, term, Vector2.Zero, size, color, alignment);
-        label.RectTransform.PlaceTopLeft(x, y, width, height);
-        return label;
     }
 }

@@ -62,7 +62,11 @@ public sealed class PlaygroundSetting : Behaviour
     public OrderedDictionary<string, int> zombiesWeight = new();
     public string? onSelectWeapoSlot;
 
+    private PlaygroundLoadout? loadout;
+
     private static PlaygroundModel Record => DO.Playground;
+
+    private PlaygroundLoadout Loadout => loadout ??= new PlaygroundLoadout(this);
 
     public bool IsOpen => canvas is not null && canvas.GameObject.ActiveSelf;
 
@@ -78,7 +82,7 @@ public sealed class PlaygroundSetting : Behaviour
         refreshMapButton?.OnClick.AddListener(RefreshMap);
         clearMapButton?.OnClick.AddListener(ClearMap);
         exitButton?.OnClick.AddListener(Exit);
-        foreach (var (slot, name) in Slots())
+        foreach (var (slot, name) in Loadout.Slots())
             slot?.GetComponent<Button>()?.OnClick.AddListener(() => OpenItemList(name));
     }
 
@@ -116,8 +120,8 @@ public sealed class PlaygroundSetting : Behaviour
         Bind(totalZombieSlider, 0f, Config.playgroundMaxTotalZombie, record.totalZombiePreWave, value => UpdateTotalZombie((int)value));
         Bind(zombieDistanceSlider, null, null, record.zombieDistance, value => UpdateZombieDistance((int)value));
         Bind(waveIntervalSlider, null, null, record.waveInterval, value => UpdateWaveInterval((int)value));
-        foreach (var (slot, name) in Slots()) SetItemToSlot(slot, SlotItem(name));
-        SetItemList();
+        Loadout.ShowRecordSlots();
+        Loadout.SetItemList();
         SetZombieList();
         RefreshWave();
         campaignGame?.PlayScreen("Game");
@@ -183,52 +187,17 @@ public sealed class PlaygroundSetting : Behaviour
         waveIntervalText?.Text = PlaygroundTexts.Slider("Interval", PlaygroundTexts.Whole(value), PlaygroundTexts.Seconds);
     }
 
-    public void OpenItemList(string slot)
-    {
-        onSelectWeapoSlot = slot;
-        var kind = slot switch
-        {
-            MeleeSlot => ItemType.MeleeWeapon,
-            SuitSlot => ItemType.Suit,
-            _ => ItemType.Weapon,
-        };
-        var shown = 0;
-        if (itemList is not null)
-            foreach (var entry in itemList.Transform.Children)
-            {
-                var show = !CampaignGame.itemCache.TryGetValue(entry.Name, out var item) || item.type == kind;
-                entry.GameObject.SetActive(show);
-                if (show) shown++;
-            }
-        itemListEmptyNote?.SetActive(shown == 0);
-        itemListPanel?.SetActive(true);
-    }
+    public void OpenItemList(string slot) => Loadout.OpenItemList(slot);
 
     public void HideItemList() => itemListPanel?.SetActive(false);
 
-    public void ChangePlayerPrimaryWeapon(string itemName)
-    {
-        Record.primaryWeapon = itemName;
-        SetItemToSlot(primaryWeaponSlot, itemName);
-    }
+    public void ChangePlayerPrimaryWeapon(string itemName) => Loadout.Change(PrimarySlot, itemName);
 
-    public void ChangePlayerSecondaryWeapon(string itemName)
-    {
-        Record.secondaryWeapon = itemName;
-        SetItemToSlot(secondaryWeaponSlot, itemName);
-    }
+    public void ChangePlayerSecondaryWeapon(string itemName) => Loadout.Change(SecondarySlot, itemName);
 
-    public void ChangePlayerMeleeWeapon(string itemName)
-    {
-        Record.meleeWeapon = itemName;
-        SetItemToSlot(meleeWeaponSlot, itemName);
-    }
+    public void ChangePlayerMeleeWeapon(string itemName) => Loadout.Change(MeleeSlot, itemName);
 
-    public void ChangePlayerSuit(string itemName)
-    {
-        Record.suit = itemName;
-        SetItemToSlot(suitSlot, itemName);
-    }
+    public void ChangePlayerSuit(string itemName) => Loadout.Change(SuitSlot, itemName);
 
     public void SavePlayground()
     {
@@ -293,39 +262,6 @@ public sealed class PlaygroundSetting : Behaviour
         DayScenes.FadeTo(scene);
     }
 
-    private void SetItemList()
-    {
-        if (itemList is null || itemEntryTemplate is null) return;
-        var reached = DO.Player.reachedItems;
-        // OrderBy is a stable sort: items of one day keep the cache's order.
-        foreach (var (itemName, item) in CampaignGame.itemCache.OrderBy(pair => pair.Value.buyableAfterDay))
-        {
-            var entry = Instantiate(itemEntryTemplate, itemList.Transform);
-            entry.Name = itemName;
-            entry.Transform.Find("Text")?.GetComponent<Label>()?.Text = item.Title;
-            var button = entry.Transform.Find("Button");
-            if (button is not null) PlaygroundPictures.Show(button, item);
-            var owned = reached.Contains(itemName);
-            entry.Transform.Find("Locked")?.GameObject.SetActive(!owned);
-            if (button?.GetComponent<Button>() is not { } press) continue;
-            press.Interactable = owned;
-            if (owned) press.OnClick.AddListener(() => Choose(item));
-        }
-    }
-
-    private void Choose(Item item)
-    {
-        var itemName = item.ItemName;
-        switch (item.type)
-        {
-            case ItemType.Suit: ChangePlayerSuit(itemName); break;
-            case ItemType.MeleeWeapon: ChangePlayerMeleeWeapon(itemName); break;
-            case ItemType.Weapon when onSelectWeapoSlot == PrimarySlot: ChangePlayerPrimaryWeapon(itemName); break;
-            case ItemType.Weapon when onSelectWeapoSlot == SecondarySlot: ChangePlayerSecondaryWeapon(itemName); break;
-        }
-        HideItemList();
-    }
-
     private void SetZombieList()
     {
         var kinds = ZombieMix.Kinds().OrderBy(kind => kind.deployAfterDay).ToList();
@@ -354,26 +290,6 @@ public sealed class PlaygroundSetting : Behaviour
         var tip = Instantiate(toolsTipTemplate, toolsView);
         if (tip.Transform.ChildCount > 0) tip.Transform.GetChild(0).GetComponent<Button>()?.OnClick.AddListener(GotoCampaign);
     }
-
-    private static void SetItemToSlot(GameObject? slot, string? itemName)
-    {
-        if (slot is null) return;
-        var item = !string.IsNullOrEmpty(itemName) && CampaignGame.itemCache.TryGetValue(itemName, out var cached) ? cached : null;
-        if (slot.Transform.Find("Pic") is { } picture) PlaygroundPictures.Show(picture, item);
-        if (slot.Transform.Find("Name")?.GetComponent<Label>() is { } label)
-            label.Text = item?.Title ?? Localization.Translate("SandboxNoItem", "SandboxNoItem");
-    }
-
-    private static string? SlotItem(string slot) => slot switch
-    {
-        PrimarySlot => Record.primaryWeapon,
-        SecondarySlot => Record.secondaryWeapon,
-        MeleeSlot => Record.meleeWeapon,
-        _ => Record.suit,
-    };
-
-    private (GameObject? Slot, string Name)[] Slots() =>
-        [(primaryWeaponSlot, PrimarySlot), (secondaryWeaponSlot, SecondarySlot), (meleeWeaponSlot, MeleeSlot), (suitSlot, SuitSlot)];
 
     /// <summary>Sets a slider's range (kept when null) and value without a change event, then applies the value it shows.</summary>
     private static void Bind(Slider? slider, float? min, float? max, float value, Action<float> update)

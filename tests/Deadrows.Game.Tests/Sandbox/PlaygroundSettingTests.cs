@@ -160,6 +160,18 @@ public sealed class PlaygroundSettingTests
     }
 
     [Fact]
+    public void Record_items_the_catalogue_lacks_leave_their_slots_empty_and_a_slot_with_nothing_to_choose_says_so()
+    {
+        using var sandbox = new SandboxFixture(testItems: false);
+        sandbox.Panel.Open();
+
+        Assert.Equal("None", SandboxFixture.Shown(Box + "PrimaryWeaponSlot/Name"));
+        Assert.Equal(0, SandboxFixture.Find(Box + "PrimaryWeaponSlot/Pic").Transform.ChildCount);
+        sandbox.Click(Box + "PrimaryWeaponSlot");
+        Assert.True(SandboxFixture.IsShown(PlaygroundPanel.ItemListName + "/Box/EmptyListNote"));
+    }
+
+    [Fact]
     public void The_panel_starts_after_the_day_controller_has_filled_the_item_cache()
     {
         using var sandbox = new SandboxFixture(_ => DO.Playground.suit = TestItems.Vest);

@@ -20,9 +20,12 @@ public sealed class SandboxFixture : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("deadrows-sandbox-").FullName;
     private readonly Action<GameRuntime>? before;
 
-    public SandboxFixture(Action<GameRuntime>? before = null)
+    private readonly bool testItems;
+
+    public SandboxFixture(Action<GameRuntime>? before = null, bool testItems = true)
     {
         this.before = before;
+        this.testItems = testItems;
         Start(first: true);
     }
 
@@ -114,7 +117,7 @@ public sealed class SandboxFixture : IDisposable
     {
         Runtime = GameRuntime.Create(RuntimeOptions.ForTests(5) with { InMemory = false, DataDirectory = folder });
         GameContent.RegisterAll(Runtime);
-        TestItems.Register(Runtime);
+        if (testItems) TestItems.Register(Runtime);
         Kinds(Runtime);
         if (first)
         {
