@@ -268,17 +268,15 @@ public sealed class PlaygroundSetting : Behaviour
         zombiesWeight.Clear();
         foreach (var kind in kinds) zombiesWeight[kind.Name] = 0;
         ZombieMix.Read(Record.zombiesWeight, zombiesWeight);
-        if (zombieList is null || zombieEntryTemplate is null) return;
         foreach (var kind in kinds)
         {
+            var locked = DO.Player.reachedDay < kind.deployAfterDay;
+            if (locked) zombiesWeight[kind.Name] = 0;
+            if (zombieList is null || zombieEntryTemplate is null) continue;
             var entry = Instantiate(zombieEntryTemplate, zombieList.Transform);
             entry.Name = kind.Name;
             var view = entry.GetComponent<ZombieMixEntry>();
-            if (DO.Player.reachedDay < kind.deployAfterDay)
-            {
-                zombiesWeight[kind.Name] = 0;
-                view?.ShowLocked(kind);
-            }
+            if (locked) view?.ShowLocked(kind);
             else view?.ShowWeight(kind, zombiesWeight[kind.Name], weight => zombiesWeight[kind.Name] = weight);
         }
     }
