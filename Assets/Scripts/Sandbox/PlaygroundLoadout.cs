@@ -42,6 +42,15 @@ public sealed class PlaygroundLoadout(PlaygroundSetting setting)
         }
     }
 
+    /// <summary>The slots' and the entries' titles again, in the current language.</summary>
+    public void ShowTitles()
+    {
+        foreach (var (slot, name) in Slots()) ShowTitle(slot, CachedItem(SlotItem(name)));
+        if (setting.itemList is null) return;
+        foreach (var entry in setting.itemList.Transform.Children)
+            if (CampaignGame.itemCache.TryGetValue(entry.Name, out var item)) entry.Find("Text")?.GetComponent<Label>()?.Text = item.Title;
+    }
+
     /// <summary>Shows the list with only the entries of the slot's kind.</summary>
     public void OpenItemList(string slot)
     {
@@ -94,11 +103,19 @@ public sealed class PlaygroundLoadout(PlaygroundSetting setting)
     private static void SetItemToSlot(GameObject? slot, string? itemName)
     {
         if (slot is null) return;
-        var item = !string.IsNullOrEmpty(itemName) && CampaignGame.itemCache.TryGetValue(itemName, out var cached) ? cached : null;
+        var item = CachedItem(itemName);
         if (slot.Transform.Find("Pic") is { } picture) PlaygroundPictures.Show(picture, item);
-        if (slot.Transform.Find("Name")?.GetComponent<Label>() is { } label)
+        ShowTitle(slot, item);
+    }
+
+    private static void ShowTitle(GameObject? slot, Item? item)
+    {
+        if (slot?.Transform.Find("Name")?.GetComponent<Label>() is { } label)
             label.Text = item?.Title ?? Localization.Translate("SandboxNoItem", "SandboxNoItem");
     }
+
+    private static Item? CachedItem(string? itemName) =>
+        !string.IsNullOrEmpty(itemName) && CampaignGame.itemCache.TryGetValue(itemName, out var item) ? item : null;
 
     private static string? SlotItem(string slot) => slot switch
     {

@@ -63,10 +63,14 @@ public sealed class PlaygroundSetting : Behaviour
     public string? onSelectWeapoSlot;
 
     private PlaygroundLoadout? loadout;
+    private PlaygroundMixList? mix;
+    private LocalizationService? texts;
 
     private static PlaygroundModel Record => DO.Playground;
 
     private PlaygroundLoadout Loadout => loadout ??= new PlaygroundLoadout(this);
+
+    private PlaygroundMixList Mix => mix ??= new PlaygroundMixList(this);
 
     public bool IsOpen => canvas is not null && canvas.GameObject.ActiveSelf;
 
@@ -90,6 +94,14 @@ public sealed class PlaygroundSetting : Behaviour
     {
         Init();
         SettingCheck();
+        // A language chosen while the sandbox runs reaches the texts the panel writes itself.
+        texts = GameRuntime.Current.Localization;
+        texts.TextsChanged += ShowTexts;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (texts is not null) texts.TextsChanged -= ShowTexts;
     }
 
     protected override void Update()
@@ -122,7 +134,7 @@ public sealed class PlaygroundSetting : Behaviour
         Bind(waveIntervalSlider, null, null, record.waveInterval, value => UpdateWaveInterval((int)value));
         Loadout.ShowRecordSlots();
         Loadout.SetItemList();
-        SetZombieList();
+        Mix.SetZombieList();
         RefreshWave();
         campaignGame?.PlayScreen("Game");
         AddToolsTip();
@@ -262,23 +274,17 @@ public sealed class PlaygroundSetting : Behaviour
         DayScenes.FadeTo(scene);
     }
 
-    private void SetZombieList()
+    private void ShowTexts()
     {
-        var kinds = ZombieMix.Kinds().OrderBy(kind => kind.deployAfterDay).ToList();
-        zombiesWeight.Clear();
-        foreach (var kind in kinds) zombiesWeight[kind.Name] = 0;
-        ZombieMix.Read(Record.zombiesWeight, zombiesWeight);
-        foreach (var kind in kinds)
-        {
-            var locked = DO.Player.reachedDay < kind.deployAfterDay;
-            if (locked) zombiesWeight[kind.Name] = 0;
-            if (zombieList is null || zombieEntryTemplate is null) continue;
-            var entry = Instantiate(zombieEntryTemplate, zombieList.Transform);
-            entry.Name = kind.Name;
-            var view = entry.GetComponent<ZombieMixEntry>();
-            if (locked) view?.ShowLocked(kind);
-            else view?.ShowWeight(kind, zombiesWeight[kind.Name], weight => zombiesWeight[kind.Name] = weight);
-        }
+        var record = Record;
+        UpdateSpeed(record.playerSpeed);
+        UpdateStrength(record.playerStrength);
+        UpdateKickTotal(record.playerKickTotal);
+        UpdateTotalZombie(record.totalZombiePreWave);
+        UpdateZombieDistance(record.zombieDistance);
+        UpdateWaveInterval(record.waveInterval);
+        Loadout.ShowTitles();
+        Mix.ShowNames();
     }
 
     private void AddToolsTip()

@@ -10,10 +10,14 @@ public sealed class ZombieMixEntry : Behaviour
     /// <summary>The text's size once it takes over the slider's place.</summary>
     public Vector2 lockedTextSize = new(150f, 50f);
 
+    private Zombie? kind;
+    private bool locked;
+
     /// <summary>The weight on the slider; each change is handed on cut to a whole number.</summary>
     public void ShowWeight(Zombie kind, int weight, Action<int> changed)
     {
-        text?.Text = KindName(kind);
+        this.kind = kind;
+        ShowName();
         if (slider is null) return;
         slider.SetValueWithoutNotify(weight);
         ShowValue(weight);
@@ -27,6 +31,7 @@ public sealed class ZombieMixEntry : Behaviour
     /// <summary>No slider: the name with the note that the campaign unlocks the kind, over the slider's place.</summary>
     public void ShowLocked(Zombie kind)
     {
+        (this.kind, locked) = (kind, true);
         if (slider is not null)
         {
             slider.SetValueWithoutNotify(0f);
@@ -35,12 +40,17 @@ public sealed class ZombieMixEntry : Behaviour
             slider = null;
         }
         valueText?.GameObject.SetActive(false);
-        if (text is null) return;
-        text.Text = PlaygroundTexts.Locked(KindName(kind));
-        text.RectTransform.SizeDelta = lockedTextSize;
+        text?.RectTransform.SizeDelta = lockedTextSize;
+        ShowName();
     }
 
-    private static string KindName(Zombie kind) => Localization.Translate(kind.Name, kind.title ?? kind.Name);
+    /// <summary>The kind's name in the current language, with the unlock note while it is locked.</summary>
+    public void ShowName()
+    {
+        if (kind is null || text is null) return;
+        var name = Localization.Translate(kind.Name, kind.title ?? kind.Name);
+        text.Text = locked ? PlaygroundTexts.Locked(name) : name;
+    }
 
     private void ShowValue(int weight) => valueText?.Text = PlaygroundTexts.Whole(weight);
 }

@@ -172,6 +172,19 @@ public sealed class PlaygroundSettingTests
     }
 
     [Fact]
+    public void A_language_chosen_while_the_sandbox_runs_reaches_the_texts_the_panel_writes()
+    {
+        using var sandbox = new SandboxFixture(_ => DO.Player.reachedDay = 3, testItems: false);
+
+        Localization.CurrentLanguage = "es";
+
+        Assert.Equal("Velocidad: <color=#FFB200>2.0</color>", sandbox.Panel.speedText!.Text);
+        Assert.Equal("Descanso entre oleadas: <color=#FFB200>3 sec</color>", sandbox.Panel.waveIntervalText!.Text);
+        Assert.Equal("Nada", SandboxFixture.Shown(Box + "SuitSlot/Name"));
+        Assert.Contains("Se desbloquea en la campaña", SandboxFixture.Shown(Box + "ZombieMix/Viewport/Content/" + SandboxFixture.Brute + "/Text"));
+    }
+
+    [Fact]
     public void The_panel_starts_after_the_day_controller_has_filled_the_item_cache()
     {
         using var sandbox = new SandboxFixture(_ => DO.Playground.suit = TestItems.Vest);
