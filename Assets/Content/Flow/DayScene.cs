@@ -1,4 +1,5 @@
 using Deadrows.Content.Art;
+using Deadrows.Content.Sandbox;
 using Deadrows.Content.Survivor;
 using Deadrows.Content.World;
 
@@ -23,6 +24,7 @@ public sealed class DayScene : IContentRegistrar
     public void Register(GameRuntime runtime)
     {
         runtime.Resources.Register(PlayerTemplate.Path, PlayerTemplate.Build);
+        PlaygroundPanel.Register(runtime);
         runtime.Scenes.Register(DayScenes.Campaign, () => Build(isPlayground: false));
         runtime.Scenes.Register(DayScenes.Playground, () => Build(isPlayground: true));
     }
@@ -49,6 +51,7 @@ public sealed class DayScene : IContentRegistrar
         game.envSky = GameObject.Find("Sky")?.GetComponent<SpriteRenderer>();
         game.envLight = camera;
         DayHud.Build(game);
+        if (isPlayground) PlaygroundPanel.Build(game);
         go.SetActive(true);
     }
 

@@ -139,7 +139,7 @@ public sealed class CampaignGame : Behaviour
         GameEvents.Report(GameEvents.BattleStart(isPlayground, profile, DO.Campaign));
         restTimePreWave = DayRules.RestTime(restTimePreWave, day);
         nextWaveTime = Time.Current + restTimePreWave + FirstWaveExtraSeconds;
-        if (!isPlayground) SetZombieSeed();
+        SetZombieSeed();
         SwapPool.Clear();
         if (GameObject.Find("BackgroundMusic")?.GetComponent<BackgroundMusic>() is { } music) music.active = false;
         waveTotal = DayRules.WaveTotal(day, maxWave);
@@ -154,9 +154,17 @@ public sealed class CampaignGame : Behaviour
         ShowWaveCounter(1);
     }
 
-    /// <summary>Fills the pool: every kind under "Zombies/", as many times as its curve gives for the day.</summary>
+    /// <summary>
+    /// Fills the pool: in the sandbox afresh from the record's mix, each kind as many times as its weight;
+    /// in the campaign every kind under "Zombies/", as many times as its curve gives for the day.
+    /// </summary>
     public void SetZombieSeed()
     {
+        if (isPlayground)
+        {
+            ZombieMix.FillPool(zombieSeed, ZombieMix.Read(DO.Playground.zombiesWeight));
+            return;
+        }
         foreach (var template in Resources.LoadAll("Zombies/"))
         {
             if (template.GetComponent<Zombie>() is not { } kind) continue;
