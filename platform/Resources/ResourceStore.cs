@@ -35,6 +35,16 @@ public sealed class ResourceStore
 
     public bool Contains(string path) => builders.ContainsKey(Normalize(path));
 
+    /// <summary>Takes a template out of the store (copies already made stay); false when none was registered there.</summary>
+    public bool Unregister(string path)
+    {
+        path = Normalize(path);
+        if (!builders.Remove(path)) return false;
+        order.Remove(path);
+        built.Remove(path);
+        return true;
+    }
+
     /// <summary>The template at a path, or null when none is registered there.</summary>
     public GameObject? Load(string path)
     {

@@ -5,6 +5,20 @@ namespace Deadrows.Platform.Tests.Core;
 public sealed class ResourceAndSceneTests : RuntimeFixture
 {
     [Fact]
+    public void A_template_taken_out_of_the_store_is_no_longer_loaded_alone_or_with_its_folder()
+    {
+        Runtime.Resources.Register("Zombies/A", () => new GameObject("A"));
+        Runtime.Resources.Register("Zombies/B", () => new GameObject("B"));
+        Runtime.Resources.Load("Zombies/A");
+
+        Assert.True(Runtime.Resources.Unregister("Zombies/A"));
+        Assert.False(Runtime.Resources.Unregister("Zombies/A"));
+
+        Assert.Null(Runtime.Resources.Load("Zombies/A"));
+        Assert.Equal(["B"], Runtime.Resources.LoadAll("Zombies/").Select(template => template.Name));
+    }
+
+    [Fact]
     public void A_folder_loads_in_registration_order_subfolders_included_and_nothing_else()
     {
         var builds = 0;

@@ -5,6 +5,7 @@ using Deadrows.Platform;
 namespace Deadrows.Server.Tests.Game;
 
 /// <summary>The game's day end and main menu against the real service, started in this process.</summary>
+[Collection(Deadrows.Game.Tests.Online.ApiEndpointCollection.Name)]
 public sealed class CampaignOnlineTests
 {
     [SkippableTheory]

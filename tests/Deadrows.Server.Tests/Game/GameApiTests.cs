@@ -8,6 +8,7 @@ using Deadrows.Platform;
 namespace Deadrows.Server.Tests.Game;
 
 /// <summary>The game's Api sequences against the real service, started in this process.</summary>
+[Collection(Deadrows.Game.Tests.Online.ApiEndpointCollection.Name)]
 public sealed class GameApiTests
 {
     [SkippableTheory]
