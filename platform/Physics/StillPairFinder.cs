@@ -10,9 +10,10 @@ namespace Deadrows.Platform;
 /// by left edge between steps: a step takes new boxes of the shapes that moved, mends the order by
 /// insertion, and sweeps only pairs of lists whose layers meet (never static against static). Any change
 /// of which shapes take part (a collider bound or unbound, a body that changed type, was switched off or
-/// on, an object moved to another layer, a joint made or removed) makes the lists again before the next
-/// sweep. What turns most pairs away (same body, trigger, jointed without collision) is kept in flat
-/// arrays beside the boxes, so a crowd's sweep does not chase its bodies and fixtures through memory.
+/// on, an object moved to another layer) makes the lists again before the next sweep. What turns most
+/// pairs away (same body, trigger, jointed without collision) is kept in flat arrays beside the boxes, so
+/// a crowd's sweep does not chase its bodies and fixtures through memory; a joint made or removed (a hinge
+/// remade when its figure turns round) takes only the jointed pairs again, not the sorted lists.
 /// </summary>
 internal sealed class StillPairFinder
 {
@@ -27,6 +28,7 @@ internal sealed class StillPairFinder
     private int[] partnerStart = new int[256];
     private int[] partners = new int[256];
     private bool stale = true;
+    private bool partnersStale;
     private StillPairFound found = static (_, _, _, _, _) => { };
 
     public StillPairFinder(PhysicsModule module)
@@ -42,12 +44,16 @@ internal sealed class StillPairFinder
     /// <summary>The set of shapes taking part changed: the lists are made again before the next sweep.</summary>
     public void Invalidate() => stale = true;
 
+    /// <summary>A joint was made or removed: which watched bodies are jointed is read again before the next sweep.</summary>
+    public void JointsChanged() => partnersStale = true;
+
     /// <summary>Calls found once for each touching pair in which at least one side is kinematic (twice for colliders of several shapes).</summary>
     public void Find(StillPairFound onFound)
     {
         found = onFound;
         if (!stale) Refresh();
         if (stale) Rebuild();
+        else if (partnersStale) FindPartners();
         for (var i = 0; i < usedLayerCount; i++)
         {
             var layerA = usedLayers[i];
@@ -152,6 +158,7 @@ internal sealed class StillPairFinder
     /// <summary>For each body slot, the slots of the watched bodies it is jointed to without collision.</summary>
     private void FindPartners()
     {
+        partnersStale = false;
         if (partnerStart.Length <= bodySlots.Count) Array.Resize(ref partnerStart, bodySlots.Count * 2 + 1);
         var count = 0;
         foreach (var (body, slot) in bodySlots)
