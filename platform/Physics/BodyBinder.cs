@@ -10,6 +10,7 @@ internal sealed class BodyBinder
 {
     private readonly PhysicsModule module;
     private readonly List<Rigidbody2D> bodies = new();
+    private readonly Dictionary<Transform, int> groups = new();
     private bool needsSorting;
 
     public BodyBinder(PhysicsModule module) => this.module = module;
@@ -96,16 +97,34 @@ internal sealed class BodyBinder
     /// <summary>A body's depth in the hierarchy may have changed: the order is rebuilt before the next step.</summary>
     public void DepthsChanged() => needsSorting = true;
 
+    /// <summary>
+    /// Parents first within each hierarchy, and each hierarchy's bodies together: a step visits one
+    /// figure's bodies, transforms and shapes while they are warm in the cache, instead of every figure
+    /// once per depth.
+    /// </summary>
     public void SortIfNeeded()
     {
         if (!needsSorting) return;
-        foreach (var rb in bodies)
+        groups.Clear();
+        for (var i = 0; i < bodies.Count; i++)
         {
+            var rb = bodies[i];
             var depth = 0;
-            for (var t = rb.Transform.Parent; t is not null; t = t.Parent) depth++;
+            var root = rb.Transform;
+            for (var t = root.Parent; t is not null; t = t.Parent)
+            {
+                depth++;
+                root = t;
+            }
+            if (!groups.TryGetValue(root, out var group)) groups.Add(root, group = groups.Count);
             rb.Depth = depth;
+            rb.SortGroup = group;
+            rb.SortIndex = i;
         }
-        bodies.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        groups.Clear();
+        bodies.Sort(static (a, b) =>
+            a.SortGroup != b.SortGroup ? a.SortGroup.CompareTo(b.SortGroup) :
+            a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.SortIndex.CompareTo(b.SortIndex));
         needsSorting = false;
     }
 

@@ -48,6 +48,7 @@ public abstract class Collider2D : Behaviour
             if (isTrigger == value) return;
             isTrigger = value;
             foreach (var fixture in Fixtures) fixture.IsSensor = value;
+            PhysicsModuleOrNull()?.Contacts.StillPairs.Invalidate();
         }
     }
 

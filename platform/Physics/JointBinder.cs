@@ -48,6 +48,7 @@ internal sealed class JointBinder
         if (joint.AetherJoint is { } aetherJoint)
         {
             if (aetherJoint.World is not null) module.World.Remove(aetherJoint);
+            module.Contacts.StillPairs.JointsChanged();
             joint.AetherJoint = null;
             joint.BoundBody?.Joints.Remove(joint);
             joint.BoundConnected?.Joints.Remove(joint);
@@ -115,6 +116,7 @@ internal sealed class JointBinder
         if (connected is not null) module.BodyBinder.CatchUpWithTransform(connected);
         var aetherJoint = joint.Create(own.Body, connected?.Body ?? module.WorldAnchor, own.Sync.Mirrored);
         module.World.Add(aetherJoint);
+        module.Contacts.StillPairs.JointsChanged();
         joint.AetherJoint = aetherJoint;
         RefreshActivity(aetherJoint);
         joint.BoundBody = own;

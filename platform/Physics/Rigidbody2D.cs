@@ -26,6 +26,11 @@ public sealed class Rigidbody2D : Behaviour
     internal readonly List<Collider2D> Colliders = new(2);
     internal readonly List<Joint2D> Joints = new(2);
     internal int Depth;
+
+    /// <summary>Where the body's hierarchy first appears among the bodies, and the body's place before sorting.</summary>
+    internal int SortGroup;
+
+    internal int SortIndex;
     private Transform? physicsTransform;
 
     public RigidbodyType2D BodyType

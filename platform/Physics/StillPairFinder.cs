@@ -10,7 +10,10 @@ namespace Deadrows.Platform;
 /// by left edge between steps: a step takes new boxes of the shapes that moved, mends the order by
 /// insertion, and sweeps only pairs of lists whose layers meet (never static against static). Any change
 /// of which shapes take part (a collider bound or unbound, a body that changed type, was switched off or
-/// on, an object moved to another layer) makes the lists again before the next sweep.
+/// on, an object moved to another layer) makes the lists again before the next sweep. What turns most
+/// pairs away (same body, trigger, jointed without collision) is kept in flat arrays beside the boxes, so
+/// a crowd's sweep does not chase its bodies and fixtures through memory; a joint made or removed (a hinge
+/// remade when its figure turns round) takes only the jointed pairs again, not the sorted lists.
 /// </summary>
 internal sealed class StillPairFinder
 {
@@ -21,7 +24,11 @@ internal sealed class StillPairFinder
     private int usedLayerCount;
     private StillShape[] shapes = new StillShape[256];
     private int shapeCount;
+    private readonly Dictionary<Body, int> bodySlots = new();
+    private int[] partnerStart = new int[256];
+    private int[] partners = new int[256];
     private bool stale = true;
+    private bool partnersStale;
     private StillPairFound found = static (_, _, _, _, _) => { };
 
     public StillPairFinder(PhysicsModule module)
@@ -37,12 +44,16 @@ internal sealed class StillPairFinder
     /// <summary>The set of shapes taking part changed: the lists are made again before the next sweep.</summary>
     public void Invalidate() => stale = true;
 
+    /// <summary>A joint was made or removed: which watched bodies are jointed is read again before the next sweep.</summary>
+    public void JointsChanged() => partnersStale = true;
+
     /// <summary>Calls found once for each touching pair in which at least one side is kinematic (twice for colliders of several shapes).</summary>
     public void Find(StillPairFound onFound)
     {
         found = onFound;
         if (!stale) Refresh();
         if (stale) Rebuild();
+        else if (partnersStale) FindPartners();
         for (var i = 0; i < usedLayerCount; i++)
         {
             var layerA = usedLayers[i];
@@ -107,6 +118,7 @@ internal sealed class StillPairFinder
         }
         Array.Clear(shapes, 0, shapeCount);
         shapeCount = 0;
+        bodySlots.Clear();
         var colliders = module.ColliderBinder.Bound;
         for (var i = 0; i < colliders.Count; i++)
         {
@@ -121,11 +133,12 @@ internal sealed class StillPairFinder
                 if (shapeCount == shapes.Length) Array.Resize(ref shapes, shapeCount * 2);
                 ref var shape = ref shapes[shapeCount];
                 shape = new StillShape { Fixture = fixture, Body = body, Collider = collider, ColliderId = collider.PhysicsId, Transform = transform, Kinematic = kinematic };
-                var box = new SweepBox { Shape = shapeCount++ };
+                var box = new SweepBox { Shape = shapeCount++, Body = SlotOf(body), Sensor = fixture.IsSensor };
                 TakeBox(ref shape, ref box);
                 list.Add(box);
             }
         }
+        FindPartners();
         usedLayerCount = 0;
         for (var layer = 0; layer < PhysicsLayers.Count; layer++)
         {
@@ -134,6 +147,38 @@ internal sealed class StillPairFinder
             still[layer].Sort();
             usedLayers[usedLayerCount++] = layer;
         }
+    }
+
+    private int SlotOf(Body body)
+    {
+        if (!bodySlots.TryGetValue(body, out var slot)) bodySlots.Add(body, slot = bodySlots.Count);
+        return slot;
+    }
+
+    /// <summary>For each body slot, the slots of the watched bodies it is jointed to without collision.</summary>
+    private void FindPartners()
+    {
+        partnersStale = false;
+        if (partnerStart.Length <= bodySlots.Count) Array.Resize(ref partnerStart, bodySlots.Count * 2 + 1);
+        var count = 0;
+        foreach (var (body, slot) in bodySlots)
+        {
+            partnerStart[slot] = count;
+            for (var edge = body.JointList; edge is not null; edge = edge.Next)
+            {
+                if (edge.Joint.CollideConnected || !bodySlots.TryGetValue(edge.Other, out var other)) continue;
+                if (count == partners.Length) Array.Resize(ref partners, count * 2);
+                partners[count++] = other;
+            }
+        }
+        partnerStart[bodySlots.Count] = count;
+    }
+
+    private bool JointedWithoutCollision(int bodyA, int bodyB)
+    {
+        for (var i = partnerStart[bodyA]; i < partnerStart[bodyA + 1]; i++)
+            if (partners[i] == bodyB) return true;
+        return false;
     }
 
     private static void TakeBox(ref StillShape shape, ref SweepBox box)
@@ -180,25 +225,17 @@ internal sealed class StillPairFinder
 
     private void Test(ref SweepBox boxA, ref SweepBox boxB)
     {
-        if (boxA.MaxY < boxB.MinY || boxB.MaxY < boxA.MinY) return;
+        if (boxA.MaxY < boxB.MinY || boxB.MaxY < boxA.MinY || boxA.Body == boxB.Body) return;
+        if (JointedWithoutCollision(boxA.Body, boxB.Body)) return;
         ref var a = ref shapes[boxA.Shape];
         ref var b = ref shapes[boxB.Shape];
-        if (a.Body == b.Body) return;
-        var trigger = a.Fixture.IsSensor || b.Fixture.IsSensor;
+        var trigger = boxA.Sensor || boxB.Sensor;
         if (!trigger && !(SolidEvents(ref a) && SolidEvents(ref b))) return;
-        if (JointedWithoutCollision(a.Body, b.Body)) return;
         if (!ShapeOverlap.Touching(a.Fixture.Shape, ref a.Transform, b.Fixture.Shape, ref b.Transform)) return;
         found(a.ColliderId, a.Collider, b.ColliderId, b.Collider, trigger);
     }
 
     private static bool SolidEvents(ref StillShape shape) => !shape.Kinematic || shape.Collider.Owner is not { KinematicSolidContacts: false };
-
-    private static bool JointedWithoutCollision(Body a, Body b)
-    {
-        for (var edge = a.JointList; edge is not null; edge = edge.Next)
-            if (edge.Other == b && !edge.Joint.CollideConnected) return true;
-        return false;
-    }
 
     private static bool Same(ref AetherTransform a, ref AetherTransform b) =>
         a.p.X == b.p.X && a.p.Y == b.p.Y && a.q.R == b.q.R && a.q.i == b.q.i;

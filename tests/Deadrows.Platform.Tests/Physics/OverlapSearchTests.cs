@@ -149,6 +149,50 @@ public sealed class OverlapSearchTests : PhysicsFixture
         Assert.Equal(["Right:TriggerEnter:Wall"], rightLog.entries);
     }
 
+    [Fact]
+    public void A_hinge_made_or_removed_between_still_shapes_ends_and_restarts_their_pair()
+    {
+        Crowd(count: 20, y: 0f);
+        var upper = Box("Upper", new Vector2(0.3f, 3f), Vector2.One, RigidbodyType2D.Kinematic, trigger: true);
+        var lower = Box("Lower", new Vector2(0.3f, 2.5f), Vector2.One, RigidbodyType2D.Kinematic);
+        var log = Log(upper);
+        Frames(2);
+
+        var hinge = upper.AddComponent<HingeJoint2D>();
+        hinge.ConnectedBody = lower.GetComponent<Rigidbody2D>();
+        Frames(2);
+        hinge.EnableCollision = true;
+        Frames(2);
+        hinge.EnableCollision = false;
+        Frames(2);
+        EngineObject.Destroy(hinge);
+        Frames(2);
+
+        Assert.Equal(
+            ["Upper:TriggerEnter:Lower", "Upper:TriggerExit:Lower", "Upper:TriggerEnter:Lower", "Upper:TriggerExit:Lower", "Upper:TriggerEnter:Lower"],
+            log.entries);
+        AssertBystandersHeardNothingBut();
+    }
+
+    [Fact]
+    public void A_still_shape_that_stops_and_starts_being_a_trigger_changes_the_kind_of_its_pair()
+    {
+        Crowd(count: 20, y: 0f);
+        Box("Floor", new Vector2(0f, 3f), new Vector2(4f, 1f));
+        var part = Box("Part", new Vector2(0.3f, 3.5f), Vector2.One, RigidbodyType2D.Kinematic, trigger: true);
+        var log = Log(part);
+        Frames(2);
+
+        part.GetComponent<BoxCollider2D>()!.IsTrigger = false;
+        Frames(2);
+        part.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        Frames(2);
+
+        Assert.Equal(
+            ["Part:TriggerEnter:Floor", "Part:TriggerExit:Floor", "Part:CollisionEnter:Floor", "Part:CollisionExit:Floor", "Part:TriggerEnter:Floor"],
+            log.entries);
+    }
+
     /// <summary>Still kinematic boxes side by side along x, 1 apart, each small enough to touch no neighbour.</summary>
     private void Crowd(int count, float y)
     {
