@@ -1,3 +1,4 @@
+using Deadrows.Platform.Tests.Net;
 using Deadrows.Game.Tests.Settings;
 using Deadrows.Platform;
 
@@ -21,7 +22,7 @@ public sealed class RankingFailureTests : HeadlessFixture
         http.Timeout = TimeSpan.FromSeconds(1);
         using var server = Serve(failure);
         var previous = Api.endpoint;
-        Api.endpoint = server?.Endpoint ?? MisbehavingServer.RefusingEndpoint();
+        Api.endpoint = (server?.BaseUrl ?? $"http://127.0.0.1:{LoopbackServer.UnusedPort()}") + ServicePath;
         try
         {
             var ranking = RankingBoard.Build();
@@ -40,13 +41,16 @@ public sealed class RankingFailureTests : HeadlessFixture
         }
     }
 
-    private static MisbehavingServer? Serve(Failure failure) => failure switch
+    private const string ServicePath = "/game/mox/";
+    private const string Json = "application/json";
+
+    private static LoopbackServer? Serve(Failure failure) => failure switch
     {
         Failure.Refused => null,
-        Failure.TimeOut => MisbehavingServer.Silent(),
-        Failure.ServerError => MisbehavingServer.Status(500, RankingBoard.Json(("b", "Bob", "2", "", 2))),
-        Failure.Huge => new MisbehavingServer((_, stream) => MisbehavingServer.Write(stream, 200, new byte[10 * 1024 * 1024])),
-        Failure.Garbage => MisbehavingServer.Status(200, "{\"data\":[{\"playerName\":"),
+        Failure.TimeOut => new LoopbackServer((_, _, token) => Task.Delay(Timeout.Infinite, token)),
+        Failure.ServerError => LoopbackServer.Answering(500, RankingBoard.Json(("b", "Bob", "2", "", 2)), Json),
+        Failure.Huge => new LoopbackServer((_, stream, token) => LoopbackServer.WriteAnswerAsync(stream, 200, new byte[10 * 1024 * 1024], Json, token)),
+        Failure.Garbage => LoopbackServer.Answering(200, "{\"data\":[{\"playerName\":", Json),
         _ => throw new ArgumentOutOfRangeException(nameof(failure)),
     };
 }

@@ -1,3 +1,4 @@
+using Deadrows.Platform.Tests.Net;
 using Deadrows.Game.Tests.Menu;
 using Deadrows.Platform;
 
@@ -9,12 +10,12 @@ public sealed class RankingScreenTests : IDisposable
 {
     private readonly MenuHarness menu = new();
     private readonly string previousEndpoint = Api.endpoint;
-    private readonly MisbehavingServer server;
+    private readonly LoopbackServer server;
 
     public RankingScreenTests()
     {
-        server = new MisbehavingServer(Answer);
-        Api.endpoint = server.Endpoint;
+        server = new LoopbackServer(Answer);
+        Api.endpoint = server.BaseUrl + "/game/mox/";
     }
 
     public void Dispose()
@@ -71,11 +72,12 @@ public sealed class RankingScreenTests : IDisposable
 
     private const int SlowMilliseconds = 500;
 
-    private static async Task Answer(string requestLine, Stream stream)
+    private static async Task Answer(ReceivedRequest request, Stream stream, CancellationToken token)
     {
-        var type = requestLine.Contains("type=gold") ? "gold" : requestLine.Contains("type=day") ? "day" : "income";
-        if (type == "income") await Task.Delay(SlowMilliseconds);
-        await MisbehavingServer.Write(stream, 200, System.Text.Encoding.UTF8.GetBytes(RankingBoard.Json(("g", type + "-player", "1", "de", 10))));
+        var type = request.Target.Contains("type=gold") ? "gold" : request.Target.Contains("type=day") ? "day" : "income";
+        if (type == "income") await Task.Delay(SlowMilliseconds, token);
+        var board = System.Text.Encoding.UTF8.GetBytes(RankingBoard.Json(("g", type + "-player", "1", "de", 10)));
+        await LoopbackServer.WriteAnswerAsync(stream, 200, board, "application/json", token);
     }
 
     private static Color RankingStyleSelected() => Content.Online.RankingStyle.SelectedTab;
