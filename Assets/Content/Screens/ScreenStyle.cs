@@ -8,7 +8,7 @@ namespace Deadrows.Content.Screens;
 /// </summary>
 internal static class ScreenStyle
 {
-    public static readonly Color Amber = Color.Hex("#FFB200");
+    public static readonly Color Amber = InterfaceStyle.Amber;
     public static readonly Color Panel = Color.Hex("#1E2229").WithAlpha(0.94f);
     public static readonly Color PanelLight = Color.Hex("#2A3039");
     public static readonly Color Header = Color.Hex("#121418").WithAlpha(0.92f);
@@ -16,7 +16,7 @@ internal static class ScreenStyle
     public static readonly Color RowOdd = Color.Hex("#20242B");
     public static readonly Color PictureBox = Color.Hex("#14171C");
     public static readonly Color Dim = Color.Hex("#07080A").WithAlpha(0.72f);
-    public static readonly Color Heading = Color.Hex("#8A919C");
+    public static readonly Color Heading = InterfaceStyle.Muted;
     public static readonly Color Money = Color.Hex("#3E8E4A");
     public static readonly Color MoneyText = Color.Hex("#9BE08F");
     public static readonly Color Gold = Color.Hex("#D9A425");
@@ -27,19 +27,7 @@ internal static class ScreenStyle
     public static readonly Color Bought = Color.Hex("#9BE08F");
     public static readonly Color NewBadge = Color.Hex("#E0533A");
 
-    public static readonly UiTheme Theme = new()
-    {
-        Panel = Panel,
-        Control = Color.Hex("#3A414D"),
-        Accent = Amber,
-        AccentText = Color.Hex("#16130C"),
-        Text = Color.Hex("#ECEDE8"),
-        MutedText = Color.Hex("#8A919C"),
-        Field = Color.Hex("#12151A"),
-        Outline = Palette.Ink,
-        OutlineWidth = 3f,
-        FontSize = 20f,
-    };
+    public static readonly UiTheme Theme = InterfaceStyle.Theme with { Panel = Panel };
 
     public static Color Text => Theme.Text;
 
