@@ -216,11 +216,12 @@ public sealed class CampaignGame : Behaviour
     {
         var groundY = ground?.Position.Y ?? 0f;
         var copy = Instantiate(template, new Vector2(x, groundY + GroundStrips.LocalY(strip)), 0f);
-        var zombie = copy.GetComponent<Zombie>();
-        if (zombie is not null) zombie.player = player;
-        // A ragdoll moves its parts into the row itself; its root keeps the layer of a zombie that can move.
-        if (zombie?.body is { bodyParts.Count: > 0 } body) body.SetColliderLayer(GroundStrips.GroundLayer(strip));
-        else GroundStrips.StandOn(copy, strip, groundY);
+        // The body moves its parts into the row; the root keeps the layer of a zombie that can move.
+        if (copy.GetComponent<Zombie>() is { } zombie)
+        {
+            zombie.player = player;
+            zombie.body?.SetColliderLayer(GroundStrips.GroundLayer(strip));
+        }
         return copy;
     }
 

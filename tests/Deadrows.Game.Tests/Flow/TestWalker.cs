@@ -25,6 +25,8 @@ public sealed class TestWalker : Behaviour
         walker.zombie.damage = 20f;
         walker.zombie.money = 10;
         walker.body = root.AddComponent<Body>();
+        // Its one body part is itself, so the day puts it in its row as it does a ragdoll's parts.
+        root.AddComponent<BodyPart>();
         walker.body.zombie = walker.zombie;
         walker.body.speed = 2f;
         walker.zombie.body = walker.body;
