@@ -1,5 +1,5 @@
+using System.Collections.Concurrent;
 using System.Text;
-using System.Threading.Channels;
 
 namespace Deadrows.Platform;
 
@@ -7,13 +7,15 @@ namespace Deadrows.Platform;
 /// Appends event lines to a JSON-lines file off the main thread. When a line would take the file past
 /// the cap, the file becomes the one previous file (replacing the older one) and a new file starts, so
 /// the two together never hold more than twice the cap. A failing disk loses events, never the game.
+/// The writer has a thread of its own: on a busy thread pool a pooled writer could start too late to
+/// finish before the game closes.
 /// </summary>
 internal sealed class AnalyticsFile
 {
     private static readonly UTF8Encoding Utf8NoBom = new(false);
-    private readonly Channel<string> lines = Channel.CreateBounded<string>(new BoundedChannelOptions(10_000) { FullMode = BoundedChannelFullMode.DropWrite, SingleReader = true });
+    private readonly BlockingCollection<string> lines = new(boundedCapacity: 10_000);
     private readonly Action<string> warn;
-    private readonly Task writing;
+    private readonly Thread writing;
     private bool warned;
 
     public AnalyticsFile(string path, long maxBytes, Action<string> warn)
@@ -22,7 +24,8 @@ internal sealed class AnalyticsFile
         PreviousPath = System.IO.Path.ChangeExtension(path, ".previous.jsonl");
         MaxBytes = maxBytes;
         this.warn = warn;
-        writing = Task.Run(WriteLoopAsync);
+        writing = new Thread(WriteLoop) { IsBackground = true, Name = "Analytics file" };
+        writing.Start();
     }
 
     public string Path { get; }
@@ -32,37 +35,48 @@ internal sealed class AnalyticsFile
     public long MaxBytes { get; }
 
     /// <summary>Queues a line; false when the queue is full (the disk is far behind) and the line is dropped.</summary>
-    public bool Enqueue(string line) => lines.Writer.TryWrite(line);
+    public bool Enqueue(string line)
+    {
+        try
+        {
+            return lines.TryAdd(line);
+        }
+        catch (InvalidOperationException)
+        {
+            return false; // closed
+        }
+    }
 
     /// <summary>Writes what is queued and stops, waiting at most the given time.</summary>
     public bool Close(TimeSpan wait)
     {
-        lines.Writer.TryComplete();
-        return writing.Wait(wait);
+        lines.CompleteAdding();
+        return writing.Join(wait);
     }
 
-    private async Task WriteLoopAsync()
+    private void WriteLoop()
     {
-        while (await lines.Reader.WaitToReadAsync().ConfigureAwait(false))
+        while (lines.TryTake(out var first, Timeout.Infinite))
         {
             try
             {
-                WriteQueued();
+                WriteQueued(first);
             }
             catch (Exception exception)
             {
-                while (lines.Reader.TryRead(out _)) { }
+                while (lines.TryTake(out _)) { }
                 WarnOnce($"Analytics events could not be written to {Path}: {exception.Message}");
             }
         }
     }
 
-    private void WriteQueued()
+    /// <summary>Writes the line taken and everything queued behind it with one open of the file.</summary>
+    private void WriteQueued(string first)
     {
         var stream = OpenForAppend();
         try
         {
-            while (lines.Reader.TryRead(out var line))
+            for (string? line = first; line is not null; line = lines.TryTake(out var next) ? next : null)
             {
                 var bytes = Utf8NoBom.GetBytes(line + "\n");
                 if (bytes.Length > MaxBytes)
