@@ -1,3 +1,8 @@
+using Deadrows.Content.Animals;
+using Deadrows.Content.Melee;
+using Deadrows.Content.Suits;
+using Deadrows.Content.Tools;
+using Deadrows.Content.Weapons;
 using Deadrows.Platform;
 
 namespace Deadrows.Content.Items;
@@ -9,7 +14,15 @@ namespace Deadrows.Content.Items;
 public sealed class CatalogueRegistrar(IReadOnlyList<CatalogueEntry> items) : IContentRegistrar
 {
     /// <summary>The game's catalogue, in load order.</summary>
-    public static readonly CatalogueEntry[] LoadOrder = [.. ShopServiceItems.Entries];
+    public static readonly CatalogueEntry[] LoadOrder =
+    [
+        .. GunItems.Entries,
+        .. MeleeItems.Entries,
+        .. SuitItems.Entries,
+        .. ToolItems.Entries,
+        .. PetItems.Entries,
+        .. ShopServiceItems.Entries,
+    ];
 
     public CatalogueRegistrar() : this(LoadOrder) { }
 

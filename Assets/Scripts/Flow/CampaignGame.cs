@@ -227,6 +227,13 @@ public sealed class CampaignGame : Behaviour
 
     public void PlayAudio(AudioClip clip) => audioSource?.PlayOneShot(clip);
 
+    /// <summary>Drops the tool being placed.</summary>
+    public void CancelPlaceTools()
+    {
+        if (player?.placingTool is { } tool) Destroy(tool.GameObject);
+        if (player is not null) player.placingTool = null;
+    }
+
     public void Finish() => End.Finish();
 
     public void Gameover() => End.Gameover();

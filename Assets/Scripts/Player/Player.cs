@@ -33,6 +33,12 @@ public sealed class Player : Behaviour
     public Weapon? primaryWeapon;
     public Weapon? secondaryWeapon;
 
+    /// <summary>The melee weapon in hand, or none; never held together with a firearm.</summary>
+    public MeleeWeapon? meleeWeapon;
+
+    /// <summary>The tool being placed, or none.</summary>
+    public Tool? placingTool;
+
     /// <summary>The last pointer position in virtual-screen pixels; zero until a pointer is seen.</summary>
     public Vector3 lastPointerPos;
 
@@ -236,6 +242,27 @@ public sealed class Player : Behaviour
 
     /// <summary>E and F: takes the melee weapon of the loadout in hand; there is none to take yet.</summary>
     public void SwapMeleeWeapon()
+    {
+    }
+
+    /// <summary>Puts the weapon in hand back on the body.</summary>
+    public void PutBackWeapon()
+    {
+        if (weapon is { } held) PutBack(held);
+        weapon = null;
+    }
+
+    public void EquipPrimaryWeapon()
+    {
+        if (primaryWeapon is not null) TakeInHand(primaryWeapon);
+    }
+
+    public void EquipSecondaryWeapon()
+    {
+        if (secondaryWeapon is not null) TakeInHand(secondaryWeapon);
+    }
+
+    public void EquipMeleeWeapon()
     {
     }
 

@@ -36,6 +36,7 @@ public sealed class PlayerBody : Behaviour
     public float baseArmor;
     public List<Collider2D> colliders = new();
     public List<Rigidbody2D> rbs = new();
+    private Weapon? _weapon;
 
     /// <summary>The body controller is in its kick.</summary>
     public bool IsKicking => animator is not null && animator.IsName(KickState);
@@ -56,6 +57,46 @@ public sealed class PlayerBody : Behaviour
     {
         if (leftArm is not null) leftArm.Rotation = RestArmAngle;
         if (rightArm is not null) rightArm.Rotation = RestArmAngle;
+    }
+
+    /// <summary>The placing or throwing pose begins: the weapon in hand goes back on the body until it ends.</summary>
+    public void StartPlaceItem()
+    {
+        _weapon = player?.weapon;
+        player?.PutBackWeapon();
+    }
+
+    /// <summary>The throwing pose lets go: a copy of the placing tool's thrown object flies right from the left hand.</summary>
+    public void ThownObject()
+    {
+        if (player?.placingTool?.thrownObject is not { } template) return;
+        var origin = leftHandJoint?.Position ?? Transform.Position;
+        var thrown = Instantiate(template.GameObject, origin, 0f);
+        thrown.SetActive(true);
+        thrown.Layer = player.groundLayer;
+        if (thrown.GetComponent<Rigidbody2D>() is { } rb)
+        {
+            rb.AddForce(Vector2.UnitX * template.thownForce);
+            rb.AddTorque(-0.055f);
+        }
+        player.campaignGame?.CancelPlaceTools();
+    }
+
+    /// <summary>The placing or throwing pose ends: the tool stands and the remembered weapon comes back to hand.</summary>
+    public void EndPlaceItem()
+    {
+        if (player is null) return;
+        player.isPlacingItem = false;
+        player.releaseLeftHand = false;
+        player.releaseRightHand = false;
+        if (player.placingTool is { } tool)
+        {
+            tool.Placed();
+            player.placingTool = null;
+        }
+        if (_weapon is not null && _weapon == player.primaryWeapon) player.EquipPrimaryWeapon();
+        else if (_weapon is not null && _weapon == player.secondaryWeapon) player.EquipSecondaryWeapon();
+        else if (player.meleeWeapon is not null) player.EquipMeleeWeapon();
     }
 
     public void PlayRandomFootStepAudio()

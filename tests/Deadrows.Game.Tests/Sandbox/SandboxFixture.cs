@@ -117,10 +117,10 @@ public sealed class SandboxFixture : IDisposable
     {
         Runtime = GameRuntime.Create(RuntimeOptions.ForTests(5) with { InMemory = false, DataDirectory = folder });
         GameContent.RegisterAll(Runtime);
-        if (testItems) TestItems.Register(Runtime);
-        // The test's own kinds stand alone, so the mix lists only them.
-        foreach (var path in Runtime.Resources.Paths.Where(path => path.StartsWith("Zombies/", StringComparison.Ordinal)).ToList())
+        // The test's own items and kinds stand alone, so the lists show only them.
+        foreach (var path in Runtime.Resources.Paths.Where(path => path.StartsWith("Zombies/", StringComparison.Ordinal) || path.StartsWith(ItemCatalogue.Folder, StringComparison.Ordinal)).ToList())
             Runtime.Resources.Unregister(path);
+        if (testItems) TestItems.Register(Runtime);
         Kinds(Runtime);
         if (first)
         {
