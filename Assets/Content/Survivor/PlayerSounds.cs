@@ -15,4 +15,23 @@ public static class PlayerSounds
             .Shape(Envelope.Decay(0.08, attack: 0.01));
         return voice.Mix(breath, 0.35).SoftClip(1.4).FadeOut(0.06).NormalizeRms(-15).ToClip("PlayerHurt" + variant);
     }
+
+    /// <summary>A boot landing on a body: a low thump that drops in pitch, with a slap of cloth on top.</summary>
+    public static AudioClip Punch(int variant)
+    {
+        var pitch = 110.0 + 18.0 * variant;
+        var thump = SoundBuffer.Tone(Waveform.Sine, Sweep.Exponential(pitch, pitch * 0.45, 0.18), 0.2)
+            .Shape(Envelope.Decay(0.05, attack: 0.002));
+        var slap = SoundBuffer.Noise(NoiseColor.White, 0.08, seed: 70 + variant)
+            .Filter(BiquadFilter.BandPass(2400 - 300 * variant, 0.9))
+            .Shape(Envelope.Decay(0.015, attack: 0.001));
+        return thump.Mix(slap, 0.5).SoftClip(1.6).FadeOut(0.03).NormalizeRms(-13).ToClip("PlayerPunch" + variant);
+    }
+
+    /// <summary>A boot sole on asphalt: a dull, short scuff of filtered noise.</summary>
+    public static AudioClip Footstep(int variant) =>
+        SoundBuffer.Noise(NoiseColor.Brown, 0.09, seed: 90 + variant)
+            .Filter(BiquadFilter.LowPass(900 + 150 * variant))
+            .Shape(Envelope.Decay(0.02, attack: 0.003))
+            .FadeOut(0.02).NormalizeRms(-24).ToClip("PlayerStep" + variant);
 }
