@@ -34,4 +34,12 @@ public static class PlayerSounds
             .Filter(BiquadFilter.LowPass(900 + 150 * variant))
             .Shape(Envelope.Decay(0.02, attack: 0.003))
             .FadeOut(0.02).NormalizeRms(-24).ToClip("PlayerStep" + variant);
+
+    /// <summary>Lub-dub: two low, soft thumps a fifth of a second apart.</summary>
+    public static AudioClip Heartbeat()
+    {
+        var lub = SoundBuffer.Tone(Waveform.Sine, Sweep.Exponential(70, 45, 0.12), 0.14).Shape(Envelope.Decay(0.04, attack: 0.008));
+        var dub = SoundBuffer.Tone(Waveform.Sine, Sweep.Exponential(60, 40, 0.1), 0.12).Shape(Envelope.Decay(0.035, attack: 0.008));
+        return SoundBuffer.Silence(0.42).Mix(lub).Mix(dub, 0.7, atSeconds: 0.2).OnePoleLowPass(300).NormalizeRms(-16).ToClip("Heartbeat");
+    }
 }

@@ -259,6 +259,19 @@ public sealed class Player : Behaviour
     /// <summary>The suit, the three weapons of the record and the first of them in hand.</summary>
     public void EquipAll() => Loadout.EquipAll();
 
+    /// <summary>The sandbox's speed slider: the suit's bonus on top, and the walk and the gun's handling follow.</summary>
+    public void SetModelSpeed(float modelSpeed)
+    {
+        if (body is null) return;
+        speed = modelSpeed + body.speed;
+        weapon?.animator?.SetFloat("speed", speed * 0.25f + 0.5f);
+        body.animator?.SetFloat("speed", speed);
+    }
+
+    public void SetModelStrength(float modelStrength) => strength = modelStrength + (body?.strength ?? 0f);
+
+    public void SetModelKickTotal(int modelKickTotal) => kickTotal = modelKickTotal + (body?.kick ?? 0);
+
     /// <summary>Q: takes the other firearm of the loadout in hand.</summary>
     public void SwapWeapon() => Loadout.SwapWeapon();
 
