@@ -53,11 +53,12 @@ public static class SuitRig
         var body = hips.GameObject.AddComponent<PlayerBody>();
         Stats(body, numbers);
 
-        var chest = Part(PlayerBody.ChestName, hips, Vector2.Zero, sprites.Torso, TorsoOrder, far: false, new Vector2(0.4f, 0.6f), new Vector2(0f, 0.3f), 3f);
+        // As wide as the torso's art: vomit stops at the root's box, and must already be inside the chest there.
+        var chest = Part(PlayerBody.ChestName, hips, Vector2.Zero, sprites.Torso, TorsoOrder, far: false, new Vector2(0.54f, 0.62f), new Vector2(0f, 0.31f), 3f);
         var leftLeg = Part(LeftLeg, hips, LeftHip, sprites.Leg, FarOrder, far: true, new Vector2(0.18f, 0.85f), new Vector2(0f, -0.45f), 2f);
         var rightLeg = Part(RightLeg, hips, RightHip, sprites.Leg, NearLegOrder, far: false, new Vector2(0.18f, 0.85f), new Vector2(0f, -0.45f), 2f);
-        Hinge(leftLeg, chest, -60f, 90f);
-        Hinge(rightLeg, chest, -60f, 90f);
+        Hinge(leftLeg, chest, -100f, 110f);
+        Hinge(rightLeg, chest, -100f, 110f);
         var head = Part(PlayerBody.HeadName, chest.Transform, Neck, sprites.Head, HeadOrder, far: false, new Vector2(0.38f, 0.42f), new Vector2(0.02f, 0.22f), 1.2f);
         Hinge(head, chest, -35f, 35f);
 
@@ -156,6 +157,8 @@ public static class SuitRig
         capsule.Size = size;
         capsule.Offset = offset;
         capsule.Direction = size.X > size.Y ? CapsuleDirection2D.Horizontal : CapsuleDirection2D.Vertical;
+        // Alive, the parts stop nothing (vomit reaches the chest past the arms); they turn solid when the body falls.
+        capsule.IsTrigger = true;
         return go;
     }
 

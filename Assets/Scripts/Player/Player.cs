@@ -95,11 +95,14 @@ public sealed class Player : Behaviour
 
     protected override void Awake() => Instance = this;
 
-    /// <summary>Puts on the record's loadout, unless the scene dressed the player itself (the zombie lab's stand-in).</summary>
+    /// <summary>
+    /// Puts on the record's loadout, unless the scene dressed the player itself (the zombie lab's stand-in).
+    /// The kick total keeps the suit's bonus: a suit sold for its kick must kick harder.
+    /// </summary>
     protected override void Start()
     {
         if (body is null) EquipAll();
-        kickTotal = Loadout.Model.KickTotal;
+        else Loadout.DeriveStats(body);
     }
 
     protected override void Update()

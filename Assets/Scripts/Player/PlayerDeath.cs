@@ -10,6 +10,8 @@ public static class PlayerDeath
     {
         player.weapon?.Stop();
         if (player.rb is not null) player.rb.Constraints = RigidbodyConstraints2D.FreezeAll;
+        // The root's box is what zombies run into; left standing it would prop the falling body up.
+        if (player.GetComponent<Collider2D>() is { } box) box.Enabled = false;
         if (player.body is not { } body) return;
         foreach (var part in body.rbs)
             if (EngineObject.IsAlive(part)) part.GameObject.Layer = player.groundLayer;
@@ -20,6 +22,7 @@ public static class PlayerDeath
         {
             if (!EngineObject.IsAlive(part)) continue;
             part.BodyType = RigidbodyType2D.Dynamic;
+            if (part.GetComponent<Collider2D>() is { } shape) shape.IsTrigger = false;
             if (part.Name == PlayerBody.HeadName) part.AddForce(-Vector2.UnitX * GameRandom.Range(HeadPushMin, HeadPushMax));
         }
         DestroyObject(body.leftHandJoint);

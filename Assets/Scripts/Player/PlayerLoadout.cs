@@ -36,8 +36,7 @@ public sealed class PlayerLoadout(Player player)
         player.weapon = player.primaryWeapon = player.secondaryWeapon = null;
         player.meleeWeapon = null;
         player.loadWeight = 0f;
-        var model = Model;
-        var template = SuitTemplate(model.Suit);
+        var template = SuitTemplate(Model.Suit);
         if (template is null) return;
         var suit = EngineObject.Instantiate(template, player.Transform);
         suit.Transform.SetLocalPose(Vector2.Zero, 0f);
@@ -50,6 +49,13 @@ public sealed class PlayerLoadout(Player player)
         }
         body.player = player;
         player.body = body;
+        DeriveStats(body);
+    }
+
+    /// <summary>Strength, speed and kick total: the record's own plus the suit's bonus.</summary>
+    public void DeriveStats(PlayerBody body)
+    {
+        var model = Model;
         player.strength = model.Strength + body.strength;
         player.speed = model.Speed + body.speed;
         player.kickTotal = model.KickTotal + body.kick;
