@@ -13,9 +13,10 @@ public sealed class Heartbeat : Behaviour
     public AudioSource? audioSource;
     public AudioClip? heartbeatAudio;
 
+    // Game over starts a new campaign record at once, so the dead player is asked as well as the record.
     protected override void Update()
     {
-        if (DO.Campaign.playerHealth <= 0f) GameObject.SetActive(false);
+        if (DO.Campaign.playerHealth <= 0f || Player.Instance is { isDead: true }) GameObject.SetActive(false);
     }
 
     protected override void FixedUpdate()
