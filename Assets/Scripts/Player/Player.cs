@@ -8,10 +8,6 @@ public sealed class Player : Behaviour
     private const string HurtState = "HurtPlayer";
     private const float CryBelowHealth = 50f;
     private const int DaysPerDamageStep = 200;
-    private const float BackwardsFactor = 0.8f;
-    private const float SlowestHeld = 0.1f;
-    private const float AlongRowsFactor = 1.2f;
-    private const float AcrossRowsFactor = 0.4f;
     private const float PunchVolume = 0.5f;
 
     public static Player? Instance { get => DayState.Current.player; set => DayState.Current.player = value; }
@@ -127,32 +123,10 @@ public sealed class Player : Behaviour
     }
 
     /// <summary>Walks along and across the rows; the keyboard axes override the stick.</summary>
-    public void Movement()
-    {
-        var animator = body?.animator;
-        if (body is { IsKicking: true })
-        {
-            animator!.SetFloat("xInput", 0f);
-            animator.SetFloat("yInput", 0f);
-            return;
-        }
-        if (isPlacingItem) return;
-        if (campaignGame is not { storyState: > 0 }) ReadInput();
-        var position = Transform.Position;
-        if (position.X > MaxMoveX && xInput > 0f) xInput = 0f;
-        animator?.SetFloat("xInput", xInput);
-        animator?.SetFloat("yInput", yInput);
-        var dt = Time.Delta;
-        var s = EffectiveSpeed();
-        Transform.Position = new Vector2(position.X + dt * s * xInput * AlongRowsFactor, position.Y + dt * s * yInput * AcrossRowsFactor);
-    }
+    public void Movement() => PlayerWalk.Move(this);
 
     /// <summary>Walking speed now: slower backwards, and each zombie holding on takes one off (never below 0.1).</summary>
-    public float EffectiveSpeed()
-    {
-        var s = xInput < 0f ? speed * BackwardsFactor : speed;
-        return zombieContactCount >= 1 ? MathF.Max(s - zombieContactCount, SlowestHeld) : s;
-    }
+    public float EffectiveSpeed() => PlayerWalk.EffectiveSpeed(this);
 
     /// <summary>Turns the gun pivot towards the pointer, from straight down to 30° above the horizon.</summary>
     public void LookAtLastPointerPos()
@@ -303,17 +277,5 @@ public sealed class Player : Behaviour
         groundLayer = other.GameObject.Layer + Ground.groundTotal;
         PlayerRow.Apply(primaryWeapon, groundLayer);
         PlayerRow.Apply(secondaryWeapon, groundLayer);
-    }
-
-    private void ReadInput()
-    {
-        xInput = 0f;
-        yInput = 0f;
-        var horizontal = Input.GetAxis("Horizontal");
-        var vertical = Input.GetAxis("Vertical");
-        if (joystick is not null && joystick.Horizontal != 0f) xInput = joystick.Horizontal + horizontal;
-        if (joystick is not null && joystick.Vertical != 0f) yInput = joystick.Vertical;
-        if (horizontal != 0f) xInput = horizontal;
-        if (vertical != 0f) yInput = vertical;
     }
 }
