@@ -56,6 +56,7 @@ internal sealed class DeviceInput
         var pad = GamePad.GetState(Microsoft.Xna.Framework.PlayerIndex.One);
         frame.GamepadConnected = pad.IsConnected;
         frame.LeftStick = pad.IsConnected ? new Vector2(pad.ThumbSticks.Left.X, pad.ThumbSticks.Left.Y) : Vector2.Zero;
+        frame.RightStick = pad.IsConnected ? new Vector2(pad.ThumbSticks.Right.X, pad.ThumbSticks.Right.Y) : Vector2.Zero;
         for (var i = 0; i < PadButtons.Length; i++) frame.GamepadButtons[i] = pad.IsConnected && pad.IsButtonDown(PadButtons[i]);
 
         lock (typed)

@@ -43,6 +43,9 @@ public static class Input
     /// <summary>The pointer in virtual-screen pixels (1280×720), origin bottom-left, y up.</summary>
     public static Vector2 MousePosition => Module.MousePosition;
 
+    /// <summary>The first gamepad's right stick (each axis −1..1), zero within the dead zone.</summary>
+    public static Vector2 RightStick => Module.RightStick;
+
     public static Vector2 MouseDelta => Module.MouseDelta;
 
     /// <summary>Wheel notches this frame; positive scrolls up.</summary>

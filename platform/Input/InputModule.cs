@@ -78,6 +78,9 @@ public sealed class InputModule : EngineModule
 
     public Vector2 MousePosition => current.Pointer;
 
+    /// <summary>The first gamepad's right stick (each axis −1..1), zero within the dead zone.</summary>
+    public Vector2 RightStick => current.RightStick.Length() < StickDeadZone ? Vector2.Zero : current.RightStick;
+
     /// <summary>How far the pointer moved since the last frame.</summary>
     public Vector2 MouseDelta => current.Pointer - previous.Pointer;
 

@@ -37,6 +37,8 @@ internal sealed class InputSnapshot
 
     public Vector2 LeftStick;
 
+    public Vector2 RightStick;
+
     public bool GamepadConnected;
 
     public void CopyFrom(InputSnapshot other)
@@ -52,6 +54,7 @@ internal sealed class InputSnapshot
         Pointer = other.Pointer;
         Wheel = other.Wheel;
         LeftStick = other.LeftStick;
+        RightStick = other.RightStick;
         GamepadConnected = other.GamepadConnected;
     }
 

@@ -50,6 +50,13 @@ public sealed class SimulatedInput
         Pending.GamepadConnected = true;
     }
 
+    /// <summary>Holds the first gamepad's right stick at a deflection (each axis −1..1) from the next frame.</summary>
+    public void SetRightStick(Vector2 stick)
+    {
+        Pending.RightStick = stick;
+        Pending.GamepadConnected = true;
+    }
+
     public void PressGamepadButton(GamepadButton button)
     {
         Pending.GamepadButtons[(int)button] = true;

@@ -51,6 +51,7 @@ public sealed class DayScene : IContentRegistrar
         game.envSky = GameObject.Find("Sky")?.GetComponent<SpriteRenderer>();
         game.envLight = camera;
         DayHud.Build(game);
+        PlayerGadgets.Build(game, camera, GameObject.Find(DayHud.CanvasName)!.Transform);
         if (isPlayground) PlaygroundPanel.Build(game);
         go.SetActive(true);
     }

@@ -15,4 +15,31 @@ public static class PlayerSounds
             .Shape(Envelope.Decay(0.08, attack: 0.01));
         return voice.Mix(breath, 0.35).SoftClip(1.4).FadeOut(0.06).NormalizeRms(-15).ToClip("PlayerHurt" + variant);
     }
+
+    /// <summary>A boot landing on a body: a low thump that drops in pitch, with a slap of cloth on top.</summary>
+    public static AudioClip Punch(int variant)
+    {
+        var pitch = 110.0 + 18.0 * variant;
+        var thump = SoundBuffer.Tone(Waveform.Sine, Sweep.Exponential(pitch, pitch * 0.45, 0.18), 0.2)
+            .Shape(Envelope.Decay(0.05, attack: 0.002));
+        var slap = SoundBuffer.Noise(NoiseColor.White, 0.08, seed: 70 + variant)
+            .Filter(BiquadFilter.BandPass(2400 - 300 * variant, 0.9))
+            .Shape(Envelope.Decay(0.015, attack: 0.001));
+        return thump.Mix(slap, 0.5).SoftClip(1.6).FadeOut(0.03).NormalizeRms(-13).ToClip("PlayerPunch" + variant);
+    }
+
+    /// <summary>A boot sole on asphalt: a dull, short scuff of filtered noise.</summary>
+    public static AudioClip Footstep(int variant) =>
+        SoundBuffer.Noise(NoiseColor.Brown, 0.09, seed: 90 + variant)
+            .Filter(BiquadFilter.LowPass(900 + 150 * variant))
+            .Shape(Envelope.Decay(0.02, attack: 0.003))
+            .FadeOut(0.02).NormalizeRms(-24).ToClip("PlayerStep" + variant);
+
+    /// <summary>Lub-dub: two low, soft thumps a fifth of a second apart.</summary>
+    public static AudioClip Heartbeat()
+    {
+        var lub = SoundBuffer.Tone(Waveform.Sine, Sweep.Exponential(70, 45, 0.12), 0.14).Shape(Envelope.Decay(0.04, attack: 0.008));
+        var dub = SoundBuffer.Tone(Waveform.Sine, Sweep.Exponential(60, 40, 0.1), 0.12).Shape(Envelope.Decay(0.035, attack: 0.008));
+        return SoundBuffer.Silence(0.42).Mix(lub).Mix(dub, 0.7, atSeconds: 0.2).OnePoleLowPass(300).NormalizeRms(-16).ToClip("Heartbeat");
+    }
 }

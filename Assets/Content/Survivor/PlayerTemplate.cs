@@ -1,19 +1,19 @@
-using Deadrows.Content.Art;
-using Deadrows.Content.Weapons;
-
 namespace Deadrows.Content.Survivor;
 
 /// <summary>
-/// The survivor of the day battle: a standing figure facing right (the zombies come from the right), a
-/// kinematic root body that zombies find it by, the <see cref="Deadrows.Player"/> component and its
-/// sounds, the rig's anchors and the revolver on its back. The rig of the suit replaces the figure's parts when it is equipped.
+/// The survivor of the day battle, facing right (the zombies come from the right): a kinematic root body
+/// that zombies find it by, the feet's trigger that tells which strip it stands on, the
+/// <see cref="Deadrows.Player"/> component and its sounds. The worn suit's rig and the weapons of the
+/// record are put on when the day starts (<see cref="Deadrows.Player.EquipAll"/>).
 /// </summary>
 public static class PlayerTemplate
 {
     public const string Path = "Player/Survivor";
     public const string Tag = "Player";
+    public const string FeetName = "GroundCollider";
 
     private const int HurtCries = 3;
+    private const int Punches = 3;
 
     public static GameObject Build()
     {
@@ -27,24 +27,26 @@ public static class PlayerTemplate
         var audio = root.AddComponent<AudioSource>();
         audio.PlayOnAwake = false;
 
-        var figure = SurvivorFigure.AddTo(root, SortingLayerNames.Characters);
-
         var player = root.AddComponent<Deadrows.Player>();
         player.rb = rb;
         player.audioSource = audio;
-        player.body = figure.AddComponent<PlayerBody>();
-        PlayerRig.Fit(player.body, figure);
-        player.primaryWeapon = Carry(M686Template.Build(), player.body.primaryWeaponHolder!);
+        Feet(root, player);
         root.AddComponent<PlayerDeviceInput>().player = player;
         player.shake = CameraShakePreset.Light with { Strength = 0.08f };
         for (var i = 0; i < HurtCries; i++) player.hurtAudios.Add(PlayerSounds.HurtCry(i));
+        for (var i = 0; i < Punches; i++) player.puchAudios.Add(PlayerSounds.Punch(i));
         return root;
     }
 
-    /// <summary>Hangs a gun on its holder; the player takes the first in hand when the day starts.</summary>
-    private static Weapon Carry(GameObject gun, Transform holder)
+    /// <summary>A thin trigger just under the soles, inside the band of the strip stood on and clear of the neighbours'.</summary>
+    private static void Feet(GameObject root, Deadrows.Player player)
     {
-        gun.Transform.SetParent(holder, worldPositionStays: false);
-        return gun.GetComponent<Weapon>()!;
+        var feet = new GameObject(FeetName);
+        feet.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var trigger = feet.AddComponent<BoxCollider2D>();
+        trigger.Size = new Vector2(0.2f, 0.06f);
+        trigger.Offset = new Vector2(0f, -0.07f);
+        trigger.IsTrigger = true;
+        feet.AddComponent<PlayerGroundCollider>().player = player;
     }
 }

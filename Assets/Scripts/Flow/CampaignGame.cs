@@ -33,6 +33,9 @@ public sealed class CampaignGame : Behaviour
     public AnimationCurve zombiePreWaveByDay = AnimationCurve.Constant(2f);
     public int maxWave = 5;
     public Transform? itemListView;
+
+    /// <summary>The player's watch (health, armour, ammunition); the item bar's "Smartwatch" button shows it.</summary>
+    public GameObject? smartwatch;
     public GameObject? controllerCanvas;
     public GameObject? gameOverCanvas;
     public GameObject? pauseCanvas;

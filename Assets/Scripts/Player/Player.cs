@@ -1,18 +1,14 @@
 namespace Deadrows;
 
 /// <summary>The player's character in the day scene: walking, aiming, firing, kicking, and taking bites.</summary>
+// Before the arms' IK solver, so the hands' targets are placed before it bends the arms.
+[ExecutionOrder(-10)]
 public sealed class Player : Behaviour
 {
     private const string HurtState = "HurtPlayer";
     private const float CryBelowHealth = 50f;
     private const int DaysPerDamageStep = 200;
-    private const float BackwardsFactor = 0.8f;
-    private const float SlowestHeld = 0.1f;
-    private const float AlongRowsFactor = 1.2f;
-    private const float AcrossRowsFactor = 0.4f;
     private const float PunchVolume = 0.5f;
-    private const float WeightPerSpeed = 10f;
-    private const float MinimumLoadedSpeed = 1f;
 
     public static Player? Instance { get => DayState.Current.player; set => DayState.Current.player = value; }
 
@@ -66,6 +62,9 @@ public sealed class Player : Behaviour
     /// <summary>Zombie parts struck by the current kick.</summary>
     public int kickCount;
 
+    /// <summary>The catalogue weight of the weapons picked up; walking speed depends on the weapon in hand instead.</summary>
+    public float loadWeight;
+
     public float speed;
     public float strength;
 
@@ -81,24 +80,25 @@ public sealed class Player : Behaviour
     /// <summary>A weapon was just taken in hand and has not fired yet: it swings up at walking speed.</summary>
     public bool changingWeapon;
 
-    private bool InSandbox => campaignGame is { isPlayground: true };
+    private PlayerLoadout? loadout;
+
+    internal bool InSandbox => campaignGame is { isPlayground: true };
 
     /// <summary>The fire control is held with a firearm in hand.</summary>
     public bool IsShooting => onShoot;
 
+    private PlayerLoadout Loadout => loadout ??= new PlayerLoadout(this);
+
     protected override void Awake() => Instance = this;
 
+    /// <summary>
+    /// Puts on the record's loadout, unless the scene dressed the player itself (the zombie lab's stand-in).
+    /// The kick total keeps the suit's bonus: a suit sold for its kick must kick harder.
+    /// </summary>
     protected override void Start()
     {
-        var (modelSpeed, modelStrength, modelKick) = InSandbox
-            ? (DO.Playground.playerSpeed, DO.Playground.playerStrength, DO.Playground.playerKickTotal)
-            : (DO.Campaign.playerSpeed, DO.Campaign.playerStrength, DO.Campaign.playerKickTotal);
-        speed = modelSpeed + (body?.speed ?? 0f);
-        strength = modelStrength + (body?.strength ?? 0f);
-        kickTotal = modelKick;
-        body?.animator?.SetFloat("speed", speed);
-        var first = primaryWeapon ?? secondaryWeapon;
-        if (first is not null) TakeInHand(first);
+        if (body is null) EquipAll();
+        else Loadout.DeriveStats(body);
     }
 
     protected override void Update()
@@ -116,36 +116,17 @@ public sealed class Player : Behaviour
 
     protected override void LateUpdate()
     {
-        if (!isDead) HoldTheWeapon();
+        if (isDead) return;
+        PlayerHands.HoldTheWeapon(this);
+        if (isPlacingItem && meleeWeapon is not null && placingTool is { thrownObject: null })
+            meleeWeapon.Transform.SetLocalPose(Vector2.Zero, 0f);
     }
 
     /// <summary>Walks along and across the rows; the keyboard axes override the stick.</summary>
-    public void Movement()
-    {
-        var animator = body?.animator;
-        if (body is { IsKicking: true })
-        {
-            animator!.SetFloat("xInput", 0f);
-            animator.SetFloat("yInput", 0f);
-            return;
-        }
-        if (isPlacingItem) return;
-        if (campaignGame is not { storyState: > 0 }) ReadInput();
-        var position = Transform.Position;
-        if (position.X > MaxMoveX && xInput > 0f) xInput = 0f;
-        animator?.SetFloat("xInput", xInput);
-        animator?.SetFloat("yInput", yInput);
-        var dt = Time.Delta;
-        var s = EffectiveSpeed();
-        Transform.Position = new Vector2(position.X + dt * s * xInput * AlongRowsFactor, position.Y + dt * s * yInput * AcrossRowsFactor);
-    }
+    public void Movement() => PlayerWalk.Move(this);
 
     /// <summary>Walking speed now: slower backwards, and each zombie holding on takes one off (never below 0.1).</summary>
-    public float EffectiveSpeed()
-    {
-        var s = xInput < 0f ? speed * BackwardsFactor : speed;
-        return zombieContactCount >= 1 ? MathF.Max(s - zombieContactCount, SlowestHeld) : s;
-    }
+    public float EffectiveSpeed() => PlayerWalk.EffectiveSpeed(this);
 
     /// <summary>Turns the gun pivot towards the pointer, from straight down to 30° above the horizon.</summary>
     public void LookAtLastPointerPos()
@@ -162,13 +143,17 @@ public sealed class Player : Behaviour
     /// <summary>The fire control's pointer position, in virtual-screen pixels.</summary>
     public void UpdatePointerPos(Vector2 screenPosition) => lastPointerPos = new Vector3(screenPosition, 0f);
 
-    /// <summary>Opens fire, or reloads a gun that is empty and idle.</summary>
+    /// <summary>Opens fire, reloads a gun that is empty and idle, or swings the melee weapon.</summary>
     public void StartAttack()
     {
-        if (isPlacingItem || weapon is null) return;
-        onShoot = true;
-        if (weapon.onReload || weapon.ammo > 0) weapon.OpenFire();
-        else weapon.Reload();
+        if (isPlacingItem) return;
+        if (weapon is not null)
+        {
+            onShoot = true;
+            if (weapon.onReload || weapon.ammo > 0) weapon.OpenFire();
+            else weapon.Reload();
+        }
+        else meleeWeapon?.Attack();
     }
 
     /// <summary>Stops firing; an empty, idle gun starts its reload.</summary>
@@ -180,10 +165,10 @@ public sealed class Player : Behaviour
         weapon.Stop();
     }
 
-    /// <summary>A bite or vomit: armor takes it first, then (in the campaign) health; the camera shakes either way.</summary>
     /// <summary>Raised for every hurt the player takes, with the damage as dealt (before armour and the day's factor).</summary>
     public event Action<float>? Hurting;
 
+    /// <summary>A bite or vomit: armor takes it first, then (in the campaign) health; the camera shakes either way.</summary>
     public void Hurt(float damge)
     {
         if (isDead || CampaignGame.exited) return;
@@ -201,14 +186,21 @@ public sealed class Player : Behaviour
         gameAnimator?.Play(HurtState, 0, 0f);
     }
 
-    /// <summary>The character dies: it stops, and its body no longer follows the animation.</summary>
+    /// <summary>The character dies and falls as a ragdoll in its row, twitching now and then.</summary>
     public void Die()
     {
         isDead = true;
         healthAtDeath = DO.Campaign.playerHealth;
-        weapon?.Stop();
-        if (rb is not null) rb.Constraints = RigidbodyConstraints2D.FreezeAll;
-        if (body?.animator is { } bodyAnimator) Destroy(bodyAnimator);
+        PlayerDeath.Fall(this);
+        Invoke(nameof(DeadBodyShake), GameRandom.Range(0.5f, 1f));
+    }
+
+    /// <summary>The dead body's chest jerks up, again and again until the scene ends.</summary>
+    public void DeadBodyShake()
+    {
+        if (body?.Transform.FindDeep(PlayerBody.ChestName)?.GameObject.GetComponent<Rigidbody2D>() is { } chest && IsAlive(chest))
+            chest.AddForce(Vector2.UnitY * GameRandom.Range(30f, 60f));
+        Invoke(nameof(DeadBodyShake), GameRandom.Range(0.5f, 1f));
     }
 
     /// <summary>Space: starts a kick, unless one is already under way.</summary>
@@ -217,6 +209,14 @@ public sealed class Player : Behaviour
         if (isDead || isPlacingItem || body is null or { IsKicking: true }) return;
         kickCount = 0;
         body.animator?.Play(PlayerBody.KickState, 0, 0f);
+    }
+
+    /// <summary>Counts one zombie part touched by the kick; true while the kick may still strike.</summary>
+    public bool TakeKickStrike()
+    {
+        if (isDead) return false;
+        kickCount += 1;
+        return kickCount <= kickTotal;
     }
 
     /// <summary>A kick striking a zombie part.</summary>
@@ -233,93 +233,49 @@ public sealed class Player : Behaviour
     {
     }
 
+    /// <summary>The suit, the three weapons of the record and the first of them in hand.</summary>
+    public void EquipAll() => Loadout.EquipAll();
+
+    /// <summary>The sandbox's speed slider: the suit's bonus on top, and the walk and the gun's handling follow.</summary>
+    public void SetModelSpeed(float modelSpeed)
+    {
+        if (body is null) return;
+        speed = modelSpeed + body.speed;
+        weapon?.animator?.SetFloat("speed", speed * 0.25f + 0.5f);
+        body.animator?.SetFloat("speed", speed);
+    }
+
+    public void SetModelStrength(float modelStrength) => strength = modelStrength + (body?.strength ?? 0f);
+
+    public void SetModelKickTotal(int modelKickTotal) => kickTotal = modelKickTotal + (body?.kick ?? 0);
+
     /// <summary>Q: takes the other firearm of the loadout in hand.</summary>
-    public void SwapWeapon()
-    {
-        var other = weapon == primaryWeapon || (weapon is null && primaryWeapon is null) ? secondaryWeapon : primaryWeapon;
-        if (!isPlacingItem && other is not null && other != weapon) TakeInHand(other);
-    }
+    public void SwapWeapon() => Loadout.SwapWeapon();
 
-    /// <summary>E and F: takes the melee weapon of the loadout in hand; there is none to take yet.</summary>
-    public void SwapMeleeWeapon()
-    {
-    }
+    /// <summary>E and F: takes the melee weapon of the loadout in hand.</summary>
+    public void SwapMeleeWeapon() => Loadout.EquipWeaponByHolder(body?.meleeWeaponHolder);
 
-    /// <summary>Puts the weapon in hand back on the body.</summary>
-    public void PutBackWeapon()
-    {
-        if (weapon is { } held) PutBack(held);
-        weapon = null;
-    }
+    /// <summary>Hangs the weapon in hand on its holder; the caller decides what is in hand next.</summary>
+    public void PutBackWeapon() => Loadout.PutBackWeapon();
 
-    public void EquipPrimaryWeapon()
-    {
-        if (primaryWeapon is not null) TakeInHand(primaryWeapon);
-    }
+    public void EquipPrimaryWeapon() => Loadout.EquipWeaponByHolder(body?.primaryWeaponHolder);
 
-    public void EquipSecondaryWeapon()
-    {
-        if (secondaryWeapon is not null) TakeInHand(secondaryWeapon);
-    }
+    public void EquipSecondaryWeapon() => Loadout.EquipWeaponByHolder(body?.secondaryWeaponHolder);
 
-    public void EquipMeleeWeapon()
-    {
-    }
+    public void EquipMeleeWeapon() => Loadout.EquipWeaponByHolder(body?.meleeWeaponHolder);
 
     /// <summary>R: reloads the firearm in hand.</summary>
-    public void ReloadWeapon() => weapon?.Reload();
-
-    /// <summary>Takes a firearm from its holder into the hand at the gun pivot, muzzle down.</summary>
-    private void TakeInHand(Weapon gun)
+    public void ReloadWeapon()
     {
-        if (body?.gunPivot is not { } pivot) return;
-        if (weapon is { } held) PutBack(held);
-        body.RestArm();
-        weapon = gun;
-        gun.Transform.SetParent(pivot, worldPositionStays: false);
-        gun.Transform.SetLocalPose(Vector2.Zero, PlayerHands.DrawAngle);
-        gun.player = this;
-        gun.Enabled = true;
-        SlowByWeight(gun.GetComponent<Item>());
-        body.animator?.SetFloat("speed", speed);
-        changingWeapon = true;
+        if (!isPlacingItem) weapon?.Reload();
     }
 
-    /// <summary>A heavier gun in hand walks slower, down to 1; a weightless one leaves the speed as it was.</summary>
-    private void SlowByWeight(Item? item)
+    /// <summary>Stepping onto a ground strip: the player, its guns' cases and magazines belong to that row now.</summary>
+    protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (item is not { weight: > 0f }) return;
-        var modelSpeed = InSandbox ? DO.Playground.playerSpeed : DO.Campaign.playerSpeed;
-        speed = MathF.Max(modelSpeed + (body?.speed ?? 0f) - item.weight / WeightPerSpeed, MinimumLoadedSpeed);
-    }
-
-    private void PutBack(Weapon gun)
-    {
-        gun.Stop();
-        gun.Enabled = false;
-        var holder = gun == secondaryWeapon && secondaryWeapon is not null ? body?.secondaryWeaponHolder : body?.primaryWeaponHolder;
-        if (holder is null) return;
-        gun.Transform.SetParent(holder, worldPositionStays: false);
-        gun.Transform.SetLocalPose(Vector2.Zero, 0f);
-    }
-
-    private void HoldTheWeapon()
-    {
-        if (weapon is null || body?.gunPivot is not { } pivot) return;
-        var t = changingWeapon ? speed * 2f * Time.Delta : strength * Time.Delta;
-        PlayerHands.Hold(weapon.Transform, pivot, t);
-        PlayerHands.PointArm(body.rightArm, weapon.rightHandHandler, pivot);
-    }
-
-    private void ReadInput()
-    {
-        xInput = 0f;
-        yInput = 0f;
-        var horizontal = Input.GetAxis("Horizontal");
-        var vertical = Input.GetAxis("Vertical");
-        if (joystick is not null && joystick.Horizontal != 0f) xInput = joystick.Horizontal + horizontal;
-        if (joystick is not null && joystick.Vertical != 0f) yInput = joystick.Vertical;
-        if (horizontal != 0f) xInput = horizontal;
-        if (vertical != 0f) yInput = vertical;
+        if (isDead || !PlayerRow.IsStrip(other)) return;
+        groundLayer = other.GameObject.Layer + Ground.groundTotal;
+        PlayerRow.Apply(primaryWeapon, groundLayer);
+        PlayerRow.Apply(secondaryWeapon, groundLayer);
     }
 }

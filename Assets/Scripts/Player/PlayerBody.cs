@@ -4,7 +4,13 @@ namespace Deadrows;
 public sealed class PlayerBody : Behaviour
 {
     public const string KickState = "PlayerKick";
-    private const float RestArmAngle = -90f;
+    public const string ChestName = "ChestRb";
+    public const string HeadName = "HeadRb";
+    public const string ForearmName = "ForeArmRb";
+    public const string PlaceItemTrigger = "placeItem";
+    public const string ThrownItemTrigger = "thrownItem";
+    public const string BananaTrigger = "banana";
+    private const float ThrowTorque = -0.055f;
 
     public Player? player;
     public float armor;
@@ -33,6 +39,10 @@ public sealed class PlayerBody : Behaviour
     public Animator? animator;
     public Collider2D? kickCollider;
     public List<AudioClip> footStepAudios = new();
+
+    /// <summary>Bends the arms towards the hands' IK targets.</summary>
+    public TwoBoneIKSolver? ikManager;
+
     public float baseArmor;
     public List<Collider2D> colliders = new();
     public List<Rigidbody2D> rbs = new();
@@ -46,17 +56,17 @@ public sealed class PlayerBody : Behaviour
         colliders.Clear();
         foreach (var collider in GetComponentsInChildren<Collider2D>(includeInactive: true))
             if (collider.CompareTag(Weapon.BodyTag)) colliders.Add(collider);
-        player = Transform.Parent?.Parent?.GetComponent<Player>() ?? Transform.Parent?.GetComponent<Player>();
+        player = Transform.Parent?.Parent?.GetComponent<Player>();
         rbs.Clear();
         rbs.AddRange(GetComponentsInChildren<Rigidbody2D>(includeInactive: true));
         baseArmor = armor;
     }
 
-    /// <summary>Both arms hang down, the forearm folded up, as a gun is taken in hand.</summary>
+    /// <summary>Both arms hang straight down (the art's rest pose), as a gun is taken in hand and the IK starts afresh.</summary>
     public void RestArm()
     {
-        if (leftArm is not null) leftArm.Rotation = RestArmAngle;
-        if (rightArm is not null) rightArm.Rotation = RestArmAngle;
+        foreach (var segment in (ReadOnlySpan<Transform?>)[leftArm, rightArm, leftForearm, rightForearm])
+            if (segment is not null) segment.LocalRotation = 0f;
     }
 
     /// <summary>The placing or throwing pose begins: the weapon in hand goes back on the body until it ends.</summary>
@@ -77,7 +87,7 @@ public sealed class PlayerBody : Behaviour
         if (thrown.GetComponent<Rigidbody2D>() is { } rb)
         {
             rb.AddForce(Vector2.UnitX * template.thownForce);
-            rb.AddTorque(-0.055f);
+            rb.AddTorque(ThrowTorque);
         }
         player.campaignGame?.CancelPlaceTools();
     }

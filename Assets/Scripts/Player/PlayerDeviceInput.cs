@@ -2,12 +2,15 @@ namespace Deadrows;
 
 /// <summary>
 /// The desktop's controls besides the keys the day reads: the left mouse button held over the street (not
-/// over an on-screen control) fires where the pointer is; a gamepad's right trigger fires where the gun
-/// already points, A kicks, X reloads, Y swaps the gun and B takes the melee weapon. Nothing is taken
+/// over an on-screen control) fires where the pointer is; a gamepad's right stick points the gun, its right
+/// trigger fires, A kicks, X reloads, Y swaps the gun and B takes the melee weapon. Nothing is taken
 /// while the day is paused.
 /// </summary>
 public sealed class PlayerDeviceInput : Behaviour
 {
+    /// <summary>How far ahead of the shoulder the stick's aim point lies, in world units.</summary>
+    public const float StickAimReach = 3f;
+
     public Player? player;
 
     private bool mouseHeld;
@@ -43,6 +46,13 @@ public sealed class PlayerDeviceInput : Behaviour
 
     private void ReadGamepad(Player target)
     {
+        var stick = Input.RightStick;
+        if (stick != Vector2.Zero && !mouseHeld && target.body?.gunPivot is { } pivot && Camera.Main is { } camera)
+        {
+            // Raised by the muzzle's height, as the aim measures from the pivot to the barrel's line.
+            var muzzle = new Vector2(0f, target.weapon?.offset.Y ?? 0f);
+            target.UpdatePointerPos(camera.WorldToScreen(pivot.Position + Vector2.Normalize(stick) * StickAimReach + muzzle));
+        }
         var held = Input.GetGamepadButton(GamepadButton.RightTrigger);
         if (held != triggerHeld)
         {

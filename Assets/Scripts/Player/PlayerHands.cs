@@ -1,26 +1,56 @@
 namespace Deadrows;
 
-/// <summary>How the hands carry a gun: it swings back level with the pivot, and the arm reaches for its grip.</summary>
+/// <summary>
+/// The hands on the weapon, each late frame: the hands' IK targets go to the gun's grips (or the melee
+/// weapon's handles, or the body's rest points), and a gun swings back level with its pivot.
+/// </summary>
 public static class PlayerHands
 {
-    /// <summary>A gun taken in hand starts muzzle down.</summary>
-    public const float DrawAngle = -45f;
+    /// <summary>The hand's turn with nothing to hold.</summary>
+    private const float RestHandAngle = -20f;
 
-    /// <summary>The arm's art hangs straight down from the shoulder.</summary>
-    private const float ArmHangs = 90f;
+    /// <summary>The hand's art points down its forearm; a grip's frame points along the barrel.</summary>
+    private const float HandOnGrip = 90f;
+
+    public static void HoldTheWeapon(Player player)
+    {
+        if (player.body is not { } body) return;
+        if (player.weapon is { } gun) HoldFirearm(player, body, gun);
+        else if (player.meleeWeapon is { } melee)
+        {
+            Place(body.leftHandIK, player.releaseLeftHand ? body.leftHandJoint : melee.leftHandHandle ?? body.leftHandJoint);
+            Place(body.rightHandIK, player.releaseRightHand ? body.rightHandJoint : melee.rightHandHandle ?? body.rightHandJoint);
+        }
+        else
+        {
+            Place(body.leftHandIK, body.leftHandJoint);
+            Place(body.rightHandIK, body.rightHandJoint);
+        }
+        if (body.rightHand is not { } hand) return;
+        if (player.weapon?.rightHandHandler is { } handler && !player.releaseRightHand) hand.Rotation = handler.Rotation + HandOnGrip;
+        else hand.LocalRotation = RestHandAngle;
+    }
 
     /// <summary>Turns the gun towards level by a factor t and puts it back on the pivot (recoil is taken back).</summary>
     public static void Hold(Transform gun, Transform pivot, float t)
     {
-        gun.LocalRotation = Mathf.LerpAngle(gun.LocalRotation, 0f, t);
+        gun.LocalRotation = Mathf.LerpAngle(gun.LocalRotation, 0f, Mathf.Clamp01(t));
         gun.Position = pivot.Position;
     }
 
-    /// <summary>Points the arm from the shoulder at the gun's grip.</summary>
-    public static void PointArm(Transform? arm, Transform? grip, Transform pivot)
+    private static void HoldFirearm(Player player, PlayerBody body, Weapon gun)
     {
-        if (arm is null) return;
-        var towards = grip is null ? pivot.Right : grip.Position - arm.Position;
-        if (towards.LengthSquared() > 0f) arm.Rotation = Mathf.Angle(towards) + ArmHangs;
+        if (!player.releaseRightHand && body.gunPivot is { } pivot)
+        {
+            var t = player.changingWeapon ? player.speed * 2f * Time.Delta : player.strength * Time.Delta;
+            Hold(gun.Transform, pivot, t);
+        }
+        Place(body.leftHandIK, player.releaseLeftHand ? body.leftHandJoint : gun.leftHandHandler ?? body.leftHandJoint);
+        Place(body.rightHandIK, player.releaseRightHand ? body.rightHandJoint : gun.rightHandHandler ?? body.rightHandJoint);
+    }
+
+    private static void Place(Transform? target, Transform? at)
+    {
+        if (target is not null && at is not null && EngineObject.IsAlive(at)) target.Position = at.Position;
     }
 }

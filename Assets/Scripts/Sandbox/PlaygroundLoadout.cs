@@ -84,6 +84,7 @@ public sealed class PlaygroundLoadout(PlaygroundSetting setting)
             default: Record.suit = itemName; break;
         }
         SetItemToSlot(Slots().First(pair => pair.Name == slot).Slot, itemName);
+        Player.Instance?.EquipAll();
     }
 
     private void Choose(Item item)

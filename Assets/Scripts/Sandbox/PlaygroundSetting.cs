@@ -160,18 +160,21 @@ public sealed class PlaygroundSetting : Behaviour
     public void UpdateSpeed(float value)
     {
         Record.playerSpeed = value;
+        Player.Instance?.SetModelSpeed(value);
         speedText?.Text = PlaygroundTexts.Slider("Speed", PlaygroundTexts.OneDecimalGrouped(value), PlaygroundTexts.Plain);
     }
 
     public void UpdateStrength(float value)
     {
         Record.playerStrength = value;
+        Player.Instance?.SetModelStrength(value);
         strengthText?.Text = PlaygroundTexts.Slider("Strength", PlaygroundTexts.OneDecimal(value), PlaygroundTexts.Plain);
     }
 
     public void UpdateKickTotal(int value)
     {
         Record.playerKickTotal = value;
+        Player.Instance?.SetModelKickTotal(value);
         kickText?.Text = PlaygroundTexts.Slider("KickLevel", PlaygroundTexts.Whole(value), PlaygroundTexts.Plain);
     }
 

@@ -10,10 +10,11 @@ public static class PartKick
     {
         var player = zombie.player;
         var body = part.body;
-        if (!EngineObject.IsAlive(player) || body is null || !TakeStrike(player)) return;
+        if (!EngineObject.IsAlive(player) || body is null || !player.TakeKickStrike()) return;
         if (MathF.Abs(zombie.Transform.Position.Y - player.Transform.Position.Y) > RowReach) return;
         if (zombie.animalTrap is not null) zombie.UnTrapped();
-        var strength = Strength(player);
+        player.PuchAudio();
+        var strength = player.strength;
         if (KickRule.IsFatal(zombie.isStandable, part.Name == PartNames.Head, body.health, strength))
         {
             body.Die();
@@ -28,13 +29,4 @@ public static class PartKick
         }
         zombie.Knockback(KickRule.Power(strength), KickRule.Animation(part.knockbackChance, body.health, strength, GameRandom.Range(0, 2)));
     }
-
-    /// <summary>
-    /// Counts one struck part of the current kick; false once the kick has used up its strikes. The
-    /// player does not count its kick's strikes yet, so every part a living player's kick touches is struck.
-    /// </summary>
-    private static bool TakeStrike(Player player) => !player.isDead;
-
-    /// <summary>The kicker's strength.</summary>
-    private static float Strength(Player player) => EngineObject.IsAlive(player.body) ? player.body.strength : 0f;
 }

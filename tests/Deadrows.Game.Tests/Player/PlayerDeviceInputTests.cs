@@ -68,4 +68,19 @@ public sealed class PlayerDeviceInputTests
         };
         Assert.True(what, $"{button} did its job");
     }
+
+    [Theory]
+    [InlineData(1f, -1f, -45f)]
+    [InlineData(1f, 0.3f, 16.7f)]
+    public void The_right_stick_points_the_gun_the_trigger_fires(float x, float y, float degrees)
+    {
+        using var day = new DayFixture();
+        day.Player.weapon!.shakePower = 0f;
+        Input.Simulated.SetRightStick(new Vector2(x, y));
+        Input.Simulated.PressGamepadButton(GamepadButton.RightTrigger);
+
+        day.Runner.RunFrames(3);
+
+        Assert.Equal(degrees, Mathf.DeltaAngle(0f, day.Player.body!.gunPivot!.Rotation), 1.5f);
+    }
 }

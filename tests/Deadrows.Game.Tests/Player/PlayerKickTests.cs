@@ -65,5 +65,6 @@ public sealed class PlayerKickTests
 
         Assert.Equal("KickCollider", collider.Name);
         Assert.True(collider.Position.X > rest + 0.4f, $"the foot reached {collider.Position.X - rest} forward");
+        Assert.InRange(day.Player.body.Transform.Find("RightThighRb")!.LocalRotation, 60f, 80f);
     }
 }

@@ -71,7 +71,7 @@ public sealed class FireAndKickTests
 
     private static void Kick(ZombieWorld world, Zombie zombie, string partPath, float strength)
     {
-        world.Player!.body!.strength = strength;
+        world.Player!.strength = strength;
         var part = zombie.Transform.Find(partPath)!;
         var kick = new GameObject("KickCollider") { Layer = part.GameObject.Layer };
         kick.Transform.Position = part.GetComponent<Collider2D>()!.Bounds.Center;

@@ -1,0 +1,50 @@
+namespace Deadrows;
+
+/// <summary>The player's walk: input from the stick and the keys (or the story), 1.2 × speed along the rows, 0.4 × across.</summary>
+public static class PlayerWalk
+{
+    private const float BackwardsFactor = 0.8f;
+    private const float SlowestHeld = 0.1f;
+    private const float AlongRowsFactor = 1.2f;
+    private const float AcrossRowsFactor = 0.4f;
+
+    public static void Move(Player player)
+    {
+        var body = player.body;
+        var animator = body?.animator;
+        if (body is { IsKicking: true })
+        {
+            animator!.SetFloat("xInput", 0f);
+            animator.SetFloat("yInput", 0f);
+            return;
+        }
+        if (player.isPlacingItem) return;
+        if (player.campaignGame is not { storyState: > 0 }) ReadInput(player);
+        var position = player.Transform.Position;
+        if (position.X > player.MaxMoveX && player.xInput > 0f) player.xInput = 0f;
+        animator?.SetFloat("xInput", player.xInput);
+        animator?.SetFloat("yInput", player.yInput);
+        var dt = Time.Delta;
+        var s = EffectiveSpeed(player);
+        player.Transform.Position = new Vector2(position.X + dt * s * player.xInput * AlongRowsFactor, position.Y + dt * s * player.yInput * AcrossRowsFactor);
+    }
+
+    public static float EffectiveSpeed(Player player)
+    {
+        var s = player.xInput < 0f ? player.speed * BackwardsFactor : player.speed;
+        return player.zombieContactCount >= 1 ? MathF.Max(s - player.zombieContactCount, SlowestHeld) : s;
+    }
+
+    private static void ReadInput(Player player)
+    {
+        player.xInput = 0f;
+        player.yInput = 0f;
+        var horizontal = Input.GetAxis("Horizontal");
+        var vertical = Input.GetAxis("Vertical");
+        var joystick = player.joystick;
+        if (joystick is not null && joystick.Horizontal != 0f) player.xInput = joystick.Horizontal + horizontal;
+        if (joystick is not null && joystick.Vertical != 0f) player.yInput = joystick.Vertical;
+        if (horizontal != 0f) player.xInput = horizontal;
+        if (vertical != 0f) player.yInput = vertical;
+    }
+}
