@@ -1,5 +1,7 @@
+using Deadrows.Content.Animals;
 using Deadrows.Content.Art;
 using Deadrows.Content.Sandbox;
+using Deadrows.Content.Story;
 using Deadrows.Content.Survivor;
 using Deadrows.Content.World;
 
@@ -52,6 +54,8 @@ public sealed class DayScene : IContentRegistrar
         game.envLight = camera;
         DayHud.Build(game);
         if (isPlayground) PlaygroundPanel.Build(game);
+        StorySet.Build(game);
+        DayAnimals.Build(game);
         go.SetActive(true);
     }
 
