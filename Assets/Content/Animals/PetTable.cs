@@ -24,7 +24,7 @@ public static class PetTable
     public const float TigerAttackInterval = 1.2f;
 
     /// <summary>Radius of the tiger's strike.</summary>
-    public const float TigerReach = 1.1f;
+    public const float TigerReach = 1.4f;
 
     public const float ChickenMinLayInterval = 6f;
     public const float ChickenMaxLayInterval = 12f;
