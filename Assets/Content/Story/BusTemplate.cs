@@ -51,8 +51,8 @@ public static class BusTemplate
     {
         var driver = Sprite(DriverName, look, null, new Vector2(-1.35f, 0.62f), 0);
         driver.GameObject.Tag = Tags.Driver;
-        Sprite("Torso", driver, SurvivorArt.Torso, Vector2.Zero, 1).GameObject.GetComponent<SpriteRenderer>()!.Color = DriverShirt;
-        Sprite("Head", driver, SurvivorArt.Head, SurvivorArt.NeckOffset, 2);
+        Sprite("Torso", driver, SurvivorArt.Torso, Vector2.Zero, 6).GameObject.GetComponent<SpriteRenderer>()!.Color = DriverShirt;
+        Sprite("Head", driver, SurvivorArt.Head, SurvivorArt.NeckOffset, 7);
         driver.LocalScale = new Vector2(-0.8f, 0.8f);
     }
 

@@ -33,7 +33,7 @@ internal static class StoryScreen
         controls.campaignGame = game;
 
         var next = UiFactory.CreateButton(canvas, DialogueButtonName, "Story/Continue", Vector2.Zero, Theme, accent: true);
-        next.GetComponent<RectTransform>()!.PlaceTopLeft(1010f, 610f, 240f, 70f);
+        next.GetComponent<RectTransform>()!.PlaceTopLeft(1010f, 500f, 240f, 70f);
         next.OnClick.AddListener(timeline.ContinueStory);
         timeline.dialogueButton = next.GameObject;
 
