@@ -9,6 +9,20 @@ internal static class AnimalArtKit
 
     public static Stroke Ink(float width) => new(Palette.Ink, width);
 
+    /// <summary>A child at a local place, drawn with a sprite (or none: a joint the clips move) on the characters' layer.</summary>
+    public static Transform SpriteChild(string name, Transform parent, Sprite? sprite, Vector2 at, int order)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent, worldPositionStays: false);
+        go.Transform.LocalPosition = at;
+        if (sprite is null) return go.Transform;
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingLayerName = SortingLayerNames.Characters;
+        renderer.SortingOrder = order;
+        return go.Transform;
+    }
+
     /// <summary>A round eye with a glint.</summary>
     public static SpriteRecipe Eye(this SpriteRecipe recipe, Vector2 at, float radius) => recipe
         .Circle(at, radius, Palette.Ink, outlined: false)

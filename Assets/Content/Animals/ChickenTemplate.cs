@@ -76,26 +76,12 @@ public static class ChickenTemplate
         bodyPart.rb = part.GetComponent<Rigidbody2D>();
         body.bodyParts.Add(bodyPart);
         body.chest = part;
-        Draw(part.Transform, "Look", null, Vector2.Zero, 0);
-        var look = part.Transform.Find("Look")!;
-        Draw(look, "LegFar", ChickenArt.Leg, new Vector2(0.04f, 0.12f), 1).GetComponent<SpriteRenderer>()!.Color = new Color(0.8f, 0.8f, 0.8f);
-        Draw(look, "Body", ChickenArt.Body, new Vector2(0f, 0.1f), 3);
-        Draw(look, "LegNear", ChickenArt.Leg, new Vector2(-0.03f, 0.12f), 4);
-        Draw(look, "Head", ChickenArt.Head, new Vector2(-0.16f, 0.3f), 5);
+        var look = AnimalArtKit.SpriteChild("Look", part.Transform, null, Vector2.Zero, 0);
+        AnimalArtKit.SpriteChild("LegFar", look, ChickenArt.Leg, new Vector2(0.04f, 0.12f), 1).GameObject.GetComponent<SpriteRenderer>()!.Color = new Color(0.8f, 0.8f, 0.8f);
+        AnimalArtKit.SpriteChild("Body", look, ChickenArt.Body, new Vector2(0f, 0.1f), 3);
+        AnimalArtKit.SpriteChild("LegNear", look, ChickenArt.Leg, new Vector2(-0.03f, 0.12f), 4);
+        AnimalArtKit.SpriteChild("Head", look, ChickenArt.Head, new Vector2(-0.16f, 0.3f), 5);
         return body;
-    }
-
-    private static GameObject Draw(Transform parent, string name, Sprite? sprite, Vector2 at, int order)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = at;
-        if (sprite is null) return go;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingLayerName = SortingLayerNames.Characters;
-        renderer.SortingOrder = order;
-        return go;
     }
 
     private static AnimatorController Controller()

@@ -21,26 +21,13 @@ public static class QuadrupedRig
     public static void Build(GameObject root, QuadrupedShape shape)
     {
         root.AddComponent<SortingGroup>().SortingLayerName = SortingLayerNames.Characters;
-        var body = Part("Body", root.Transform, new Vector2(0f, shape.StandHeight), null, 0);
-        Part("Torso", body, Vector2.Zero, shape.Torso, 5);
-        Part("Head", body, shape.HeadJoint, shape.Head, 8);
-        Part("Tail", body, shape.TailJoint, shape.Tail, 1);
-        Part("FrontFar", body, new Vector2(shape.FrontLegX - 0.04f, shape.LegY), shape.Leg, 2).GameObject.GetComponent<SpriteRenderer>()!.Color = FarTint;
-        Part("HindFar", body, new Vector2(shape.HindLegX - 0.04f, shape.LegY), shape.Leg, 2).GameObject.GetComponent<SpriteRenderer>()!.Color = FarTint;
-        Part("FrontNear", body, new Vector2(shape.FrontLegX, shape.LegY), shape.Leg, 7);
-        Part("HindNear", body, new Vector2(shape.HindLegX, shape.LegY), shape.Leg, 7);
-    }
-
-    private static Transform Part(string name, Transform parent, Vector2 at, Sprite? sprite, int order)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = at;
-        if (sprite is null) return go.Transform;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingLayerName = SortingLayerNames.Characters;
-        renderer.SortingOrder = order;
-        return go.Transform;
+        var body = AnimalArtKit.SpriteChild("Body", root.Transform, null, new Vector2(0f, shape.StandHeight), 0);
+        AnimalArtKit.SpriteChild("Torso", body, shape.Torso, Vector2.Zero, 5);
+        AnimalArtKit.SpriteChild("Head", body, shape.Head, shape.HeadJoint, 8);
+        AnimalArtKit.SpriteChild("Tail", body, shape.Tail, shape.TailJoint, 1);
+        AnimalArtKit.SpriteChild("FrontFar", body, shape.Leg, new Vector2(shape.FrontLegX - 0.04f, shape.LegY), 2).GameObject.GetComponent<SpriteRenderer>()!.Color = FarTint;
+        AnimalArtKit.SpriteChild("HindFar", body, shape.Leg, new Vector2(shape.HindLegX - 0.04f, shape.LegY), 2).GameObject.GetComponent<SpriteRenderer>()!.Color = FarTint;
+        AnimalArtKit.SpriteChild("FrontNear", body, shape.Leg, new Vector2(shape.FrontLegX, shape.LegY), 7);
+        AnimalArtKit.SpriteChild("HindNear", body, shape.Leg, new Vector2(shape.HindLegX, shape.LegY), 7);
     }
 }

@@ -1,3 +1,4 @@
+using Deadrows.Content.Animals;
 using Deadrows.Content.Art;
 
 namespace Deadrows.Content.Story;
@@ -38,10 +39,10 @@ public static class BusTemplate
         bus.audioSource.PlayOnAwake = true;
         ChannelVolume.Attach(bus.audioSource, SoundChannel.Effects);
         bus.crashAudioClip = BusSounds.Crash();
-        var look = Sprite("Look", root.Transform, null, Vector2.Zero, 0);
+        var look = AnimalArtKit.SpriteChild("Look", root.Transform, null, Vector2.Zero, 0);
         Driver(look);
-        Sprite("Body", look, BusArt.Body, Vector2.Zero, 5);
-        foreach (var place in WheelPlaces) bus.wheels.Add(Sprite("Wheel", root.Transform, BusArt.Wheel, place, 8));
+        AnimalArtKit.SpriteChild("Body", look, BusArt.Body, Vector2.Zero, 5);
+        foreach (var place in WheelPlaces) bus.wheels.Add(AnimalArtKit.SpriteChild("Wheel", root.Transform, BusArt.Wheel, place, 8));
         bus.animator = root.AddComponent<Animator>();
         bus.animator.Controller = Controller();
         return root;
@@ -49,24 +50,11 @@ public static class BusTemplate
 
     private static void Driver(Transform look)
     {
-        var driver = Sprite(DriverName, look, null, new Vector2(-1.35f, 0.62f), 0);
+        var driver = AnimalArtKit.SpriteChild(DriverName, look, null, new Vector2(-1.35f, 0.62f), 0);
         driver.GameObject.Tag = Tags.Driver;
-        Sprite("Torso", driver, SurvivorArt.Torso, Vector2.Zero, 6).GameObject.GetComponent<SpriteRenderer>()!.Color = DriverShirt;
-        Sprite("Head", driver, SurvivorArt.Head, SurvivorArt.NeckOffset, 7);
+        AnimalArtKit.SpriteChild("Torso", driver, SurvivorArt.Torso, Vector2.Zero, 6).GameObject.GetComponent<SpriteRenderer>()!.Color = DriverShirt;
+        AnimalArtKit.SpriteChild("Head", driver, SurvivorArt.Head, SurvivorArt.NeckOffset, 7);
         driver.LocalScale = new Vector2(-0.8f, 0.8f);
-    }
-
-    private static Transform Sprite(string name, Transform parent, Sprite? sprite, Vector2 at, int order)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, worldPositionStays: false);
-        go.Transform.LocalPosition = at;
-        if (sprite is null) return go.Transform;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingLayerName = SortingLayerNames.Characters;
-        renderer.SortingOrder = order;
-        return go.Transform;
     }
 
     /// <summary>The body bounces on its springs while it drives and settles when it stops.</summary>
