@@ -31,7 +31,10 @@ public sealed class Chicken : Behaviour
 
     private static CampaignGame? Battle => IsAlive(CampaignGame.Instance) ? CampaignGame.Instance : null;
 
-    private bool IsDead => IsAlive(body) && body.isDead;
+    private bool died;
+
+    // The death takes the body component away with the physics, so the chicken keeps its own word for it.
+    private bool IsDead => died || (IsAlive(body) && body.isDead);
 
     protected override void Start()
     {
@@ -81,7 +84,8 @@ public sealed class Chicken : Behaviour
     public void DropEggStart()
     {
         if (IsDead) return;
-        if (Battle is not { isWaveCleared: false })
+        // A hidden wild chicken has no laying clip running to end a laying.
+        if (Battle is not { isWaveCleared: false } || !GameObject.ActiveInHierarchy)
         {
             Invoke(nameof(DropEggStart), NextLaying());
             return;
@@ -111,6 +115,7 @@ public sealed class Chicken : Behaviour
 
     public void Die()
     {
+        died = true;
         if (diePs is not null) Instantiate(diePs, Transform.Position, 0f);
         if (!isPet) Battle?.onWaveStart.RemoveListener(CheckAndDeploy);
         // A dead bird neither walks on nor lays.

@@ -63,6 +63,8 @@ public sealed class ChickenTests
         for (var i = 0; i < 20; i++) day.Game.NextWave();
 
         Assert.False(wild[0].GameObject.ActiveSelf);
+        wild[0].DropEggStart();
+        Assert.False(wild[0].isDropEgg);
     }
 
     [Fact]
@@ -81,5 +83,21 @@ public sealed class ChickenTests
         Assert.True(wild.GameObject.ActiveSelf);
         Assert.Equal(day.Player.Transform.Position.X + 20f, placed.X, 0.01f);
         Assert.NotEqual(placed, Vector2.Zero);
+    }
+
+    [Fact]
+    public void A_chicken_whose_body_health_runs_out_dies_in_a_puff_of_feathers_and_stops_strolling_and_laying()
+    {
+        using var day = PetDays.With("Chicken", DayFixture.WithoutRealKinds);
+        var chicken = EngineObject.FindObjectsOfType<Chicken>().Single(c => c.isPet);
+        day.Runner.RunSeconds(1f);
+
+        chicken.body!.health = 0f;
+        day.Runner.RunFrames(2);
+
+        Assert.True(chicken.body.isDead);
+        Assert.NotNull(GameObject.Find("Feathers(Clone)"));
+        Assert.True(chicken.sc!.pause);
+        Assert.False(chicken.IsInvoking(nameof(Chicken.DropEggStart)));
     }
 }
