@@ -32,6 +32,7 @@ public sealed class Chicken : Behaviour
     private static CampaignGame? Battle => IsAlive(CampaignGame.Instance) ? CampaignGame.Instance : null;
 
     private bool died;
+    private int strip;
 
     // The death takes the body component away with the physics, so the chicken keeps its own word for it.
     private bool IsDead => died || (IsAlive(body) && body.isDead);
@@ -70,10 +71,19 @@ public sealed class Chicken : Behaviour
             return;
         }
         sc.pause = false;
+        KeepToRow();
         var velocity = IsAlive(rb) ? rb.Velocity : Vector2.Zero;
         if (velocity.X > 0f) Transform.LocalScale = defaultScale with { X = -defaultScale.X };
         else if (velocity.X < 0f) Transform.LocalScale = defaultScale;
         animator?.SetFloat("speed", velocity.Length());
+    }
+
+    private void KeepToRow()
+    {
+        var now = PetRows.StripAt(Transform.Position.Y, Battle?.ground?.Position.Y ?? 0f);
+        if (now == strip || !IsAlive(body)) return;
+        strip = now;
+        body.SetColliderLayer(GroundStrips.GroundLayer(strip));
     }
 
     protected override void Update()

@@ -100,4 +100,20 @@ public sealed class ChickenTests
         Assert.True(chicken.sc!.pause);
         Assert.False(chicken.IsInvoking(nameof(Chicken.DropEggStart)));
     }
+
+    [Fact]
+    public void A_strolling_chicken_stands_on_the_row_it_walks_in_so_that_row_can_hit_it()
+    {
+        using var day = PetDays.With("Chicken", DayFixture.WithoutRealKinds);
+        var chicken = EngineObject.FindObjectsOfType<Chicken>().Single(c => c.isPet);
+        var part = chicken.body!.bodyParts[0];
+
+        chicken.Transform.Position = new Vector2(1f, GroundStrips.LocalY(2));
+        day.Runner.RunFrames(3);
+        Assert.Equal(GroundStrips.StandingLayer(2), part.GameObject.Layer);
+
+        chicken.Transform.Position = new Vector2(1f, GroundStrips.LocalY(7));
+        day.Runner.RunFrames(3);
+        Assert.Equal(GroundStrips.StandingLayer(7), part.GameObject.Layer);
+    }
 }
