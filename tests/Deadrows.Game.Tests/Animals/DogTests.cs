@@ -81,4 +81,39 @@ public sealed class DogTests
         zombie.isWeaponKnockbackable = false;
         Assert.False(Dog.IsValidTarget(zombie));
     }
+
+    [Fact]
+    public void A_lure_for_dogs_draws_the_pet_dog_while_a_lure_for_humans_does_not()
+    {
+        using var day = PetDays.With("Dog", DayFixture.WithoutRealKinds);
+        var dog = PetDays.The<Dog>();
+        var humanLure = new GameObject("HumanLure").AddComponent<ZombieAttractor>();
+        humanLure.forHuman = true;
+        humanLure.Transform.Position = new Vector2(-30f, -1f);
+        day.Runner.RunFrames(1);
+        dog.Follow(1f);
+        Assert.InRange(dog.movePos.X - day.Player.Transform.Position.X, -1f, 3f);
+
+        var dogLure = new GameObject("DogLure").AddComponent<ZombieAttractor>();
+        dogLure.forDog = true;
+        dogLure.Transform.Position = new Vector2(20f, -1f);
+        day.Runner.RunFrames(1);
+        dog.Follow(1f);
+
+        Assert.InRange(dog.movePos.X, 19f, 23f);
+    }
+
+    [Fact]
+    public void Noticing_a_zombie_makes_the_dog_decide_at_once()
+    {
+        using var day = PetDays.With("Dog");
+        var dog = PetDays.The<Dog>();
+        day.Runner.RunSeconds(0.5f);
+        dog.actionCooldown = 100f;
+
+        Assert.True(day.Runner.RunUntil(() => dog.detectedZombies.Count > 0, 20f), "a zombie walks into the dog's zone");
+        day.Runner.RunFrames(1);
+
+        Assert.True(dog.actionCooldown <= dog.actionInterval, $"the dog decided again when it noticed the zombie (cooldown {dog.actionCooldown})");
+    }
 }
