@@ -55,7 +55,7 @@ internal static class StoryScreen
             bubble.RaycastTarget = false;
             var rect = bubble.RectTransform;
             rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
-            rect.Pivot = new Vector2(0.5f, 0f);
+            rect.Pivot = new Vector2(0.25f, 0f);
             rect.SizeDelta = new Vector2(500f, 108f);
             var anchor = bubble.GameObject.AddComponent<WorldAnchor>();
             anchor.WorldOffset = line.Contains("Driver", StringComparison.Ordinal) ? DriverOffset : PlayerOffset;

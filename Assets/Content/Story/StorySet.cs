@@ -11,7 +11,7 @@ public static class StorySet
 {
     public const string ObjectName = "Story";
 
-    private const float CamX = -7.5f;
+    private const float CamX = -6.5f;
     private const float StartZombieX = -4f;
 
     /// <summary>Along the bus's length (negative: ahead of it, run over as it comes) and their rows.</summary>
