@@ -17,15 +17,23 @@ public sealed class DayOneStoryTests
         var driver = new StoryDriver(day);
         Assert.True(storyGame.storyState > 0);
         var seenStates = new HashSet<int>();
+        var speakers = new Dictionary<string, string?>();
 
         Assert.True(day.Runner.RunUntil(() =>
         {
-            if (CampaignGame.Instance == storyGame) seenStates.Add(storyGame.storyState);
+            if (CampaignGame.Instance == storyGame)
+            {
+                seenStates.Add(storyGame.storyState);
+                foreach (var bubble in driver.Timeline.storyDialogueList!.Children)
+                    if (bubble.GameObject.ActiveSelf) speakers[bubble.GameObject.Name] = bubble.GameObject.GetComponent<WorldAnchor>()!.Target?.GameObject.Tag;
+            }
             driver.Play();
             return CampaignGame.Instance is { } game && game != storyGame && game.waveCount == 1;
         }, 240f), $"the story ends and the day starts again; states seen: {string.Join(",", seenStates.Order())}");
 
         Assert.Superset(new HashSet<int> { 1, 2, 3, 100, 101, 102, 103, 200, 201 }, seenStates);
+        Assert.Equal(12, speakers.Count);
+        Assert.All(speakers, line => Assert.Equal(line.Key.StartsWith("Driver") ? Tags.Driver : Tags.Player, line.Value));
         var ordinary = CampaignGame.Instance!;
         Assert.Equal((0, 1, 1), (ordinary.storyState, DO.Campaign.storyDone, ordinary.day));
         Assert.Contains("\"storyDone\":1", SaveLoad.LoadString(DO.CampaignId));
