@@ -39,6 +39,7 @@ public static class BusTemplate
         bus.audioSource.PlayOnAwake = true;
         ChannelVolume.Attach(bus.audioSource, SoundChannel.Effects);
         bus.crashAudioClip = BusSounds.Crash();
+        bus.hornAudioClip = BusSounds.Horn();
         var look = AnimalArtKit.SpriteChild("Look", root.Transform, null, Vector2.Zero, 0);
         Driver(look);
         AnimalArtKit.SpriteChild("Body", look, BusArt.Body, Vector2.Zero, 5);

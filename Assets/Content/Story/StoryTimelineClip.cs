@@ -26,10 +26,12 @@ public static class StoryTimelineClip
         At(0.1f, nameof(Deadrows.StoryTimeline.SetStoryState), WalkingIn);
         At(2.6f, nameof(Deadrows.StoryTimeline.DialogueWait), StoryLines.PlayerWalk);
         At(0.3f, nameof(Deadrows.StoryTimeline.SetStoryState), 2);
-        At(0.1f, nameof(Deadrows.StoryTimeline.Dialogue), StoryLines.PlayerFire);
-        At(0.1f, nameof(Deadrows.StoryTimeline.StopStory));
+        // The first zombie's wait comes with its state, so its fall can never come before the timeline waits for it.
+        At(0f, nameof(Deadrows.StoryTimeline.Dialogue), StoryLines.PlayerFire);
+        At(0f, nameof(Deadrows.StoryTimeline.StopStory));
         At(0.5f, nameof(Deadrows.StoryTimeline.DialogueWait), StoryLines.PlayerKick);
         At(0.2f, nameof(Deadrows.StoryTimeline.SetStoryState), 100);
+        // The bus's wait comes after the story has sent it on (state 101 takes the timeline up again).
         At(0.1f, nameof(Deadrows.StoryTimeline.Dialogue), StoryLines.PlayerBus);
         At(0.1f, nameof(Deadrows.StoryTimeline.StopStory));
         At(0.6f, nameof(Deadrows.StoryTimeline.DialogueWait), StoryLines.DriverHello);

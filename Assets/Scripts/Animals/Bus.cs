@@ -13,6 +13,10 @@ public sealed class Bus : Behaviour
     public AudioSource? audioSource;
     public AudioClip? crashAudioClip;
     public List<Transform> wheels = new();
+    public AudioClip? hornAudioClip;
+
+    /// <summary>Sounds the horn: the driver calls out as the bus comes in.</summary>
+    public void Honk() => audioSource?.PlayOneShot(hornAudioClip);
 
     protected override void FixedUpdate()
     {

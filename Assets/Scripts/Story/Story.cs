@@ -95,6 +95,7 @@ public sealed class Story : Behaviour
         {
             bus.Transform.Position = arrival;
             bus.GameObject.SetActive(true);
+            bus.Honk();
         }
         if (IsAlive(busZombies))
         {
