@@ -5,6 +5,8 @@ namespace Deadrows;
 /// zombie is met, the bus arrives with more zombies, the player backs off, and the street is set for the
 /// day. The player's own walking is overridden while the story runs.
 /// </summary>
+// Last of the frame's late work: the story's camera holds over whatever else follows the player.
+[ExecutionOrder(1000)]
 public sealed class Story : Behaviour
 {
     public const float WalkInFromX = -15f;
@@ -30,6 +32,8 @@ public sealed class Story : Behaviour
 
     /// <summary>Where the camera looks during the story ("Story/Cam").</summary>
     public Transform? storyCam;
+
+    private float? cameraX;
 
     private int State => IsAlive(campaignGame) ? campaignGame.storyState : 0;
 
@@ -84,8 +88,9 @@ public sealed class Story : Behaviour
     {
         if (State <= 0 || Camera.Main is not { } camera || !IsAlive(storyCam)) return;
         var t = Math.Clamp(CameraEase * Time.Delta, 0f, 1f);
-        var at = camera.Transform.Position;
-        camera.Transform.Position = at with { X = at.X + (storyCam.Position.X - at.X) * t };
+        var x = cameraX ?? camera.Transform.Position.X;
+        cameraX = x + (storyCam.Position.X - x) * t;
+        camera.Transform.Position = camera.Transform.Position with { X = cameraX.Value };
     }
 
     private void BringTheBus(Player player)

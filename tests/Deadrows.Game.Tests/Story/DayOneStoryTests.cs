@@ -84,6 +84,8 @@ public sealed class DayOneStoryTests
         var bubbles = timeline.storyDialogueList!.Children;
         Assert.Equal(["PlayerWalk"], bubbles.Where(b => b.GameObject.ActiveSelf).Select(b => b.GameObject.Name));
         var state = day.Game.storyState;
+        Assert.Equal(driver.Actors.storyCam!.Position.X, Camera.Main!.Transform.Position.X, 0.5f);
+        Assert.True(day.Player.Transform.Position.X >= Deadrows.Story.WalkInToX, "the player has walked in");
 
         day.Runner.RunSeconds(5f);
         Assert.True(timeline.IsWaiting);
