@@ -1,9 +1,11 @@
+using Deadrows.Content.Animals;
 using Deadrows.Content.Flow;
 using Deadrows.Content.Items;
 using Deadrows.Content.Lab;
 using Deadrows.Content.Rendering;
 using Deadrows.Content.Menu;
 using Deadrows.Content.Screens;
+using Deadrows.Content.Story;
 using Deadrows.Content.Suits;
 using Deadrows.Content.Zombies;
 using Deadrows.Platform;
@@ -28,6 +30,8 @@ public static class GameContent
         new CatalogueRegistrar(),
         new SuitRegistrar(),
         new ZombieRegistrar(),
+        new AnimalRegistrar(),
+        new StoryRegistrar(),
         new LabCharacterRegistrar(),
         new MainScene(),
         new PhysicsLabRegistrar(),

@@ -1,5 +1,7 @@
+using Deadrows.Content.Animals;
 using Deadrows.Content.Art;
 using Deadrows.Content.Sandbox;
+using Deadrows.Content.Story;
 using Deadrows.Content.Survivor;
 using Deadrows.Content.World;
 
@@ -53,6 +55,8 @@ public sealed class DayScene : IContentRegistrar
         DayHud.Build(game);
         PlayerGadgets.Build(game, camera, GameObject.Find(DayHud.CanvasName)!.Transform);
         if (isPlayground) PlaygroundPanel.Build(game);
+        StorySet.Build(game);
+        DayAnimals.Build(game);
         go.SetActive(true);
     }
 

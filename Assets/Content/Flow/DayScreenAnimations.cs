@@ -1,3 +1,5 @@
+using Deadrows.Content.Story;
+
 namespace Deadrows.Content.Flow;
 
 /// <summary>
@@ -32,6 +34,7 @@ internal static class DayScreenAnimations
                  })
             state.AddTransition(game).ExitAt(1f);
         controller.AddState(CampaignGame.GameOverScreen, GameOver());
+        StoryTimelineClip.AddTo(controller);
         return controller;
     }
 

@@ -153,7 +153,8 @@ public sealed class CampaignGame : Behaviour
         if (player is not null && checkpointX > player.Transform.Position.X)
             player.Transform.Position = new Vector2(checkpointX, player.Transform.Position.Y);
         dayBannerText?.Text = TermText.Fill("DayBanner", ("{DAY}", TermText.Number(day)), ("{WAVES}", TermText.Number(waveTotal)));
-        if (!isPlayground && day <= 1) NextWave();
+        if (storyState <= 0) PetArrival.BringIn(this);
+        if (!isPlayground && day <= 1 && storyState <= 0) NextWave();
         ShowWaveCounter(1);
     }
 

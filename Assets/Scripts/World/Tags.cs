@@ -14,4 +14,10 @@ public static class Tags
 
     /// <summary>Ground strips, and frozen dead bodies.</summary>
     public const string Ground = "Ground";
+
+    /// <summary>The player's pets.</summary>
+    public const string Pet = "Pet";
+
+    /// <summary>The day-one story's bus driver.</summary>
+    public const string Driver = "Driver";
 }

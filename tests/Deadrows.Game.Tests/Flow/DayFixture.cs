@@ -11,6 +11,8 @@ public sealed class DayFixture : IDisposable
         Runtime = GameRuntime.Create(RuntimeOptions.ForTests(seed));
         GameContent.RegisterAll(Runtime);
         register?.Invoke(Runtime);
+        // Day one opens with its story until it has been seen; these days are the ordinary day.
+        DO.Campaign.storyDone = 1;
         campaign?.Invoke(DO.Campaign);
         Runner = new HeadlessRunner(Runtime, Clock.FixedStep);
         Runtime.Scenes.LoadScene(scene);

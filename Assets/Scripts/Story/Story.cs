@@ -1,0 +1,145 @@
+namespace Deadrows;
+
+/// <summary>
+/// Moves the day-one story's actors by the story state the timeline sets: the player walks in, the first
+/// zombie is met, the bus arrives with more zombies, the player backs off, and the street is set for the
+/// day. The player's own walking is overridden while the story runs.
+/// </summary>
+// Last of the frame's late work: the story's camera holds over whatever else follows the player.
+[ExecutionOrder(1000)]
+public sealed class Story : Behaviour
+{
+    public const float WalkInFromX = -15f;
+    public const float WalkInToX = -11f;
+    public const float StoryY = -1.5f;
+    public const float BusY = -1.7f;
+    public const float BusArrivalDistance = 15f;
+    public const float BusStopDistance = 5f;
+    public const float BusPush = 40000f;
+    public const float DayStartX = -2.5f;
+
+    /// <summary>How quickly the camera eases onto its story target, per second.</summary>
+    private const float CameraEase = 3f;
+
+    /// <summary>How quickly the bus brakes once it has arrived, per second.</summary>
+    private const float BusBraking = 4f;
+
+    public CampaignGame? campaignGame;
+    public StoryTimeline? timeline;
+    public Zombie? startZombie;
+    public Bus? bus;
+    public GameObject? busZombies;
+
+    /// <summary>Where the camera looks during the story ("Story/Cam").</summary>
+    public Transform? storyCam;
+
+    private float? cameraX;
+
+    private int State => IsAlive(campaignGame) ? campaignGame.storyState : 0;
+
+    private Player? Player => IsAlive(campaignGame) && IsAlive(campaignGame.player) ? campaignGame.player : null;
+
+    protected override void Update()
+    {
+        if (State <= 0 || Player is not { } player) return;
+        player.xInput = 0f;
+        player.yInput = 0f;
+        if (State == 1)
+        {
+            player.Transform.Position = new Vector2(WalkInFromX, StoryY);
+            return;
+        }
+        if (player.Transform.Position.X < WalkInToX)
+        {
+            player.xInput = 1f;
+            player.yInput = 0.3f;
+            return;
+        }
+        switch (State)
+        {
+            case 2 when !IsAlive(startZombie) || !IsAlive(startZombie.body) || startZombie.body.isDead:
+                SetState(3);
+                break;
+            case 2:
+                startZombie.GameObject.SetActive(true);
+                break;
+            case 4:
+                player.xInput = 1f;
+                break;
+            case 100:
+                BringTheBus(player);
+                break;
+            case 101:
+                DriveTheBus(player);
+                break;
+            case 103:
+                player.Transform.LocalScale = new Vector2(-1f, 1f);
+                player.xInput = -1f;
+                player.body?.animator?.SetFloat("xInput", 1f);
+                break;
+            case 200:
+                SetTheStreet(player);
+                break;
+        }
+        if (State is > 101 and < 200) Brake();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (State <= 0 || Camera.Main is not { } camera || !IsAlive(storyCam)) return;
+        var t = Math.Clamp(CameraEase * Time.Delta, 0f, 1f);
+        var x = cameraX ?? camera.Transform.Position.X;
+        cameraX = x + (storyCam.Position.X - x) * t;
+        camera.Transform.Position = camera.Transform.Position with { X = cameraX.Value };
+    }
+
+    private void BringTheBus(Player player)
+    {
+        var arrival = new Vector2(player.Transform.Position.X + BusArrivalDistance, BusY);
+        if (IsAlive(bus))
+        {
+            bus.Transform.Position = arrival;
+            bus.GameObject.SetActive(true);
+            bus.Honk();
+        }
+        if (IsAlive(busZombies))
+        {
+            busZombies.Transform.Position = arrival;
+            busZombies.SetActive(true);
+        }
+        SetState(101);
+    }
+
+    private void DriveTheBus(Player player)
+    {
+        if (!IsAlive(bus) || !IsAlive(bus.rb))
+        {
+            SetState(102);
+            return;
+        }
+        bus.rb.AddForce(new Vector2(-BusPush, 0f));
+        if (bus.Transform.Position.X - player.Transform.Position.X < BusStopDistance) SetState(102);
+    }
+
+    private void Brake()
+    {
+        if (!IsAlive(bus) || !IsAlive(bus.rb)) return;
+        bus.rb.Velocity *= MathF.Max(0f, 1f - BusBraking * Time.Delta);
+    }
+
+    private void SetTheStreet(Player player)
+    {
+        player.Transform.LocalScale = Vector2.One;
+        player.Transform.Position = new Vector2(DayStartX, StoryY);
+        if (IsAlive(bus))
+        {
+            bus.Transform.LocalScale = new Vector2(-1f, 1f);
+            bus.Transform.Position = bus.Transform.Position with { X = player.Transform.Position.X + BusArrivalDistance };
+            if (IsAlive(bus.rb)) bus.rb.Velocity = Vector2.Zero;
+        }
+        if (IsAlive(storyCam)) storyCam.Position = new Vector2(0f, storyCam.Position.Y);
+        SetState(201);
+    }
+
+    private void SetState(int value) => timeline?.SetStoryState(value);
+}
