@@ -4,6 +4,7 @@ using Deadrows.Content.Lab;
 using Deadrows.Content.Rendering;
 using Deadrows.Content.Menu;
 using Deadrows.Content.Screens;
+using Deadrows.Content.Tools;
 using Deadrows.Content.Zombies;
 using Deadrows.Platform;
 
@@ -25,6 +26,7 @@ public static class GameContent
         new PhysicsLayerTable(),
         new SortingLayerOrder(),
         new CatalogueRegistrar(),
+        new ToolRegistrar(),
         new ZombieRegistrar(),
         new LabCharacterRegistrar(),
         new MainScene(),
