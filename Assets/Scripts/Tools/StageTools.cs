@@ -6,8 +6,7 @@ public static class StageTools
     public static void Stand(GameObject copy, StageItem entry, IReadOnlyDictionary<string, Item> cache)
     {
         if (copy.GetComponent<Turret>() is { } turret && !string.IsNullOrEmpty(entry.usedItemName)
-            && cache.TryGetValue(entry.usedItemName, out var gun) && gun.sceneTemplate is { } template
-            && EngineObject.Instantiate(template).GetComponent<Weapon>() is { } weapon)
+            && cache.TryGetValue(entry.usedItemName, out var gun) && TurretGuns.Copy(gun) is { } weapon)
         {
             turret.AddWeapon(weapon);
             if (turret.fireTrigger is not null) turret.fireTrigger.Enabled = true;

@@ -1,0 +1,148 @@
+using Deadrows.Game.Tests.Flow;
+using Deadrows.Platform;
+
+namespace Deadrows.Game.Tests.Tools;
+
+/// <summary>The item bar in a campaign day: its buttons and counts as tools are placed, the one turret, refusals.</summary>
+[Collection(DaySceneCollection.Name)]
+public sealed class ItemBarTests
+{
+    private static DayFixture Day(params string[] extra) => new(campaign =>
+    {
+        campaign.day = 2;
+        campaign.availableItems.AddRange(extra);
+    }, register: ToolBench.WithTestGun);
+
+    [Fact]
+    public void The_start_inventory_shows_its_two_roadblocks_and_the_bar_follows_the_item_order()
+    {
+        using var day = Day();
+
+        Assert.Equal("2", ToolBench.CountOf(day, ToolNames.Roadblock));
+        Assert.Null(ToolBench.Button(day, ToolNames.Turret));
+    }
+
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(3, "2")]
+    public void Placing_a_roadblock_takes_one_from_the_inventory_and_its_button_shows_what_is_left(int owned, string? left)
+    {
+        using var day = new DayFixture(campaign =>
+        {
+            campaign.day = 2;
+            campaign.availableItems.RemoveAll(name => name == ToolNames.Roadblock);
+            campaign.availableItems.AddRange(Enumerable.Repeat(ToolNames.Roadblock, owned));
+        }, register: DayFixture.WithoutRealKinds);
+
+        var tool = ToolBench.Choose(day, ToolNames.Roadblock);
+        Assert.True(tool.placeable);
+        ToolBench.Confirm(day);
+
+        Assert.Equal(left, ToolBench.Button(day, ToolNames.Roadblock) is null ? null : ToolBench.CountOf(day, ToolNames.Roadblock));
+        Assert.Equal(owned - 1, DO.Campaign.availableItems.Count(n => n == ToolNames.Roadblock));
+        Assert.Single(DO.Campaign.stageItems, entry => entry.name == ToolNames.Roadblock);
+        Assert.Single(ToolBench.Standing(ToolNames.Roadblock));
+        Assert.True(ToolBench.Bar(day).toolsView!.ActiveSelf);
+        Assert.False(day.Player.isPlacingItem);
+    }
+
+    [Fact]
+    public void A_second_turret_replaces_the_first_on_the_stage_and_the_inventory_keeps_it()
+    {
+        using var day = Day(ToolNames.Turret, ToolBench.TestGun);
+
+        ToolBench.PlaceTurret(day);
+        ToolBench.Step(day, 3f);
+        ToolBench.PlaceTurret(day);
+        day.Runner.RunFrames(5);
+
+        var entry = Assert.Single(DO.Campaign.stageItems, e => e.name == ToolNames.Turret);
+        Assert.Equal(ToolBench.TestGun, entry.usedItemName);
+        var turret = Assert.Single(ToolBench.Standing(ToolNames.Turret));
+        Assert.Equal(entry.pos, turret.Transform.Position);
+        Assert.Contains(ToolNames.Turret, DO.Campaign.availableItems);
+        Assert.NotNull(ToolBench.Button(day, ToolNames.Turret));
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    [Fact]
+    public void A_confirm_while_the_gun_reloads_does_nothing()
+    {
+        using var day = Day();
+        var tool = ToolBench.Choose(day, ToolNames.Roadblock);
+        day.Player.weapon!.onReload = true;
+
+        ToolBench.Confirm(day);
+
+        Assert.Same(tool, day.Player.placingTool);
+        Assert.True(ToolBench.Bar(day).toolsConfirmView!.ActiveSelf);
+        Assert.Equal(2, DO.Campaign.availableItems.Count(n => n == ToolNames.Roadblock));
+        Assert.DoesNotContain(DO.Campaign.stageItems, e => e.name == ToolNames.Roadblock);
+    }
+
+    [Fact]
+    public void A_confirm_on_a_refused_spot_plays_the_refusal_and_keeps_the_panel_and_the_tool()
+    {
+        using var day = Day();
+        ToolBench.Choose(day, ToolNames.Roadblock);
+        ToolBench.Confirm(day);
+        var second = ToolBench.Choose(day, ToolNames.Roadblock);
+        Assert.False(second.placeable);
+        Assert.False(day.Game.audioSource!.IsPlaying);
+
+        ToolBench.Confirm(day);
+
+        Assert.True(day.Game.audioSource.IsPlaying);
+        Assert.Same(second, day.Player.placingTool);
+        Assert.True(ToolBench.Bar(day).toolsConfirmView!.ActiveSelf);
+        Assert.False(ToolBench.Bar(day).toolsView!.ActiveSelf);
+        Assert.Equal("1", ToolBench.CountOf(day, ToolNames.Roadblock));
+    }
+
+    [Fact]
+    public void Cancel_drops_the_carried_tool_and_brings_the_bar_back_with_nothing_spent()
+    {
+        using var day = Day();
+        var tool = ToolBench.Choose(day, ToolNames.Roadblock);
+
+        day.Game.CancelPlaceTools();
+        day.Runner.RunFrames(1);
+
+        Assert.True(tool.IsDestroyed);
+        Assert.Null(day.Player.placingTool);
+        Assert.True(ToolBench.Bar(day).toolsView!.ActiveSelf);
+        Assert.Equal("2", ToolBench.CountOf(day, ToolNames.Roadblock));
+    }
+
+    [Fact]
+    public void Number_keys_choose_the_nth_tool_enter_places_it_and_backspace_cancels()
+    {
+        using var day = Day();
+        Tap(day, Key.D1);
+        Assert.Equal(ToolNames.Roadblock + ToolNames.CloneSuffix, day.Player.placingTool?.Name);
+        Tap(day, Key.Backspace);
+        Assert.Null(day.Player.placingTool);
+        Tap(day, Key.D1);
+        Tap(day, Key.Enter);
+
+        Assert.Single(ToolBench.Standing(ToolNames.Roadblock));
+    }
+
+    [Fact]
+    public void The_carried_tool_follows_the_player_each_physics_step()
+    {
+        using var day = Day();
+        var tool = ToolBench.Choose(day, ToolNames.Roadblock);
+        ToolBench.Step(day, 2f);
+
+        Assert.Equal(day.Player.Transform.Position + ToolBench.Bar(day).carryOffset, tool.Transform.Position);
+    }
+
+    private static void Tap(DayFixture day, Key key)
+    {
+        Input.Simulated.PressKey(key);
+        day.Runner.RunFrames(1);
+        Input.Simulated.ReleaseKey(key);
+        day.Runner.RunFrames(2);
+    }
+}

@@ -1,0 +1,79 @@
+using Deadrows.Game.Tests.Flow;
+using Deadrows.Platform;
+
+namespace Deadrows.Game.Tests.Tools;
+
+/// <summary>What the tools' tests do on a day: press the item bar's buttons, confirm, read the bar and the stage.</summary>
+internal static class ToolBench
+{
+    public const string TestGun = "TestCarbine";
+
+    /// <summary>A turret-usable gun the day's inventory can hold, besides the real kinds kept off the street.</summary>
+    public static void WithTestGun(GameRuntime runtime)
+    {
+        DayFixture.WithoutRealKinds(runtime);
+        runtime.Resources.Register(ItemCatalogue.Folder + TestGun, () =>
+        {
+            var root = new GameObject(TestGun);
+            var gun = root.AddComponent<Weapon>();
+            gun.Enabled = false;
+            gun.damage = 33f;
+            gun.rpm = 600f;
+            gun.capacity = 30;
+            var item = root.AddComponent<Item>();
+            item.type = ItemType.Weapon;
+            item.turretUsable = true;
+            item.title = "Test carbine";
+            return root;
+        });
+    }
+
+    public static ItemBar Bar(DayFixture day) => day.Game.itemBar!;
+
+    public static Button? Button(DayFixture day, string name)
+    {
+        var list = day.Game.itemListView!;
+        for (var i = 0; i < list.ChildCount; i++)
+        {
+            var child = list.GetChild(i);
+            if (child.Name == name && !child.GameObject.IsDestroyed) return child.GameObject.GetComponent<Button>();
+        }
+        return null;
+    }
+
+    public static string CountOf(DayFixture day, string name) =>
+        Button(day, name)!.Transform.Find(ItemButtons.CountName)!.GameObject.GetComponent<Label>()!.Text;
+
+    public static Tool Choose(DayFixture day, string name)
+    {
+        Button(day, name)!.OnClick.Invoke();
+        day.Runner.RunFrames(2);
+        return day.Player.placingTool ?? throw new InvalidOperationException($"Pressing {name} carries no tool.");
+    }
+
+    public static void Confirm(DayFixture day)
+    {
+        day.Game.ConfirmPlaceTools();
+        day.Runner.RunFrames(2);
+    }
+
+    /// <summary>A turret is chosen, its gun list answered with the test gun, and it is confirmed.</summary>
+    public static void PlaceTurret(DayFixture day)
+    {
+        Choose(day, ToolNames.Turret);
+        var list = EngineObject.FindObjectsOfType<TurretGunList>().Single(l => !l.IsDestroyed);
+        list.itemListView!.GetChild(0).GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        day.Runner.RunFrames(2);
+        Confirm(day);
+    }
+
+    /// <summary>Walks the player right by a distance, so the next tool stands clear of the last.</summary>
+    public static void Step(DayFixture day, float dx)
+    {
+        day.Player.Transform.Position += new Vector2(dx, 0f);
+        day.Runner.RunFrames(3);
+    }
+
+    public static List<GameObject> Standing(string name) =>
+        EngineObject.FindObjectsOfType<Tool>().Where(t => !t.IsDestroyed && t.placed && t.Name == name + ToolNames.CloneSuffix).Select(t => t.GameObject).ToList();
+}
