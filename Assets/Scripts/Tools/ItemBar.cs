@@ -68,7 +68,7 @@ public sealed class ItemBar : Behaviour
         }
         if (name == ToolNames.AirSupport && PetButtons.StandingDrone() is { } drone)
         {
-            SwitchPetState(drone, button.GetComponent<Image>() ?? button.Transform.Find("Image")?.GameObject.GetComponent<Image>());
+            SwitchPetState(drone, button.Transform.Find(ItemButtons.ImageName)?.GameObject.GetComponent<Image>());
             return;
         }
         if (!CampaignGame.itemCache.TryGetValue(name, out var item) || item.sceneTemplate is null) return;

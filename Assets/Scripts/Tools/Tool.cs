@@ -114,12 +114,12 @@ public class Tool : Behaviour
 
     private void Count(Collider2D other, int change)
     {
-        if (placed || Ignores(other.GameObject)) return;
+        if (placed || Ignores(other.GameObject) || other.GetComponentInParent<Tool>() == this) return;
         contactCount += change;
         UpdatePlaceable();
     }
 
-    /// <summary>The ground, pets and the carrying player never stop a tool from standing.</summary>
+    /// <summary>The ground, pets and the carrying player never stop a tool from standing (nor do its own parts).</summary>
     private static bool Ignores(GameObject other) =>
         other.CompareTag(Tags.Ground) || other.CompareTag(PetTag) || other.GetComponentInParent<Player>() is not null;
 

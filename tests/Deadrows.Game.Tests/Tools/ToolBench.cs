@@ -28,6 +28,13 @@ internal static class ToolBench
         });
     }
 
+    /// <summary>The test gun, and the stand-in walker to aim at.</summary>
+    public static void WithTestGunAndWalker(GameRuntime runtime)
+    {
+        WithTestGun(runtime);
+        runtime.Resources.Register(TestWalker.Path, TestWalker.Build);
+    }
+
     public static ItemBar Bar(DayFixture day) => day.Game.itemBar!;
 
     public static Button? Button(DayFixture day, string name)
