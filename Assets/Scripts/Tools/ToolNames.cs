@@ -4,8 +4,6 @@ namespace Deadrows;
 public static class ToolNames
 {
     public const string CloneSuffix = "(Clone)";
-    public const string Roadblock = "Roadblock";
-    public const string ClaymoreMine = "ClaymoreMine";
     public const string Turret = "Turret";
     public const string Milk = "Milk";
     public const string AirSupport = "AirSupport";

@@ -1,5 +1,6 @@
 using Deadrows.Game.Tests.Flow;
 using Deadrows.Platform;
+using Table = Deadrows.Content.Tools.ToolTable;
 
 namespace Deadrows.Game.Tests.Tools;
 
@@ -18,7 +19,7 @@ public sealed class ItemBarTests
     {
         using var day = Day();
 
-        Assert.Equal("2", ToolBench.CountOf(day, ToolNames.Roadblock));
+        Assert.Equal("2", ToolBench.CountOf(day, Table.Roadblock.Name));
         Assert.Null(ToolBench.Button(day, ToolNames.Turret));
     }
 
@@ -30,18 +31,18 @@ public sealed class ItemBarTests
         using var day = new DayFixture(campaign =>
         {
             campaign.day = 2;
-            campaign.availableItems.RemoveAll(name => name == ToolNames.Roadblock);
-            campaign.availableItems.AddRange(Enumerable.Repeat(ToolNames.Roadblock, owned));
+            campaign.availableItems.RemoveAll(name => name == Table.Roadblock.Name);
+            campaign.availableItems.AddRange(Enumerable.Repeat(Table.Roadblock.Name, owned));
         }, register: DayFixture.WithoutRealKinds);
 
-        var tool = ToolBench.Choose(day, ToolNames.Roadblock);
+        var tool = ToolBench.Choose(day, Table.Roadblock.Name);
         Assert.True(tool.placeable);
         ToolBench.Confirm(day);
 
-        Assert.Equal(left, ToolBench.Button(day, ToolNames.Roadblock) is null ? null : ToolBench.CountOf(day, ToolNames.Roadblock));
-        Assert.Equal(owned - 1, DO.Campaign.availableItems.Count(n => n == ToolNames.Roadblock));
-        Assert.Single(DO.Campaign.stageItems, entry => entry.name == ToolNames.Roadblock);
-        Assert.Single(ToolBench.Standing(ToolNames.Roadblock));
+        Assert.Equal(left, ToolBench.Button(day, Table.Roadblock.Name) is null ? null : ToolBench.CountOf(day, Table.Roadblock.Name));
+        Assert.Equal(owned - 1, DO.Campaign.availableItems.Count(n => n == Table.Roadblock.Name));
+        Assert.Single(DO.Campaign.stageItems, entry => entry.name == Table.Roadblock.Name);
+        Assert.Single(ToolBench.Standing(Table.Roadblock.Name));
         Assert.True(ToolBench.Bar(day).toolsView!.ActiveSelf);
         Assert.False(day.Player.isPlacingItem);
     }
@@ -69,24 +70,24 @@ public sealed class ItemBarTests
     public void A_confirm_while_the_gun_reloads_does_nothing()
     {
         using var day = Day();
-        var tool = ToolBench.Choose(day, ToolNames.Roadblock);
+        var tool = ToolBench.Choose(day, Table.Roadblock.Name);
         day.Player.weapon!.onReload = true;
 
         ToolBench.Confirm(day);
 
         Assert.Same(tool, day.Player.placingTool);
         Assert.True(ToolBench.Bar(day).toolsConfirmView!.ActiveSelf);
-        Assert.Equal(2, DO.Campaign.availableItems.Count(n => n == ToolNames.Roadblock));
-        Assert.DoesNotContain(DO.Campaign.stageItems, e => e.name == ToolNames.Roadblock);
+        Assert.Equal(2, DO.Campaign.availableItems.Count(n => n == Table.Roadblock.Name));
+        Assert.DoesNotContain(DO.Campaign.stageItems, e => e.name == Table.Roadblock.Name);
     }
 
     [Fact]
     public void A_confirm_on_a_refused_spot_plays_the_refusal_and_keeps_the_panel_and_the_tool()
     {
         using var day = Day();
-        ToolBench.Choose(day, ToolNames.Roadblock);
+        ToolBench.Choose(day, Table.Roadblock.Name);
         ToolBench.Confirm(day);
-        var second = ToolBench.Choose(day, ToolNames.Roadblock);
+        var second = ToolBench.Choose(day, Table.Roadblock.Name);
         Assert.False(second.placeable);
         Assert.False(day.Game.audioSource!.IsPlaying);
 
@@ -96,14 +97,14 @@ public sealed class ItemBarTests
         Assert.Same(second, day.Player.placingTool);
         Assert.True(ToolBench.Bar(day).toolsConfirmView!.ActiveSelf);
         Assert.False(ToolBench.Bar(day).toolsView!.ActiveSelf);
-        Assert.Equal("1", ToolBench.CountOf(day, ToolNames.Roadblock));
+        Assert.Equal("1", ToolBench.CountOf(day, Table.Roadblock.Name));
     }
 
     [Fact]
     public void Cancel_drops_the_carried_tool_and_brings_the_bar_back_with_nothing_spent()
     {
         using var day = Day();
-        var tool = ToolBench.Choose(day, ToolNames.Roadblock);
+        var tool = ToolBench.Choose(day, Table.Roadblock.Name);
 
         day.Game.CancelPlaceTools();
         day.Runner.RunFrames(1);
@@ -111,7 +112,7 @@ public sealed class ItemBarTests
         Assert.True(tool.IsDestroyed);
         Assert.Null(day.Player.placingTool);
         Assert.True(ToolBench.Bar(day).toolsView!.ActiveSelf);
-        Assert.Equal("2", ToolBench.CountOf(day, ToolNames.Roadblock));
+        Assert.Equal("2", ToolBench.CountOf(day, Table.Roadblock.Name));
     }
 
     [Fact]
@@ -119,20 +120,20 @@ public sealed class ItemBarTests
     {
         using var day = Day();
         Tap(day, Key.D1);
-        Assert.Equal(ToolNames.Roadblock + ToolNames.CloneSuffix, day.Player.placingTool?.Name);
+        Assert.Equal(Table.Roadblock.Name + ToolNames.CloneSuffix, day.Player.placingTool?.Name);
         Tap(day, Key.Backspace);
         Assert.Null(day.Player.placingTool);
         Tap(day, Key.D1);
         Tap(day, Key.Enter);
 
-        Assert.Single(ToolBench.Standing(ToolNames.Roadblock));
+        Assert.Single(ToolBench.Standing(Table.Roadblock.Name));
     }
 
     [Fact]
     public void The_carried_tool_follows_the_player_each_physics_step()
     {
         using var day = Day();
-        var tool = ToolBench.Choose(day, ToolNames.Roadblock);
+        var tool = ToolBench.Choose(day, Table.Roadblock.Name);
         ToolBench.Step(day, 2f);
 
         Assert.Equal(day.Player.Transform.Position + ToolBench.Bar(day).carryOffset, tool.Transform.Position);

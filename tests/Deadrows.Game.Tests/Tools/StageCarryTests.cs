@@ -1,5 +1,6 @@
 using Deadrows.Game.Tests.Flow;
 using Deadrows.Platform;
+using Table = Deadrows.Content.Tools.ToolTable;
 
 namespace Deadrows.Game.Tests.Tools;
 
@@ -20,9 +21,9 @@ public sealed class StageCarryTests : IDisposable
         using (var first = new DayFixture(campaign => campaign.availableItems.AddRange([ToolNames.Turret, ToolBench.TestGun]),
                    register: ToolBench.WithTestGun, options: OnDisk()))
         {
-            ToolBench.Choose(first, ToolNames.Roadblock);
+            ToolBench.Choose(first, Table.Roadblock.Name);
             ToolBench.Confirm(first);
-            roadblockAt = DO.Campaign.stageItems.Single(e => e.name == ToolNames.Roadblock).pos;
+            roadblockAt = DO.Campaign.stageItems.Single(e => e.name == Table.Roadblock.Name).pos;
             ToolBench.Step(first, 3f);
             ToolBench.PlaceTurret(first);
             turretAt = DO.Campaign.stageItems.Single(e => e.name == ToolNames.Turret).pos;
@@ -33,14 +34,14 @@ public sealed class StageCarryTests : IDisposable
         using var second = new DayFixture(register: ToolBench.WithTestGun, options: OnDisk());
 
         Assert.Equal(2, second.Game.day);
-        var roadblock = Assert.Single(ToolBench.Standing(ToolNames.Roadblock));
+        var roadblock = Assert.Single(ToolBench.Standing(Table.Roadblock.Name));
         Assert.Equal(roadblockAt, roadblock.Transform.Position);
         var turret = Assert.Single(ToolBench.Standing(ToolNames.Turret)).GetComponent<Turret>()!;
         Assert.Equal(turretAt, turret.Transform.Position);
         Assert.Equal(ToolBench.TestGun + ToolNames.CloneSuffix, turret.weapon?.Name);
         Assert.DoesNotContain(EngineObject.FindObjectsOfType<TurretGunList>(), l => !l.IsDestroyed);
         Assert.Equal(1f, Time.Scale);
-        Assert.Single(ToolBench.Standing(ToolNames.ClaymoreMine));
-        Assert.Equal("1", ToolBench.CountOf(second, ToolNames.Roadblock));
+        Assert.Single(ToolBench.Standing(Table.ClaymoreMine.Name));
+        Assert.Equal("1", ToolBench.CountOf(second, Table.Roadblock.Name));
     }
 }

@@ -1,5 +1,6 @@
 using Deadrows.Game.Tests.Flow;
 using Deadrows.Platform;
+using Table = Deadrows.Content.Tools.ToolTable;
 
 namespace Deadrows.Game.Tests.Tools;
 
@@ -25,7 +26,7 @@ public sealed class ToolTests
     public void A_bite_hurts_a_standing_tool_by_the_day_factor(int dayNumber, bool dies, float left)
     {
         using var day = new DayFixture(campaign => campaign.day = dayNumber, register: DayFixture.WithoutRealKinds);
-        var tool = Stand(day, ToolNames.Roadblock);
+        var tool = Stand(day, Table.Roadblock.Name);
         tool.health = 50f;
 
         tool.Hurt(30f);
@@ -39,8 +40,8 @@ public sealed class ToolTests
     public void A_zombie_bite_reaches_the_tool_it_touches_and_a_preview_takes_none()
     {
         using var day = new DayFixture(campaign => campaign.day = 2, register: DayFixture.WithWalker);
-        var tool = Stand(day, ToolNames.Roadblock);
-        var preview = ToolBench.Choose(day, ToolNames.Roadblock);
+        var tool = Stand(day, Table.Roadblock.Name);
+        var preview = ToolBench.Choose(day, Table.Roadblock.Name);
         var zombie = day.Game.PlaceZombie(Resources.Load(TestWalker.Path)!, 20f, 3).GetComponent<Zombie>()!;
         day.Runner.RunFrames(1);
 
@@ -52,7 +53,7 @@ public sealed class ToolTests
             zombie.Attack();
         }
 
-        var full = Content.Tools.ToolTable.Roadblock.Health;
+        var full = Table.Roadblock.Health;
         Assert.Equal((full - zombie.damage, full), (tool.health, preview.health));
     }
 
@@ -60,17 +61,17 @@ public sealed class ToolTests
     public void A_second_death_of_the_same_tool_takes_no_other_entry_off_the_stage()
     {
         using var day = new DayFixture(campaign => campaign.day = 2, register: DayFixture.WithoutRealKinds);
-        var first = Stand(day, ToolNames.Roadblock);
-        Stand(day, ToolNames.Roadblock);
-        Assert.Equal(2, DO.Campaign.stageItems.Count(e => e.name == ToolNames.Roadblock));
+        var first = Stand(day, Table.Roadblock.Name);
+        Stand(day, Table.Roadblock.Name);
+        Assert.Equal(2, DO.Campaign.stageItems.Count(e => e.name == Table.Roadblock.Name));
 
         first.Die();
-        first.Transform.Position = DO.Campaign.stageItems.Last(e => e.name == ToolNames.Roadblock).pos;
+        first.Transform.Position = DO.Campaign.stageItems.Last(e => e.name == Table.Roadblock.Name).pos;
         first.Die();
         day.Runner.RunFrames(10);
 
-        Assert.Single(DO.Campaign.stageItems, e => e.name == ToolNames.Roadblock);
-        Assert.Single(ToolBench.Standing(ToolNames.Roadblock));
+        Assert.Single(DO.Campaign.stageItems, e => e.name == Table.Roadblock.Name);
+        Assert.Single(ToolBench.Standing(Table.Roadblock.Name));
     }
 
     [Fact]
@@ -81,7 +82,7 @@ public sealed class ToolTests
             campaign.day = 2;
             campaign.availableItems.AddRange([ToolNames.Turret, ToolBench.TestGun]);
         }, register: ToolBench.WithTestGun);
-        var roadblock = Stand(day, ToolNames.Roadblock);
+        var roadblock = Stand(day, Table.Roadblock.Name);
         ToolBench.PlaceTurret(day);
         var turret = ToolBench.Standing(ToolNames.Turret).Single().GetComponent<Tool>()!;
         var inventory = DO.Campaign.availableItems.Count;
@@ -90,19 +91,19 @@ public sealed class ToolTests
         turret.Die();
         day.Runner.RunFrames(10);
 
-        Assert.DoesNotContain(DO.Campaign.stageItems, e => e.name is ToolNames.Roadblock or ToolNames.Turret);
+        Assert.DoesNotContain(DO.Campaign.stageItems, e => e.name == Table.Roadblock.Name || e.name == ToolNames.Turret);
         Assert.Equal(inventory - 2, DO.Campaign.availableItems.Count);
         Assert.DoesNotContain(ToolNames.Turret, DO.Campaign.availableItems);
         Assert.DoesNotContain(ToolBench.TestGun, DO.Campaign.availableItems);
         Assert.Null(ToolBench.Button(day, ToolNames.Turret));
-        Assert.NotNull(ToolBench.Button(day, ToolNames.Roadblock));
+        Assert.NotNull(ToolBench.Button(day, Table.Roadblock.Name));
     }
 
     [Fact]
     public void A_preview_over_two_zombies_is_red_until_both_have_left()
     {
         using var day = new DayFixture(campaign => campaign.day = 2, register: DayFixture.WithoutRealKinds);
-        var preview = ToolBench.Choose(day, ToolNames.Roadblock);
+        var preview = ToolBench.Choose(day, Table.Roadblock.Name);
         var sprite = preview.GetComponentInChildren<SpriteRenderer>()!;
         Assert.Equal((true, SeeThrough), (preview.placeable, sprite.Color));
         var at = preview.Transform.Position + new Vector2(0f, 0.4f);
@@ -123,7 +124,7 @@ public sealed class ToolTests
     public void The_ground_and_the_carrying_player_leave_a_preview_placeable_and_a_placed_tool_is_white()
     {
         using var day = new DayFixture(campaign => campaign.day = 2, register: DayFixture.WithoutRealKinds);
-        var preview = ToolBench.Choose(day, ToolNames.Roadblock);
+        var preview = ToolBench.Choose(day, Table.Roadblock.Name);
         day.Runner.RunFrames(5);
         Assert.True(preview.placeable);
 
