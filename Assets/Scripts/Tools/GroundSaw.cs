@@ -52,7 +52,7 @@ public sealed class GroundSaw : Behaviour
         if (activeAt > Time.Current || contactedObjects.Count == 0) return;
         var first = contactedObjects[0];
         var part = contactedBodyParts[first];
-        if (!IsAlive(part) || !IsAlive(part.body) || !IsAlive(part.body.zombie))
+        if (!IsAlive(part) || !IsAlive(part.body))
         {
             contactedBodyParts.Remove(first);
             contactedObjects.RemoveAt(0);

@@ -100,8 +100,10 @@ public sealed class TrapTests
         using var day = Day(Table.GroundSaw.Name);
         var saw = Stand(day, Table.GroundSaw.Name).GetComponent<GroundSaw>()!;
         var stray = Zombie(saw.Transform.Position, withZombie: false);
-        day.Runner.RunFrames(3);
-        Assert.Equal(0, saw.ContactedCount);
+        day.Runner.RunFrames(2);
+        stray.body!.health = 100f;
+        day.Runner.RunSeconds(1f);
+        Assert.Equal((0, 100f), (saw.ContactedCount, stray.body.health));
         stray.Transform.Position += new Vector2(0f, 40f);
 
         var zombie = Zombie(saw.Transform.Position);
