@@ -146,4 +146,22 @@ public sealed class ItemBarTests
         Input.Simulated.ReleaseKey(key);
         day.Runner.RunFrames(2);
     }
+
+    [Fact]
+    public void In_the_sandbox_a_tool_stands_at_once_is_saved_and_costs_nothing()
+    {
+        using var day = new DayFixture(register: DayFixture.WithoutRealKinds, scene: DayScenes.Playground);
+        var spikes = Table.SpikeBarrier.Name;
+        Assert.Equal(string.Empty, ToolBench.CountOf(day, spikes));
+
+        var tool = ToolBench.Choose(day, spikes);
+        day.Game.ConfirmPlaceTools();
+
+        Assert.True(tool.placed);
+        Assert.False(day.Player.isPlacingItem);
+        Assert.NotNull(ToolBench.Button(day, spikes));
+        var saved = JsonRecords.FromJson<PlaygroundModel>(SaveLoad.LoadString(DO.PlaygroundId)!)!;
+        Assert.Equal(tool.Transform.Position, Assert.Single(saved.stageItems).pos);
+        Assert.Null(ToolBench.Button(day, ToolNames.Smartwatch));
+    }
 }
