@@ -40,7 +40,7 @@ public static class BarrierArt
             .Polygon(Palette.Metal, new(24, 2), new(32, 2), new(40, 52), new(34, 52))
             .Polygon(Palette.Metal, new(88, 2), new(96, 2), new(86, 52), new(80, 52))
             .RoundRect(6, 44, 108, 26, 3, StripeLight);
-        for (var x = 10; x < 110; x += 24)
+        for (var x = 10; x <= 82; x += 24)
             recipe = recipe.Polygon(Stripe, new(x, 44), new(x + 12, 44), new(x + 24, 70), new(x + 12, 70));
         return recipe
             .Rect(6, 44, 108, 4, Palette.Ink.WithAlpha(0.25f), outlined: false)

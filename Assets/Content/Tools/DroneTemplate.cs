@@ -16,6 +16,7 @@ public static class DroneTemplate
         drone.look = ToolParts.Look(root, "Sprite", DeviceArt.Drone, Vector2.Zero, order: 1).Transform;
         drone.fireInterval = ToolTable.DroneFireInterval;
         drone.reloadTime = ToolTable.DroneReloadTime;
+        drone.hoverOffset = ToolTable.DroneHover;
         drone.outAudio = ToolSounds.FlyOut;
         drone.inAudio = ToolSounds.FlyIn;
         var engine = tool.GetComponent<AudioSource>()!;

@@ -9,7 +9,15 @@ namespace Deadrows.Content.Tools;
 public static class ItemBarView
 {
     public const string ButtonPath = ToolParts.Folder + "ItemButton";
-    public const float ButtonSize = 84f;
+    public const float ButtonSize = 76f;
+
+    /// <summary>The bar's place on the screen: along the bottom between the stick and the kick button.</summary>
+    private const float BarX = 215f;
+    private const float BarY = 606f;
+    private const float BarWidth = 850f;
+    /// <summary>A carried tool is held ahead of the survivor, clear of the figure, where it will stand.</summary>
+    public static readonly Vector2 CarryOffset = new(0.9f, 0.1f);
+
     private static readonly Color CountColor = Color.Hex("#FFB200");
 
     private static UiTheme Theme => DayStyle.Theme;
@@ -22,8 +30,15 @@ public static class ItemBarView
         bar.game = game;
         bar.itemButtonView = Resources.Load(ButtonPath);
         bar.toolsView = game.itemListView?.GameObject;
+        if (game.itemListView?.GameObject.GetComponent<RectTransform>() is { } place) place.PlaceTopLeft(BarX, BarY, BarWidth, ButtonSize);
+        if (game.itemListView?.GameObject.GetComponent<HorizontalLayoutGroup>() is { } layout)
+        {
+            layout.ChildAlignment = TextAnchor.MiddleCenter;
+            layout.Spacing = 8f;
+        }
         bar.toolsConfirmView = ConfirmPanel(hud, game);
         bar.placeToolFailAudio = ToolSounds.Refused;
+        bar.carryOffset = CarryOffset;
         game.itemBar = bar;
         return bar;
     }
@@ -32,14 +47,16 @@ public static class ItemBarView
     public static GameObject Button()
     {
         var chip = UiFactory.CreatePanel(null!, "ItemButton", new Vector2(ButtonSize, ButtonSize), DayStyle.Chip, DayStyle.Outline, DayStyle.Ink);
-        chip.GameObject.AddComponent<LayoutElement>().PreferredWidth = ButtonSize;
+        var size = chip.GameObject.AddComponent<LayoutElement>();
+        size.PreferredWidth = ButtonSize;
+        size.PreferredHeight = ButtonSize;
         var button = chip.GameObject.AddComponent<Button>();
         button.Colors = Theme.Tints;
         button.TargetGraphic = chip;
         var image = UiFactory.CreatePanel(chip.Transform, ItemButtons.ImageName, Vector2.Zero, Color.White);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        image.RectTransform.Stretch(10f, 18f, 10f, 8f);
+        image.RectTransform.Stretch(8f, 16f, 8f, 6f);
         var count = UiFactory.CreateLabel(chip.Transform, ItemButtons.CountName, string.Empty, Vector2.Zero, 18f, CountColor, TextAnchor.LowerRight);
         count.Bold = true;
         count.RectTransform.Stretch(4f, 2f, 8f, 4f);

@@ -22,6 +22,7 @@ public sealed class ToolRegistrar : IContentRegistrar
         Thrown(resources, ToolTable.Grenade, ThrowableTools.Grenade, ThrowableTools.GrenadeThrown);
         Thrown(resources, ToolTable.Flashbang, ThrowableTools.Flashbang, ThrowableTools.FlashbangThrown);
         Thrown(resources, ToolTable.FireBottle, ThrowableTools.FireBottle, ThrowableTools.FireBottleThrown);
+        ToolLabScenes.Register(runtime);
     }
 
     private static void Scene(ResourceStore resources, ToolNumbers numbers, Func<GameObject> build) =>

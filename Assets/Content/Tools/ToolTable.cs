@@ -37,6 +37,9 @@ public static class ToolTable
     public const float DroneDamage = 30f;
     public const float DroneRange = 7f;
 
+    /// <summary>The drone hovers a step behind the survivor, just over the head (the survivor's position is the feet).</summary>
+    public static readonly Vector2 DroneHover = new(-1f, 2.1f);
+
     /// <summary>Half the width and the height of the turret's firing range, ahead of it.</summary>
     public const float TurretRange = 8f;
 

@@ -13,7 +13,6 @@ public sealed class Drone : Behaviour, IPetControl
     private const float ReloadPerUnit = 1f / 10f;
     private const float TiltPerUnit = -12f;
     private const float MostTilt = 25f;
-    private static readonly Vector2 Hover = new(-1f, 0.3f);
     private static readonly Vector2 Away = new(-6f, 2f);
 
     public Animator? animator;
@@ -23,6 +22,9 @@ public sealed class Drone : Behaviour, IPetControl
     public Weapon? weapon;
     public float fireInterval = 1f;
     public float reloadTime = 5f;
+
+    /// <summary>Where it hovers from the player's position (the player's feet).</summary>
+    public Vector2 hoverOffset = new(-1f, 0.3f);
     public bool isLeave;
     public bool isLeaveFired;
     public List<Zombie> targets = new();
@@ -56,7 +58,7 @@ public sealed class Drone : Behaviour, IPetControl
             isLeaveFired = true;
             Invoke(nameof(Leave), fireInterval);
         }
-        var goal = player.Transform.Position + Hover + (isLeave ? Away : Vector2.Zero);
+        var goal = player.Transform.Position + hoverOffset + (isLeave ? Away : Vector2.Zero);
         var t = Math.Clamp(FollowRate * Time.Delta, 0f, 1f);
         Transform.Position += (goal - Transform.Position) * t;
         var blend = goal.X - Transform.Position.X;

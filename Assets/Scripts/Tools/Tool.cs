@@ -16,6 +16,9 @@ public class Tool : Behaviour
     /// <summary>Stage entries within this distance of a tool are that tool's.</summary>
     private const float SameSpot = 0.1f;
 
+    /// <summary>A preview draws above the street's figures, so its tint reads over whatever it overlaps.</summary>
+    private const int PreviewOrder = 100;
+
     private static readonly Color Refused = new(1f, 0f, 0f, 1f);
 
     public float health = 100f;
@@ -37,6 +40,7 @@ public class Tool : Behaviour
     private Color onPlaceColor = new(1f, 1f, 1f, 0.7f);
     private int contactCount;
     private bool died;
+    private SortingGroup? group;
 
     public int ContactCount => contactCount;
 
@@ -45,6 +49,7 @@ public class Tool : Behaviour
         spriteRenderers = GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
         col = GetComponent<Collider2D>();
         if (col is not null) colIsTrigger = col.IsTrigger;
+        group = GetComponent<SortingGroup>();
     }
 
     protected override void FixedUpdate()
@@ -56,6 +61,7 @@ public class Tool : Behaviour
     /// <summary>Enters the preview state.</summary>
     public virtual void OnPlace()
     {
+        if (!onPlace && group is not null) group.SortingOrder += PreviewOrder;
         onPlace = true;
         if (col is not null && !colIsTrigger) col.IsTrigger = true;
         UpdatePlaceable();
@@ -64,6 +70,7 @@ public class Tool : Behaviour
     /// <summary>Enters the standing state.</summary>
     public virtual void Placed()
     {
+        if (onPlace && group is not null) group.SortingOrder -= PreviewOrder;
         onPlace = false;
         placed = true;
         if (col is not null && !colIsTrigger) col.IsTrigger = false;

@@ -88,8 +88,13 @@ public sealed class DroneTests
         using var _ = day;
         day.Runner.RunSeconds(5f);
 
-        var offset = drone.Transform.Position - day.Player.Transform.Position;
-        Assert.InRange(offset.X, -1.05f, -0.95f);
-        Assert.InRange(offset.Y, 0.25f, 0.35f);
+        var offset = drone.Transform.Position - day.Player.Transform.Position - drone.hoverOffset;
+        Assert.InRange(offset.Length(), 0f, 0.05f);
+        Assert.True(drone.hoverOffset is { X: < 0f, Y: > 1.7f }, "the drone does not hover behind the survivor and over the head");
+
+        drone.weapon!.ammo = 0;
+        day.Runner.RunSeconds(3f);
+        var away = drone.Transform.Position - day.Player.Transform.Position - drone.hoverOffset;
+        Assert.True(away is { X: < -5.5f, Y: > 1.8f }, $"the empty drone is not off to the upper left but at {away}");
     }
 }
