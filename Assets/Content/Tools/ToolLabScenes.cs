@@ -21,9 +21,9 @@ public static class ToolLabScenes
         Case(runtime, ToolLab.Peel, [ToolNames.Banana, ToolNames.Banana], []);
     }
 
-    /// <summary>A tool standing on every row at one x, so each zombie meets one.</summary>
+    /// <summary>A tool standing on a high, a middle and a low row at one x.</summary>
     private static StageItem[] Rows(string name, float x) =>
-        Enumerable.Range(1, GroundStrips.Count).Select(strip => new StageItem(name, new Vector2(x, GroundStrips.LocalY(strip)))).ToArray();
+        new[] { 2, 5, 8 }.Select(strip => new StageItem(name, new Vector2(x, GroundStrips.LocalY(strip)))).ToArray();
 
     private static void Case(GameRuntime runtime, string labCase, IEnumerable<string> owned, StageItem[] stage)
     {

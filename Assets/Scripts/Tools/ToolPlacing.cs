@@ -22,7 +22,9 @@ public static class ToolPlacing
             if (sandbox) DO.SavePlayground();
             return;
         }
-        var name = bar.placingToolItemButtonView.Name;
+        // A throw done at once ends the placing (and forgets the button) before the bar is recounted.
+        var button = bar.placingToolItemButtonView;
+        var name = button.Name;
         var campaign = DO.Campaign;
         if (tool.thrownObject is { } thrown)
         {
@@ -31,7 +33,7 @@ public static class ToolPlacing
         }
         else if (sandbox) StandInSandbox(player, tool, name);
         else StandInCampaign(player, tool, name, campaign);
-        if (!sandbox && name != ToolNames.Turret) ItemButtons.Recount(bar.placingToolItemButtonView, campaign.availableItems, name);
+        if (!sandbox && name != ToolNames.Turret) ItemButtons.Recount(button, campaign.availableItems, name);
         bar.ShowBar(true);
         if (sandbox) DO.SavePlayground();
     }

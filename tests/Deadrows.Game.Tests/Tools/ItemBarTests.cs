@@ -164,4 +164,20 @@ public sealed class ItemBarTests
         Assert.Equal(tool.Transform.Position, Assert.Single(saved.stageItems).pos);
         Assert.Null(ToolBench.Button(day, ToolNames.Smartwatch));
     }
+
+    [Fact]
+    public void A_thrown_tool_flies_from_the_hand_spends_one_unit_and_leaves_nothing_on_the_stage()
+    {
+        using var day = Day(ToolNames.Banana, ToolNames.Banana);
+        var carried = ToolBench.Choose(day, ToolNames.Banana);
+
+        ToolBench.Confirm(day);
+
+        Assert.True(carried.IsDestroyed);
+        Assert.Single(EngineObject.FindObjectsOfType<Banana>(), banana => !banana.IsDestroyed);
+        Assert.Equal("1", ToolBench.CountOf(day, ToolNames.Banana));
+        Assert.DoesNotContain(DO.Campaign.stageItems, e => e.name == ToolNames.Banana);
+        Assert.False(day.Player.isPlacingItem);
+        Assert.True(ToolBench.Bar(day).toolsView!.ActiveSelf);
+    }
 }
