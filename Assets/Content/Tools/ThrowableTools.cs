@@ -34,6 +34,7 @@ public static class ThrowableTools
     public static GameObject CellPhoneThrown()
     {
         var thrown = Flying("CellPhoneThrown", DeviceArt.CellPhone, 0.12f);
+        thrown.thownForce = ToolTable.PhoneThrow;
         thrown.destoryAfter = ToolTable.PhoneRinging;
         thrown.contactAudio = ToolSounds.Crack;
         thrown.contactSprite = DeviceArt.CrackedPhone;
@@ -50,6 +51,7 @@ public static class ThrowableTools
     public static GameObject BananaThrown()
     {
         var thrown = Flying("BananaThrown", DeviceArt.Banana, 0.1f);
+        thrown.thownForce = ToolTable.BananaThrow;
         thrown.destoryAfter = 0f;
         var banana = thrown.GameObject.AddComponent<Banana>();
         banana.col = thrown.GetComponent<Collider2D>();
@@ -76,6 +78,7 @@ public static class ThrowableTools
         var thrown = Flying(sprite.Name.Replace("Tools/", string.Empty, StringComparison.Ordinal) + ThrownSuffix, sprite, radius);
         thrown.gameObjectForContact = Resources.Load(effect);
         thrown.delay = ToolTable.FuseDelay;
+        thrown.thownForce = ToolTable.ExplosiveThrow;
         thrown.destroyTime = 0.05f;
         return thrown.GameObject;
     }

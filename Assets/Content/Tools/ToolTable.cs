@@ -46,4 +46,9 @@ public static class ToolTable
     /// <summary>Seconds from a thrown explosive's first bounce to its effect, and how long the thrower's phone keeps ringing.</summary>
     public const float FuseDelay = 1.5f;
     public const float PhoneRinging = 15f;
+
+    /// <summary>The push of a throw from the hand: a peel is dropped a couple of steps ahead, a grenade lobbed farther.</summary>
+    public const float BananaThrow = 110f;
+    public const float PhoneThrow = 160f;
+    public const float ExplosiveThrow = 240f;
 }

@@ -35,6 +35,7 @@ public sealed class Banana : Behaviour
     public void Initialize()
     {
         GameObject.Layer = WorldLayers.Peel;
+        Transform.Rotation = 0f;
         if (rb is not null)
         {
             rb.BodyType = RigidbodyType2D.Kinematic;

@@ -28,8 +28,6 @@ public sealed class ToolLab : Behaviour
     {
         var campaign = DO.Campaign;
         campaign.day = 3;
-        // Nobody fights back on a lab's street: the survivor outlasts the look.
-        campaign.playerHealth = float.MaxValue;
         campaign.availableItems.AddRange(owned);
         campaign.stageItems = stage.Select(e => new StageItem(e.name, e.pos, e.usedItemName)).ToList();
         DontDestroyOnLoad(GameObject);
@@ -38,6 +36,8 @@ public sealed class ToolLab : Behaviour
 
     protected override void Update()
     {
+        // Nobody fights back on a lab's street (and a banana heals only up to the cap): the survivor outlasts the look.
+        DO.Campaign.playerHealth = float.MaxValue;
         if (acted || CampaignGame.Instance is not { } game) return;
         if (openedAt < 0f) openedAt = Time.Current;
         if (Time.Current - openedAt < 0.5f) return;
