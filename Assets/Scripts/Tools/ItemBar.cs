@@ -134,7 +134,8 @@ public sealed class ItemBar : Behaviour
 
     protected override void Update()
     {
-        if (game is null || game.IsPaused || game.storyState > 0 || Player is not { isDead: false } player) return;
+        // A stopped clock is the pause screen or a turret's gun list: the keys wait for it.
+        if (game is null || Time.Scale == 0f || game.storyState > 0 || Player is not { isDead: false } player) return;
         if (IsAlive(player.placingTool))
         {
             if (Input.GetKeyDown(Key.Enter)) ConfirmPlaceTools();

@@ -9,11 +9,7 @@ public sealed class DroneTests
 {
     private static (DayFixture Day, Drone Drone) Flying()
     {
-        var day = new DayFixture(campaign =>
-        {
-            campaign.day = 2;
-            campaign.availableItems.Add(ToolNames.AirSupport);
-        }, register: ToolBench.WithTestGunAndWalker);
+        var day = ToolBench.Day(ToolNames.AirSupport);
         ToolBench.Choose(day, ToolNames.AirSupport);
         ToolBench.Confirm(day);
         return (day, ToolBench.Standing(ToolNames.AirSupport).Single().GetComponent<Drone>()!);

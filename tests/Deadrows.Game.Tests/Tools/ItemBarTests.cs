@@ -8,16 +8,10 @@ namespace Deadrows.Game.Tests.Tools;
 [Collection(DaySceneCollection.Name)]
 public sealed class ItemBarTests
 {
-    private static DayFixture Day(params string[] extra) => new(campaign =>
-    {
-        campaign.day = 2;
-        campaign.availableItems.AddRange(extra);
-    }, register: ToolBench.WithTestGun);
-
     [Fact]
     public void The_start_inventory_shows_its_two_roadblocks_and_the_bar_follows_the_item_order()
     {
-        using var day = Day();
+        using var day = ToolBench.Day();
 
         Assert.Equal("2", ToolBench.CountOf(day, Table.Roadblock.Name));
         Assert.Null(ToolBench.Button(day, ToolNames.Turret));
@@ -50,7 +44,7 @@ public sealed class ItemBarTests
     [Fact]
     public void A_second_turret_replaces_the_first_on_the_stage_and_the_inventory_keeps_it()
     {
-        using var day = Day(ToolNames.Turret, ToolBench.TestGun);
+        using var day = ToolBench.Day(ToolNames.Turret, ToolBench.TestGun);
 
         ToolBench.PlaceTurret(day);
         ToolBench.Step(day, 3f);
@@ -69,7 +63,7 @@ public sealed class ItemBarTests
     [Fact]
     public void A_confirm_while_the_gun_reloads_does_nothing()
     {
-        using var day = Day();
+        using var day = ToolBench.Day();
         var tool = ToolBench.Choose(day, Table.Roadblock.Name);
         day.Player.weapon!.onReload = true;
 
@@ -84,7 +78,7 @@ public sealed class ItemBarTests
     [Fact]
     public void A_confirm_on_a_refused_spot_plays_the_refusal_and_keeps_the_panel_and_the_tool()
     {
-        using var day = Day();
+        using var day = ToolBench.Day();
         ToolBench.Choose(day, Table.Roadblock.Name);
         ToolBench.Confirm(day);
         var second = ToolBench.Choose(day, Table.Roadblock.Name);
@@ -103,7 +97,7 @@ public sealed class ItemBarTests
     [Fact]
     public void Cancel_drops_the_carried_tool_and_brings_the_bar_back_with_nothing_spent()
     {
-        using var day = Day();
+        using var day = ToolBench.Day();
         var tool = ToolBench.Choose(day, Table.Roadblock.Name);
 
         day.Game.CancelPlaceTools();
@@ -118,7 +112,7 @@ public sealed class ItemBarTests
     [Fact]
     public void Number_keys_choose_the_nth_tool_enter_places_it_and_backspace_cancels()
     {
-        using var day = Day();
+        using var day = ToolBench.Day();
         Tap(day, Key.D1);
         Assert.Equal(Table.Roadblock.Name + ToolNames.CloneSuffix, day.Player.placingTool?.Name);
         Tap(day, Key.Backspace);
@@ -132,7 +126,7 @@ public sealed class ItemBarTests
     [Fact]
     public void The_carried_tool_follows_the_player_each_physics_step()
     {
-        using var day = Day();
+        using var day = ToolBench.Day();
         var tool = ToolBench.Choose(day, Table.Roadblock.Name);
         ToolBench.Step(day, 2f);
 
@@ -168,7 +162,7 @@ public sealed class ItemBarTests
     [Fact]
     public void A_thrown_tool_flies_from_the_hand_spends_one_unit_and_leaves_nothing_on_the_stage()
     {
-        using var day = Day(ToolNames.Banana, ToolNames.Banana);
+        using var day = ToolBench.Day(ToolNames.Banana, ToolNames.Banana);
         var carried = ToolBench.Choose(day, ToolNames.Banana);
 
         ToolBench.Confirm(day);
@@ -179,5 +173,51 @@ public sealed class ItemBarTests
         Assert.DoesNotContain(DO.Campaign.stageItems, e => e.name == ToolNames.Banana);
         Assert.False(day.Player.isPlacingItem);
         Assert.True(ToolBench.Bar(day).toolsView!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Milk_stands_once_a_new_one_replaces_the_old_and_the_inventory_keeps_it()
+    {
+        using var day = ToolBench.Day(ToolNames.Milk);
+
+        ToolBench.Stand(day, ToolNames.Milk);
+        ToolBench.Stand(day, ToolNames.Milk);
+        day.Runner.RunFrames(3);
+
+        var entry = Assert.Single(DO.Campaign.stageItems, e => e.name == ToolNames.Milk);
+        Assert.Equal(entry.pos, Assert.Single(ToolBench.Standing(ToolNames.Milk)).Transform.Position);
+        Assert.Equal("1", ToolBench.CountOf(day, ToolNames.Milk));
+    }
+
+    [Fact]
+    public void A_tool_at_its_limit_on_the_stage_is_refused_wherever_it_is_carried()
+    {
+        var spikes = Table.SpikeBarrier;
+        using var day = new DayFixture(campaign =>
+        {
+            campaign.day = 2;
+            campaign.availableItems.Add(spikes.Name);
+            campaign.stageItems.AddRange(Enumerable.Range(0, spikes.Limit).Select(i => new StageItem(spikes.Name, new Vector2(-20f - 2f * i, -1f))));
+        }, register: DayFixture.WithoutRealKinds);
+
+        var preview = ToolBench.Choose(day, spikes.Name);
+        ToolBench.Confirm(day);
+
+        Assert.False(preview.placeable);
+        Assert.Same(preview, day.Player.placingTool);
+        Assert.Equal(spikes.Limit, DO.Campaign.stageItems.Count(e => e.name == spikes.Name));
+    }
+
+    [Fact]
+    public void Keys_wait_while_a_new_turret_asks_for_its_gun()
+    {
+        using var day = ToolBench.Day(ToolNames.Turret, ToolBench.TestGun);
+        ToolBench.Choose(day, ToolNames.Turret);
+        Assert.Equal(0f, Time.Scale);
+
+        Tap(day, Key.Enter);
+
+        Assert.DoesNotContain(DO.Campaign.stageItems, e => e.name == ToolNames.Turret);
+        Assert.NotNull(day.Player.placingTool);
     }
 }

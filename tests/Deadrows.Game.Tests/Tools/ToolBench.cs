@@ -35,6 +35,23 @@ internal static class ToolBench
         runtime.Resources.Register(TestWalker.Path, TestWalker.Build);
     }
 
+    /// <summary>A campaign day 2 on which the start inventory holds these tools too; the real zombie kinds stay away.</summary>
+    public static DayFixture Day(params string[] owned) => new(campaign =>
+    {
+        campaign.day = 2;
+        campaign.availableItems.AddRange(owned);
+    }, register: WithTestGunAndWalker);
+
+    /// <summary>A tool chosen and placed where the player stands; the player then walks on, so the next one stands clear.</summary>
+    public static Tool Stand(DayFixture day, string name)
+    {
+        Choose(day, name);
+        Confirm(day);
+        var tool = Standing(name).Last().GetComponent<Tool>()!;
+        Step(day, 3f);
+        return tool;
+    }
+
     public static ItemBar Bar(DayFixture day) => day.Game.itemBar!;
 
     public static Button? Button(DayFixture day, string name)

@@ -11,22 +11,13 @@ public sealed class ToolTests
     private static readonly Color Refused = new(1f, 0f, 0f, 1f);
     private static readonly Color SeeThrough = new(1f, 1f, 1f, 0.7f);
 
-    private static Tool Stand(DayFixture day, string name)
-    {
-        ToolBench.Choose(day, name);
-        ToolBench.Confirm(day);
-        var tool = ToolBench.Standing(name).Last().GetComponent<Tool>()!;
-        ToolBench.Step(day, 3f);
-        return tool;
-    }
-
     [Theory]
     [InlineData(450, true, 0f)]
     [InlineData(399, false, 20f)]
     public void A_bite_hurts_a_standing_tool_by_the_day_factor(int dayNumber, bool dies, float left)
     {
         using var day = new DayFixture(campaign => campaign.day = dayNumber, register: DayFixture.WithoutRealKinds);
-        var tool = Stand(day, Table.Roadblock.Name);
+        var tool = ToolBench.Stand(day, Table.Roadblock.Name);
         tool.health = 50f;
 
         tool.Hurt(30f);
@@ -40,7 +31,7 @@ public sealed class ToolTests
     public void A_zombie_bite_reaches_the_tool_it_touches_and_a_preview_takes_none()
     {
         using var day = new DayFixture(campaign => campaign.day = 2, register: DayFixture.WithWalker);
-        var tool = Stand(day, Table.Roadblock.Name);
+        var tool = ToolBench.Stand(day, Table.Roadblock.Name);
         var preview = ToolBench.Choose(day, Table.Roadblock.Name);
         var zombie = day.Game.PlaceZombie(Resources.Load(TestWalker.Path)!, 20f, 3).GetComponent<Zombie>()!;
         day.Runner.RunFrames(1);
@@ -61,8 +52,8 @@ public sealed class ToolTests
     public void A_second_death_of_the_same_tool_takes_no_other_entry_off_the_stage()
     {
         using var day = new DayFixture(campaign => campaign.day = 2, register: DayFixture.WithoutRealKinds);
-        var first = Stand(day, Table.Roadblock.Name);
-        Stand(day, Table.Roadblock.Name);
+        var first = ToolBench.Stand(day, Table.Roadblock.Name);
+        ToolBench.Stand(day, Table.Roadblock.Name);
         Assert.Equal(2, DO.Campaign.stageItems.Count(e => e.name == Table.Roadblock.Name));
 
         first.Die();
@@ -77,12 +68,8 @@ public sealed class ToolTests
     [Fact]
     public void A_destroyed_turret_takes_itself_its_gun_and_its_button_and_a_roadblock_only_its_entry()
     {
-        using var day = new DayFixture(campaign =>
-        {
-            campaign.day = 2;
-            campaign.availableItems.AddRange([ToolNames.Turret, ToolBench.TestGun]);
-        }, register: ToolBench.WithTestGun);
-        var roadblock = Stand(day, Table.Roadblock.Name);
+        using var day = ToolBench.Day(ToolNames.Turret, ToolBench.TestGun);
+        var roadblock = ToolBench.Stand(day, Table.Roadblock.Name);
         ToolBench.PlaceTurret(day);
         var turret = ToolBench.Standing(ToolNames.Turret).Single().GetComponent<Tool>()!;
         var inventory = DO.Campaign.availableItems.Count;

@@ -8,19 +8,6 @@ namespace Deadrows.Game.Tests.Tools;
 [Collection(DaySceneCollection.Name)]
 public sealed class TrapTests
 {
-    private static DayFixture Day(params string[] tools) => new(campaign =>
-    {
-        campaign.day = 2;
-        campaign.availableItems.AddRange(tools);
-    }, register: DayFixture.WithoutRealKinds);
-
-    private static Tool Stand(DayFixture day, string name)
-    {
-        ToolBench.Choose(day, name);
-        ToolBench.Confirm(day);
-        return ToolBench.Standing(name).Single().GetComponent<Tool>()!;
-    }
-
     /// <summary>A zombie root with a body and one leg tagged "Body", standing still where it is put.</summary>
     private static Zombie Zombie(Vector2 at, bool withZombie = true)
     {
@@ -50,8 +37,8 @@ public sealed class TrapTests
     [Fact]
     public void A_zombie_walks_spikes_at_half_its_speed_and_at_its_own_again_once_out()
     {
-        using var day = Day(Table.SpikeBarrier.Name);
-        var spikes = Stand(day, Table.SpikeBarrier.Name);
+        using var day = ToolBench.Day(Table.SpikeBarrier.Name);
+        var spikes = ToolBench.Stand(day, Table.SpikeBarrier.Name);
         var zombie = Zombie(spikes.Transform.Position + new Vector2(5f, 0f));
         day.Runner.RunFrames(2);
         zombie.realSpeed = 1.2f;
@@ -68,8 +55,8 @@ public sealed class TrapTests
     [Fact]
     public void An_open_trap_catches_only_the_first_of_two_and_stays_shut_until_the_next_wave()
     {
-        using var day = Day(Table.AnimalTrap.Name);
-        var trap = Stand(day, Table.AnimalTrap.Name).GetComponent<AnimalTrap>()!;
+        using var day = ToolBench.Day(Table.AnimalTrap.Name);
+        var trap = ToolBench.Stand(day, Table.AnimalTrap.Name).GetComponent<AnimalTrap>()!;
         var zombies = new[] { Zombie(trap.Transform.Position + new Vector2(0f, 0.05f)), Zombie(trap.Transform.Position + new Vector2(0.1f, 0.05f)) };
         day.Runner.RunFrames(3);
 
@@ -97,8 +84,8 @@ public sealed class TrapTests
     [Fact]
     public void The_saw_cuts_the_first_part_over_it_twice_a_second_and_takes_no_part_without_a_zombie()
     {
-        using var day = Day(Table.GroundSaw.Name);
-        var saw = Stand(day, Table.GroundSaw.Name).GetComponent<GroundSaw>()!;
+        using var day = ToolBench.Day(Table.GroundSaw.Name);
+        var saw = ToolBench.Stand(day, Table.GroundSaw.Name).GetComponent<GroundSaw>()!;
         var stray = Zombie(saw.Transform.Position, withZombie: false);
         day.Runner.RunFrames(2);
         stray.body!.health = 100f;
@@ -130,7 +117,7 @@ public sealed class TrapTests
     [Fact]
     public void A_peel_trips_three_walking_zombies_and_is_gone_and_a_lying_one_passes_over_it()
     {
-        using var day = Day();
+        using var day = ToolBench.Day();
         var at = day.Player.Transform.Position + new Vector2(3f, 0f);
         var banana = Peel(day, at);
         day.Runner.RunSeconds(Banana.SettleSeconds + 0.2f);

@@ -35,11 +35,7 @@ public sealed class TurretTests
     [Fact]
     public void Firing_without_pause_overheats_after_about_a_thousand_steps_and_rests_as_long_as_the_gun_hits_hard()
     {
-        using var day = new DayFixture(campaign =>
-        {
-            campaign.day = 2;
-            campaign.availableItems.AddRange([ToolNames.Turret, ToolBench.TestGun]);
-        }, register: ToolBench.WithTestGunAndWalker);
+        using var day = ToolBench.Day(ToolNames.Turret, ToolBench.TestGun);
         ToolBench.PlaceTurret(day);
         var turret = ToolBench.Standing(ToolNames.Turret).Single().GetComponent<Turret>()!;
         var zombie = day.Game.PlaceZombie(Resources.Load(TestWalker.Path)!, 40f, 3).GetComponent<Zombie>()!;
