@@ -119,6 +119,7 @@ public sealed class ItemBarTests
         Assert.Null(day.Player.placingTool);
         Tap(day, Key.D1);
         Tap(day, Key.Enter);
+        day.Runner.RunUntil(() => !day.Player.isPlacingItem, 5f);
 
         Assert.Single(ToolBench.Standing(Table.Roadblock.Name));
     }

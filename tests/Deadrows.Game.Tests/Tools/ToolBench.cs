@@ -75,9 +75,11 @@ internal static class ToolBench
         return day.Player.placingTool ?? throw new InvalidOperationException($"Pressing {name} carries no tool.");
     }
 
+    /// <summary>Confirms and lets the placing or throwing pose run to its end, however long the rig's pose takes.</summary>
     public static void Confirm(DayFixture day)
     {
         day.Game.ConfirmPlaceTools();
+        day.Runner.RunUntil(() => !day.Player.isPlacingItem, 5f);
         day.Runner.RunFrames(2);
     }
 
