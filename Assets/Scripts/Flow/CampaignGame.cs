@@ -33,7 +33,9 @@ public sealed class CampaignGame : Behaviour
     public AnimationCurve zombiePreWaveByDay = AnimationCurve.Constant(2f);
     public int maxWave = 5;
     public Transform? itemListView;
-    public ItemBar? itemBar;
+
+    /// <summary>The player's watch (health, armour, ammunition); the item bar's "Smartwatch" button shows it.</summary>
+    public GameObject? smartwatch;
     public GameObject? controllerCanvas;
     public GameObject? gameOverCanvas;
     public GameObject? pauseCanvas;
@@ -46,6 +48,9 @@ public sealed class CampaignGame : Behaviour
     public Label? deployButtonCount;
     public Animator? animator;
     public AudioSource? audioSource;
+
+    /// <summary>The item bar and its placing panel: what ChoosePlaceTools, ConfirmPlaceTools and CancelPlaceTools drive.</summary>
+    public ItemBar? itemBar;
     public Label? dayText;
 
     /// <summary>The banner of the day's start and the banner of each wave.</summary>

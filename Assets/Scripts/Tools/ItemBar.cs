@@ -20,9 +20,6 @@ public sealed class ItemBar : Behaviour
     public GameObject? toolsView;
     public GameObject? toolsConfirmView;
 
-    /// <summary>The smartwatch display its button shows; none until the day has one.</summary>
-    public GameObject? smartwatch;
-
     public AudioClip? placeToolFailAudio;
 
     /// <summary>Where the carried tool is held, from the player's position.</summary>
@@ -63,7 +60,7 @@ public sealed class ItemBar : Behaviour
         var name = button.Name;
         if (name == ToolNames.Smartwatch)
         {
-            if (IsAlive(smartwatch)) smartwatch.SetActive(true);
+            if (IsAlive(game?.smartwatch)) game.smartwatch.SetActive(true);
             return;
         }
         if (name == ToolNames.AirSupport && PetButtons.StandingDrone() is { } drone)
