@@ -4,7 +4,6 @@ using Deadrows.Content.Lab;
 using Deadrows.Content.Rendering;
 using Deadrows.Content.Menu;
 using Deadrows.Content.Screens;
-using Deadrows.Content.Tools;
 using Deadrows.Content.Zombies;
 using Deadrows.Platform;
 
@@ -26,12 +25,12 @@ public static class GameContent
         new PhysicsLayerTable(),
         new SortingLayerOrder(),
         new CatalogueRegistrar(),
-        new ToolRegistrar(),
         new ZombieRegistrar(),
         new LabCharacterRegistrar(),
         new MainScene(),
         new PhysicsLabRegistrar(),
         new UiLabRegistrar(),
+        new Tools.ToolRegistrar(),
         new DayScene(),
         new CampaignFinishScene(),
         new CampaignShopScene(),
