@@ -2,7 +2,7 @@ namespace Deadrows.Content.Tools;
 
 /// <summary>
 /// The tool labs (development scenes, never reached from the menus): "ToolLab" + a case opens a campaign
-/// day set up to show the item bar, a refused preview, the turret, the drone, the trap or the peel.
+/// day set up to show the item bar, a carried preview that may stand and one that may not, the turret, the drone, the trap or the peel.
 /// </summary>
 public static class ToolLabScenes
 {
@@ -14,6 +14,7 @@ public static class ToolLabScenes
     public static void Register(GameRuntime runtime)
     {
         Case(runtime, ToolLab.Bar, ["Roadblock", "SpikeBarrier", "SpikeBarrier", "GroundSaw", "AnimalTrap", "Turret", "AirSupport", "Grenade", "Grenade", "Banana", "CellPhone"], []);
+        Case(runtime, ToolLab.Carry, [], []);
         Case(runtime, ToolLab.Refused, [], [new StageItem("Roadblock", Carried)]);
         Case(runtime, ToolLab.Turret, [], [new StageItem(ToolNames.Turret, Carried + new Vector2(0.8f, 0f), "M686")]);
         Case(runtime, ToolLab.Drone, [ToolNames.AirSupport], [new StageItem(ToolNames.AirSupport, Carried)]);

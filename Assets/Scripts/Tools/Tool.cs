@@ -131,7 +131,7 @@ public class Tool : Behaviour
         other.CompareTag(Tags.Ground) || other.CompareTag(PetTag) || other.GetComponentInParent<Player>() is not null;
 
     /// <summary>Placeable unless something touches the preview or the item's limit is reached.</summary>
-    public void UpdatePlaceable()
+    private void UpdatePlaceable()
     {
         placeable = contactCount <= 0 && !atLimit;
         if (onPlace) Tint(placeable ? onPlaceColor : Refused);

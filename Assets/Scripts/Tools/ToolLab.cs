@@ -8,6 +8,7 @@ namespace Deadrows;
 public sealed class ToolLab : Behaviour
 {
     public const string Bar = "Bar";
+    public const string Carry = "Carry";
     public const string Refused = "Refused";
     public const string Turret = "Turret";
     public const string Drone = "Drone";
@@ -43,7 +44,7 @@ public sealed class ToolLab : Behaviour
         if (Time.Current - openedAt < 0.5f) return;
         acted = true;
         if (labCase is Turret or Drone or Trap or Peel) game.NextWave();
-        if (labCase == Refused) Press(game, "Roadblock");
+        if (labCase is Refused or Carry) Press(game, "Roadblock");
         if (labCase == Peel)
         {
             Press(game, ToolNames.Banana);

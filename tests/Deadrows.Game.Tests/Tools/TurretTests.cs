@@ -60,4 +60,22 @@ public sealed class TurretTests
         Assert.False(turret.weapon.onFire);
         Assert.InRange(hot - turret.overheat, 0.45f, 0.55f);
     }
+
+    [Fact]
+    public void Cancelling_the_gun_list_drops_the_turret_and_the_day_runs_again()
+    {
+        using var day = ToolBench.Day(ToolNames.Turret, ToolBench.TestGun);
+        var preview = ToolBench.Choose(day, ToolNames.Turret);
+        var list = EngineObject.FindObjectsOfType<TurretGunList>().Single(l => !l.IsDestroyed);
+        Assert.Equal((0f, 1), (Time.Scale, list.itemListView!.ChildCount));
+
+        list.cancelButton!.OnClick.Invoke();
+        day.Runner.RunFrames(2);
+
+        Assert.Equal(1f, Time.Scale);
+        Assert.True(preview.IsDestroyed);
+        Assert.True(list.IsDestroyed);
+        Assert.Null(day.Player.placingTool);
+        Assert.True(ToolBench.Bar(day).toolsView!.ActiveSelf);
+    }
 }
