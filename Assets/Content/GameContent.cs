@@ -36,6 +36,7 @@ public static class GameContent
         new MainScene(),
         new PhysicsLabRegistrar(),
         new UiLabRegistrar(),
+        new Tools.ToolRegistrar(),
         new DayScene(),
         new CampaignFinishScene(),
         new CampaignShopScene(),

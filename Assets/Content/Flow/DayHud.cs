@@ -1,3 +1,5 @@
+using Deadrows.Content.Tools;
+
 namespace Deadrows.Content.Flow;
 
 /// <summary>
@@ -17,6 +19,7 @@ internal static class DayHud
         var root = canvas.Transform;
         BuildTopBar(root, game);
         game.itemListView = ItemBar(root);
+        ItemBarView.Build(root, game);
         game.controllerCanvas = DayControls.Build(root, game);
         BuildBanners(root, game);
         game.player?.gameAnimator = HurtFlash(root);

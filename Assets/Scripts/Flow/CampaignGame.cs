@@ -48,6 +48,9 @@ public sealed class CampaignGame : Behaviour
     public Label? deployButtonCount;
     public Animator? animator;
     public AudioSource? audioSource;
+
+    /// <summary>The item bar and its placing panel: what ChoosePlaceTools, ConfirmPlaceTools and CancelPlaceTools drive.</summary>
+    public ItemBar? itemBar;
     public Label? dayText;
 
     /// <summary>The banner of the day's start and the banner of each wave.</summary>
@@ -148,6 +151,7 @@ public sealed class CampaignGame : Behaviour
         waveTotal = DayRules.WaveTotal(day, maxWave);
         if (!isPlayground) minZombiePreWave = DayRules.MinZombiePreWave(zombiePreWaveByDay, day);
         ItemCatalogue.FillCache(itemCache);
+        itemBar?.Build();
         DayStage.WarnUnknown(isPlayground ? profile.reachedItems : DO.Campaign.availableItems, itemCache);
         var checkpointX = DayStage.Rebuild(isPlayground ? DO.Playground.stageItems : DO.Campaign.stageItems, itemCache);
         if (player is not null && checkpointX > player.Transform.Position.X)
@@ -231,12 +235,22 @@ public sealed class CampaignGame : Behaviour
 
     public void PlayAudio(AudioClip clip) => audioSource?.PlayOneShot(clip);
 
-    /// <summary>Drops the tool being placed.</summary>
+    public void ChoosePlaceTools(Button button) => itemBar?.ChoosePlaceTools(button);
+
+    public void ConfirmPlaceTools() => itemBar?.ConfirmPlaceTools();
+
+    /// <summary>Drops the tool being placed and brings the item bar back.</summary>
     public void CancelPlaceTools()
     {
-        if (player?.placingTool is { } tool) Destroy(tool.GameObject);
-        if (player is not null) player.placingTool = null;
+        if (itemBar is not null) itemBar.CancelPlaceTools();
+        else if (player?.placingTool is { } tool)
+        {
+            Destroy(tool.GameObject);
+            player.placingTool = null;
+        }
     }
+
+    public void SwitchPetState(GameObject? pet, Image? buttonImage) => PetButtons.Switch(this, pet, buttonImage);
 
     public void Finish() => End.Finish();
 

@@ -28,7 +28,7 @@ public static class DayStage
                 Log.Warning($"The stage lists '{entry.name}', which the catalogue cannot build; it is left out.");
                 continue;
             }
-            EngineObject.Instantiate(template, entry.pos, 0f);
+            StageTools.Stand(EngineObject.Instantiate(template, entry.pos, 0f), entry, cache);
             if (entry.name == CheckPoint) checkpointX = MathF.Max(checkpointX, entry.pos.X);
         }
         return checkpointX;

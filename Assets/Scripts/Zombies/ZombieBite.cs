@@ -43,5 +43,5 @@ internal static class ZombieBite
     }
 
     /// <summary>Bites a player-side object; a placed tool takes the damage.</summary>
-    private static void HurtTool(GameObject target, float damage) => target.SendMessage("Hurt", damage);
+    private static void HurtTool(GameObject target, float damage) => target.GetComponentInParent<Tool>()?.Hurt(damage);
 }

@@ -6,9 +6,9 @@ namespace Deadrows.Game.Tests.Flow;
 /// <summary>A day scene run headless with a seed: the game's content, optional test templates, records set up before the load.</summary>
 public sealed class DayFixture : IDisposable
 {
-    public DayFixture(Action<CampaignModel>? campaign = null, Action<GameRuntime>? register = null, string scene = DayScenes.Campaign, int seed = 3)
+    public DayFixture(Action<CampaignModel>? campaign = null, Action<GameRuntime>? register = null, string scene = DayScenes.Campaign, int seed = 3, RuntimeOptions? options = null)
     {
-        Runtime = GameRuntime.Create(RuntimeOptions.ForTests(seed));
+        Runtime = GameRuntime.Create(options ?? RuntimeOptions.ForTests(seed));
         GameContent.RegisterAll(Runtime);
         register?.Invoke(Runtime);
         // Day one opens with its story until it has been seen; these days are the ordinary day.

@@ -6,19 +6,6 @@ namespace Deadrows.Game.Tests.Flow;
 [Collection(DaySceneCollection.Name)]
 public sealed class StageTests
 {
-    private static void CheckPointItem(GameRuntime runtime)
-    {
-        runtime.Resources.Register("Test/CheckPointPost", () => new GameObject("CheckPointPost"));
-        runtime.Resources.Register(ItemCatalogue.Folder + DayStage.CheckPoint, () =>
-        {
-            var root = new GameObject(DayStage.CheckPoint);
-            var item = root.AddComponent<Item>();
-            item.type = ItemType.Tool;
-            item.sceneTemplate = Resources.Load("Test/CheckPointPost");
-            return root;
-        });
-    }
-
     [Theory]
     [InlineData(new[] { 15f }, 15f)]
     [InlineData(new[] { 4f, 15f, 9f }, 15f)]
@@ -30,10 +17,10 @@ public sealed class StageTests
         {
             campaign.day = 2;
             campaign.stageItems = checkpoints.Select(x => new StageItem(DayStage.CheckPoint, new Vector2(x, -1f))).ToList();
-        }, register: CheckPointItem);
+        });
 
         Assert.Equal(startX, day.Player.Transform.Position.X);
-        Assert.Equal(checkpoints.Length, EngineObject.FindObjectsOfType<Transform>().Count(t => t.Name == "CheckPointPost(Clone)"));
+        Assert.Equal(checkpoints.Length, EngineObject.FindObjectsOfType<Transform>().Count(t => t.Name == DayStage.CheckPoint + ToolNames.CloneSuffix));
     }
 
     [Fact]
@@ -43,7 +30,7 @@ public sealed class StageTests
         {
             campaign.stageItems = [new StageItem("NoSuchTool", Vector2.Zero), null!, new StageItem(DayStage.CheckPoint, new Vector2(6f, -1f))];
             campaign.availableItems.Add("RetiredGun");
-        }, register: CheckPointItem);
+        });
 
         Assert.Equal(6f, day.Player.Transform.Position.X);
         Assert.Contains(DayStage.CheckPoint, CampaignGame.itemCache.Keys);

@@ -1,0 +1,53 @@
+namespace Deadrows;
+
+/// <summary>
+/// Pets on the item bar: the chosen pet (every owned one in the sandbox) comes in at the player, and its
+/// button switches its attacks on and off. A pet that takes no orders (the chicken) gets no button, and
+/// the sandbox leaves it out.
+/// </summary>
+public static class PetButtons
+{
+    private const string BodyName = "Body";
+
+    public static void BringIn(ItemBar bar, string name, Item item, bool sandbox)
+    {
+        if (bar.game?.player is not { } player || item.sceneTemplate is not { } template) return;
+        var takesOrders = template.GetComponent<IPetControl>() is not null;
+        if (sandbox ? !takesOrders : DO.Campaign.pet != name) return;
+        var pet = EngineObject.Instantiate(template, player.Transform.Position, 0f);
+        if (!takesOrders) return;
+        var button = ItemButtons.Add(bar.ListView!, bar.itemButtonView!, name, item);
+        ItemButtons.ShowCount(button, null);
+        var image = button.Transform.Find(ItemButtons.ImageName)?.GameObject.GetComponent<Image>();
+        button.GetComponent<Button>()?.OnClick.AddListener(() => bar.SwitchPetState(pet, image));
+        if (sandbox && Preferences.GetInt(ItemBar.PetStatePreference + pet.Name, 1) == 0) bar.SwitchPetState(pet, image);
+    }
+
+    /// <summary>The drone standing on the street, if one does.</summary>
+    public static GameObject? StandingDrone()
+    {
+        foreach (var drone in EngineObject.FindObjectsOfType<Drone>())
+            if (EngineObject.IsAlive(drone) && drone.tool is { placed: true }) return drone.GameObject;
+        return null;
+    }
+
+    /// <summary>
+    /// Flips the pet's attacks; in the sandbox the pet also goes out of sight and hearing (and is remembered so).
+    /// The button's picture is red while the pet is off.
+    /// </summary>
+    public static void Switch(CampaignGame? game, GameObject? pet, Image? buttonImage)
+    {
+        if (!EngineObject.IsAlive(pet) || pet.GetComponent<IPetControl>() is not { } control) return;
+        control.CanAttack = !control.CanAttack;
+        var sandbox = game is { isPlayground: true };
+        if (sandbox && control is Behaviour behaviour) behaviour.Enabled = !behaviour.Enabled;
+        if (sandbox && pet.Transform.Find(BodyName) is { } body)
+        {
+            var shown = !body.GameObject.ActiveSelf;
+            body.GameObject.SetActive(shown);
+            if (pet.GetComponent<AudioSource>() is { } audio) audio.Enabled = shown;
+            Preferences.SetInt(ItemBar.PetStatePreference + pet.Name, shown ? 1 : 0);
+        }
+        if (buttonImage is not null) buttonImage.Color = control.CanAttack ? Color.White : new Color(1f, 0f, 0f, 1f);
+    }
+}
