@@ -6,16 +6,17 @@ namespace Deadrows;
 /// </summary>
 public static class PetArrival
 {
-    public static List<GameObject> BringIn(CampaignGame game)
+    /// <summary>The pets that came in, by item name.</summary>
+    public static Dictionary<string, GameObject> BringIn(CampaignGame game)
     {
-        var arrived = new List<GameObject>();
+        var arrived = new Dictionary<string, GameObject>();
         if (!EngineObject.IsAlive(game.player)) return arrived;
         var owned = game.isPlayground ? DO.Player.reachedItems : DO.Campaign.availableItems;
         foreach (var (name, item) in CampaignGame.itemCache)
         {
             if (item.type != ItemType.Pet || item.sceneTemplate is not { } template || !owned.Contains(name)) continue;
             if (game.isPlayground ? template.GetComponent<Chicken>() is not null : DO.Campaign.pet != name) continue;
-            arrived.Add(EngineObject.Instantiate(template, game.player.Transform.Position, 0f));
+            arrived[name] = EngineObject.Instantiate(template, game.player.Transform.Position, 0f);
         }
         return arrived;
     }

@@ -151,13 +151,13 @@ public sealed class CampaignGame : Behaviour
         waveTotal = DayRules.WaveTotal(day, maxWave);
         if (!isPlayground) minZombiePreWave = DayRules.MinZombiePreWave(zombiePreWaveByDay, day);
         ItemCatalogue.FillCache(itemCache);
-        itemBar?.Build();
+        var pets = storyState <= 0 ? PetArrival.BringIn(this) : [];
+        itemBar?.Build(pets);
         DayStage.WarnUnknown(isPlayground ? profile.reachedItems : DO.Campaign.availableItems, itemCache);
         var checkpointX = DayStage.Rebuild(isPlayground ? DO.Playground.stageItems : DO.Campaign.stageItems, itemCache);
         if (player is not null && checkpointX > player.Transform.Position.X)
             player.Transform.Position = new Vector2(checkpointX, player.Transform.Position.Y);
         dayBannerText?.Text = TermText.Fill("DayBanner", ("{DAY}", TermText.Number(day)), ("{WAVES}", TermText.Number(waveTotal)));
-        if (storyState <= 0) PetArrival.BringIn(this);
         if (!isPlayground && day <= 1 && storyState <= 0) NextWave();
         ShowWaveCounter(1);
     }

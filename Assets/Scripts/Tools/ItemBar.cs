@@ -32,8 +32,8 @@ public sealed class ItemBar : Behaviour
 
     public Player? Player => game?.player;
 
-    /// <summary>Buttons and pets from the owned items, in the item cache's order; run once the cache is filled.</summary>
-    public void Build()
+    /// <summary>Buttons from the owned items, in the item cache's order, and one for each pet that came in; run once the cache is filled.</summary>
+    public void Build(IReadOnlyDictionary<string, GameObject> pets)
     {
         if (game is null || ListView is null || itemButtonView is null) return;
         var sandbox = game.isPlayground;
@@ -42,7 +42,7 @@ public sealed class ItemBar : Behaviour
         {
             if (!owned.Contains(name) || (sandbox && name == ToolNames.Smartwatch)) continue;
             if (item.type == ItemType.Tool) AddToolButton(name, item, sandbox ? null : owned.Count(n => n == name));
-            else if (item.type == ItemType.Pet) PetButtons.BringIn(this, name, item, sandbox);
+            else if (item.type == ItemType.Pet && pets.TryGetValue(name, out var pet)) PetButtons.AddButton(this, pet, name, item, sandbox);
         }
     }
 

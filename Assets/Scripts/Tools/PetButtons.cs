@@ -1,21 +1,16 @@
 namespace Deadrows;
 
 /// <summary>
-/// Pets on the item bar: the chosen pet (every owned one in the sandbox) comes in at the player, and its
-/// button switches its attacks on and off. A pet that takes no orders (the chicken) gets no button, and
-/// the sandbox leaves it out.
+/// Pets on the item bar: the button of a pet that came in switches its attacks on and off. A pet that
+/// takes no orders (the chicken) gets no button.
 /// </summary>
 public static class PetButtons
 {
     private const string BodyName = "Body";
 
-    public static void BringIn(ItemBar bar, string name, Item item, bool sandbox)
+    public static void AddButton(ItemBar bar, GameObject pet, string name, Item item, bool sandbox)
     {
-        if (bar.game?.player is not { } player || item.sceneTemplate is not { } template) return;
-        var takesOrders = template.GetComponent<IPetControl>() is not null;
-        if (sandbox ? !takesOrders : DO.Campaign.pet != name) return;
-        var pet = EngineObject.Instantiate(template, player.Transform.Position, 0f);
-        if (!takesOrders) return;
+        if (pet.GetComponent<IPetControl>() is null) return;
         var button = ItemButtons.Add(bar.ListView!, bar.itemButtonView!, name, item);
         ItemButtons.ShowCount(button, null);
         var image = button.Transform.Find(ItemButtons.ImageName)?.GameObject.GetComponent<Image>();
