@@ -3,6 +3,9 @@ namespace Deadrows;
 /// <summary>How the bot plays one screen. <see cref="Act"/> runs at the end of each frame in which the bot's hands are free.</summary>
 public abstract class BotPlan
 {
+    /// <summary>Frames the bot looks at a new screen before acting on it, so a person watching can follow.</summary>
+    public virtual int LookFrames => PlaytestBot.SettleFrames;
+
     /// <summary>The plan plays this scene.</summary>
     public abstract bool Plays(string scene);
 

@@ -10,6 +10,9 @@ public sealed class DayPlan : BotPlan
     /// <summary>Frames between two looks for the story's buttons.</summary>
     public const int StoryLookEvery = 20;
 
+    /// <summary>With --verbose, a line on the fight every this many frames.</summary>
+    public const int TraceEvery = 50;
+
     private readonly List<Threat> threats = new();
     private readonly SandboxSetup sandbox = new();
     private readonly ToolPlacing tools = new();
@@ -84,8 +87,9 @@ public sealed class DayPlan : BotPlan
         }
         var position = player.Transform.Position;
         var weapon = player.weapon;
-        var gun = weapon is null ? GunState.None : new GunState(weapon.ammo, weapon.capacity, weapon.onReload);
+        var gun = weapon is null ? GunState.None : new GunState(weapon.ammo, weapon.capacity, weapon.onReload, weapon.automatic, weapon.onFire);
         var move = FightRules.Decide(position, startX, threats, gun, player.zombieContactCount);
+        if (Time.FrameCount % TraceEvery == 0 && GameRuntime.Current.Log.MinimumLevel <= LogLevel.Debug) Trace(position, move, gun, player);
 
         hands.HoldKey(input, Key.W, move.Across > 0);
         hands.HoldKey(input, Key.S, move.Across < 0);
@@ -101,8 +105,15 @@ public sealed class DayPlan : BotPlan
             hands.HoldFire(input, false);
             hands.TapKey(Key.R);
         }
-        else if (!move.Fire) hands.HoldFire(input, false);
+        else if (!move.Fire || FightRules.PressAgain(gun, hands.FireHeld)) hands.HoldFire(input, false);
         // A press over a control would press the control, not fire: wait until the aim leaves it.
         else if (hands.FireHeld || GameRuntime.Current.Module<UiModule>().Raycast(hands.Pointer) is null) hands.HoldFire(input, true);
+    }
+
+    private void Trace(Vector2 position, FightMove move, GunState gun, Player player)
+    {
+        var target = move.Target < 0 ? "none" : $"{threats[move.Target].Chest.X - position.X:0.0} ahead on the row at {threats[move.Target].RowY:0.00}";
+        GameRuntime.Current.Log.Debug($"Bot fights at {position.X:0.0},{position.Y:0.00} among {threats.Count} zombies: target {target}, " +
+            $"ammo {gun.Ammo}{(gun.Reloading ? " reloading" : string.Empty)}, held by {player.zombieContactCount}, health {DO.Campaign.playerHealth:0}; {move}");
     }
 }

@@ -14,12 +14,18 @@ public static class FightRules
     public const float BackOffDistance = 1.6f;
 
     /// <summary>How far left of where the day began the player may back off.</summary>
-    public const float BackOffRoom = 5f;
+    public const float BackOffRoom = 3f;
 
     /// <summary>Rows nearer than this (in height) count as the target's row: no step across.</summary>
     public const float RowTolerance = GroundStrips.Spacing * 0.6f;
 
-    /// <summary>The standing zombie nearest the player along the street, or <see cref="FightMove.NoTarget"/>.</summary>
+    /// <summary>Further behind the player than this, a zombie is out of the gun's turn.</summary>
+    public const float Behind = 0.5f;
+
+    /// <summary>
+    /// The standing zombie nearest the player along the street, or <see cref="FightMove.NoTarget"/>; one
+    /// behind the player only when none is ahead, since the gun aims forward.
+    /// </summary>
     public static int NearestThreat(Vector2 player, IReadOnlyList<Threat> threats)
     {
         var best = FightMove.NoTarget;
@@ -27,7 +33,8 @@ public static class FightRules
         for (var i = 0; i < threats.Count; i++)
         {
             if (!threats[i].Alive) continue;
-            var distance = MathF.Abs(threats[i].Chest.X - player.X);
+            var along = threats[i].Chest.X - player.X;
+            var distance = along < -Behind ? float.MaxValue / 2f - along : MathF.Abs(along);
             if (distance >= bestDistance) continue;
             best = i;
             bestDistance = distance;
@@ -38,6 +45,9 @@ public static class FightRules
     /// <summary>Reload when the gun is empty, or when nothing is in reach and rounds are missing; never twice.</summary>
     public static bool ShouldReload(GunState gun, bool targetInReach) =>
         gun.InHand && !gun.Reloading && (gun.Ammo == 0 || (!targetInReach && gun.Ammo < gun.Capacity));
+
+    /// <summary>The fire button is held but the gun let go of its trigger after a shot: let go, to press again.</summary>
+    public static bool PressAgain(GunState gun, bool fireHeld) => fireHeld && gun.InHand && !gun.Automatic && !gun.TriggerPulled && !gun.Reloading;
 
     /// <summary>−1 down, 0 stay, 1 up: toward the target's row.</summary>
     public static int StepAcross(float playerY, float targetY)

@@ -1,6 +1,6 @@
 namespace Deadrows;
 
-/// <summary>The main menu: the bot names itself when asked, confirms starting over, and opens the campaign or the sandbox.</summary>
+/// <summary>The main menu: the bot names itself when asked, continues a campaign or starts one (confirming a start over), or opens the sandbox.</summary>
 public sealed class MenuPlan : BotPlan
 {
     public override bool Plays(string scene) => scene == "Main";
@@ -21,7 +21,9 @@ public sealed class MenuPlan : BotPlan
         }
         if (BotEyes.Button("ConfirmButton", under: "ConfirmNewCampaign") is { } confirm) Press(bot, confirm);
         else if (BotEyes.Button("StayButton") is { } stay) Press(bot, stay);
-        else PressFirst(bot, bot.Mode == BotMode.Campaign ? "NewCampaignButton" : "PlaygroundButton");
+        else if (bot.Mode == BotMode.Sandbox) PressFirst(bot, "PlaygroundButton");
+        // A campaign under way goes on; a fresh folder starts one.
+        else PressFirst(bot, "ContinueButton", "NewCampaignButton");
     }
 
     private static InputField? NameField()

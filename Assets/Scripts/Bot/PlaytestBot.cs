@@ -120,7 +120,7 @@ public sealed class PlaytestBot : EngineModule
         Hands.LetGo(Input);
         plan = Array.Find(plans, candidate => candidate.Plays(active));
         plan?.Begin(this);
-        settle = SettleFrames;
+        settle = plan?.LookFrames ?? SettleFrames;
         Progress();
         Note("enters the screen");
     }

@@ -11,6 +11,8 @@ public sealed class PreparePlan : BotPlan
     private readonly Queue<(string Slot, string Item)> changes = new();
     private int attempts;
 
+    public override int LookFrames => 60;
+
     public override bool Plays(string scene) => scene == "CampaignPrepare";
 
     public override void Begin(PlaytestBot bot)

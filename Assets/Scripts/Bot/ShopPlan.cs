@@ -14,6 +14,8 @@ public sealed class ShopPlan : BotPlan
     private bool chosen;
     private int attempts;
 
+    public override int LookFrames => 90;
+
     public override bool Plays(string scene) => scene == "CampaignShop";
 
     public override void Begin(PlaytestBot bot)

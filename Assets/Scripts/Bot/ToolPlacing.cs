@@ -1,7 +1,7 @@
 namespace Deadrows;
 
 /// <summary>
-/// Tools from the item bar: in each rest between waves the bot presses the first tool button it can,
+/// Tools from the item bar: in each rest between waves the bot presses the first tool's button it can,
 /// then the control that confirms the placing. A bar with no buttons is left alone; a placing that
 /// shows no way to confirm is cancelled when it can be, and tools are given up for the day.
 /// </summary>
@@ -65,11 +65,17 @@ public sealed class ToolPlacing
             bot.Hands.Click(BotEyes.Center(cancel));
     }
 
+    /// <summary>A pressable button of a tool on the bar: the bar's entries are named after their items (the bar holds other things too, such as tips).</summary>
     private static Button? BarButton(CampaignGame game)
     {
         if (game.itemListView is not { } bar) return null;
-        foreach (var button in bar.GameObject.GetComponentsInChildren<Button>())
-            if (BotEyes.IsPressable(button)) return button;
+        for (var i = 0; i < bar.ChildCount; i++)
+        {
+            var entry = bar.GetChild(i);
+            if (!CampaignGame.itemCache.TryGetValue(entry.Name, out var item) || item.type != ItemType.Tool) continue;
+            foreach (var button in entry.GameObject.GetComponentsInChildren<Button>())
+                if (BotEyes.IsPressable(button)) return button;
+        }
         return null;
     }
 
