@@ -18,6 +18,7 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
     private bool sawStory;
     private int kills;
     private int waves;
+    private int story;
     private int bought;
 
     public void Track()
@@ -66,7 +67,7 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
         open = new BotDayRecord { Day = day.day, Balance = DO.Campaign.balance };
         startTime = GameRuntime.Current.Clock.FrameTime;
         sawStory = false;
-        kills = waves = 0;
+        kills = waves = story = 0;
         frames.Take();
         wall.Restart();
         bot.Note($"day {day.day} begins");
@@ -76,10 +77,12 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
     {
         var record = open!;
         if (day.storyState > 0) sawStory = true;
-        if (CampaignGame.zombieKillCount != kills || day.waveCount != waves || day.storyState > 0)
+        // A story step, a wave or a kill is progress; a story that stands still is not.
+        if (CampaignGame.zombieKillCount != kills || day.waveCount != waves || day.storyState != story)
         {
             kills = CampaignGame.zombieKillCount;
             waves = day.waveCount;
+            story = day.storyState;
             bot.Progress();
         }
         record.Kills = CampaignGame.zombieKillCount;

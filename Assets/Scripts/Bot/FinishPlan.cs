@@ -16,7 +16,7 @@ public sealed class FinishPlan : BotPlan
     {
         if (watched++ < WatchFrames) return;
         BotEyes.Look();
-        PressFirst(bot, "CloseButton", "ContinueButton");
+        if (!Dismiss(bot)) PressFirst(bot, "ContinueButton");
         bot.Hands.Wait(30);
     }
 }
