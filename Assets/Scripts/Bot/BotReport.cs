@@ -21,6 +21,9 @@ public sealed class BotReport
 
     public double SpeedFactor { get; set; }
 
+    /// <summary>The sandbox's frame cost over the whole run (a campaign gives its figures per day).</summary>
+    public FrameFigures? SandboxFrameMs { get; set; }
+
     /// <summary>Screens the bot did not know, each once, with the buttons it could press there.</summary>
     public List<string> Unrecognised { get; set; } = new();
 }

@@ -87,6 +87,7 @@ public sealed class PlaytestBot : EngineModule
     public void Finish()
     {
         days?.Close();
+        if (Mode == BotMode.Sandbox) Report.SandboxFrameMs = Runtime.Module<FrameCost>().Take();
         Report.SimulatedSeconds = Math.Round(Runtime.Clock.FrameTime, 2);
         Report.RealSeconds = Math.Round(wall.Elapsed.TotalSeconds, 2);
         Report.SpeedFactor = Report.RealSeconds > 0 ? Math.Round(Report.SimulatedSeconds / Report.RealSeconds, 1) : 0;
