@@ -7,11 +7,12 @@ internal static class BotSummary
 {
     public const int WatchdogExitCode = 3;
 
-    public static int Print(PlaytestBot bot, int exitCode)
+    /// <summary>Prints the run; a run the bot did not end itself ended for the reason given ("time", "closed").</summary>
+    public static int Print(PlaytestBot bot, int exitCode, string endedBy)
     {
         bot.Finish();
         var report = bot.Report;
-        if (report.StoppedBy == "running") report.StoppedBy = "time";
+        if (report.StoppedBy == "running") report.StoppedBy = endedBy;
         foreach (var day in report.Days)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"Day {day.Day}: {day.Result}, {day.Kills} kills, income {day.DayIncome}, balance {day.Balance}, health {day.Health:0}, " +

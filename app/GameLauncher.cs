@@ -53,7 +53,7 @@ internal static class GameLauncher
             runtime.Scenes.LoadScene(scene);
             var bot = options.Bot is { } mode ? PlaytestBot.Start(runtime, mode, options.Days) : null;
             var exitCode = options.Headless ? RunHeadless(runtime, options, bot is not null) : RunWindowed(runtime, options);
-            if (bot is not null) exitCode = BotSummary.Print(bot, exitCode);
+            if (bot is not null) exitCode = BotSummary.Print(bot, exitCode, options.Seconds is null ? "closed" : "time");
             if (options.ReportPath is { } report && !RunReport.Write(report, runtime) && exitCode == 0) exitCode = 1;
             if (unbuilt is null || exitCode != 0) return exitCode;
             // The game went on without the scene, but a run that lost one is not a clean run.

@@ -80,8 +80,8 @@ internal static class LaunchOptionsParser
             return (null, "--screenshot needs --seconds, to know when to take it.");
         if (options.ScreenshotPath is not null && options.Headless)
             return (null, "--screenshot needs a window; leave out --headless.");
-        if (options.Days is not null && options.Bot is null)
-            return (null, "--days needs --bot, which is what plays the days.");
+        if (options.Days is not null && options.Bot != BotMode.Campaign)
+            return (null, "--days needs --bot campaign, which is what plays the days.");
         return (options, null);
     }
 

@@ -7,7 +7,7 @@ public sealed class BotReport
 
     public int? DaysAsked { get; set; }
 
-    /// <summary>"days" (reached the days asked), "died", "time" (the run's seconds ran out), "watchdog: ..." or "running".</summary>
+    /// <summary>"days" (reached the days asked), "died", "time" (the run's seconds ran out), "closed" (the window was), "watchdog: ..." or "running".</summary>
     public string StoppedBy { get; set; } = "running";
 
     public int DaysWon => Days.Count(day => day.Result == BotDayRecord.Won);

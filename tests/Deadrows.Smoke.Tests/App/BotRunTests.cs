@@ -44,7 +44,8 @@ public sealed class BotRunTests : IDisposable
     }
 
     [Theory]
-    [InlineData(new[] { "--days", "2" }, "--days needs --bot")]
+    [InlineData(new[] { "--days", "2" }, "--days needs --bot campaign")]
+    [InlineData(new[] { "--bot", "sandbox", "--days", "2" }, "--days needs --bot campaign")]
     [InlineData(new[] { "--bot", "arcade" }, "campaign or sandbox")]
     [InlineData(new[] { "--bot", "campaign", "--days", "0" }, "from 1")]
     public void A_wrong_bot_command_line_says_what_is_wrong(string[] args, string expected)
