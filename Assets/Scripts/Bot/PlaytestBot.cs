@@ -27,6 +27,7 @@ public sealed class PlaytestBot : EngineModule
     private BotPlan? plan;
     private BotDays? days;
     private string scene = string.Empty;
+    private bool loaded = true;
     private int settle;
     private int stopIn = -1;
     private double lastProgress;
@@ -61,6 +62,8 @@ public sealed class PlaytestBot : EngineModule
         bot.days = new BotDays(bot, runtime.Module<FrameCost>());
         runtime.Module<FrameCostStart>();
         bot.plans = [new MenuPlan(), new DayPlan(), new ShopPlan(), new PreparePlan(), new FinishPlan(), new UnknownScreenPlan()];
+        // A scene loaded again under the same name (the sandbox rebuilt, the story's day begun afresh) is a new screen too.
+        runtime.Scenes.SceneLoaded += _ => bot.loaded = true;
         bot.wall.Start();
         runtime.Log.Info($"The playtest bot plays the {bot.Report.Bot}{(daysLimit is { } n ? $" for {n} day(s)" : string.Empty)}.");
         return bot;
@@ -101,8 +104,7 @@ public sealed class PlaytestBot : EngineModule
             if (stopIn-- == 0) Runtime.Quit();
             return;
         }
-        var active = Runtime.Scenes.ActiveSceneName;
-        if (active != scene) Enter(active);
+        if (loaded) Enter(Runtime.Scenes.ActiveSceneName);
         days.Track();
         if (Stopping) return;
         if (Runtime.Clock.UnscaledTime - lastProgress > WatchdogSeconds)
@@ -117,6 +119,7 @@ public sealed class PlaytestBot : EngineModule
 
     private void Enter(string active)
     {
+        loaded = false;
         scene = active;
         Hands.LetGo(Input);
         plan = Array.Find(plans, candidate => candidate.Plays(active));

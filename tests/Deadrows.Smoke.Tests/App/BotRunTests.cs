@@ -30,17 +30,20 @@ public sealed class BotRunTests : IDisposable
     }
 
     [Fact]
-    public void The_sandbox_bot_sets_the_street_up_and_plays_until_the_time_is_up()
+    public void The_sandbox_bot_sets_the_street_up_with_a_gun_and_plays_until_the_time_is_up()
     {
         var reportPath = Path.Combine(dataFolder, "r.json");
 
-        var result = AppProcess.Run(["--bot", "sandbox", "--headless", "--seconds", "4", "--data-dir", dataFolder, "--report", reportPath]);
+        var result = AppProcess.Run(["--bot", "sandbox", "--headless", "--seconds", "9", "--data-dir", dataFolder, "--report", reportPath]);
 
         Assert.True(result.ExitCode == 0, result.Error);
         var report = JsonDocument.Parse(File.ReadAllText(reportPath)).RootElement;
         Assert.Equal("PlaygroundGame", report.GetProperty("scene").GetString());
         Assert.Equal(("sandbox", "time"), (report.GetProperty("bot").GetProperty("bot").GetString(), report.GetProperty("bot").GetProperty("stoppedBy").GetString()));
-        Assert.Contains("drags the zombies per wave", File.ReadAllText(Path.Combine(dataFolder, "deadrows.log")));
+        var log = File.ReadAllText(Path.Combine(dataFolder, "deadrows.log"));
+        Assert.Contains("drags the zombies per wave", log);
+        Assert.Contains("takes M686 into the sandbox", log);
+        Assert.Contains("presses ApplyButton", log);
     }
 
     [Theory]
