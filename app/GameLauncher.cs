@@ -51,7 +51,9 @@ internal static class GameLauncher
             string? unbuilt = null;
             runtime.Scenes.BuildFailed += (name, _) => unbuilt ??= name;
             runtime.Scenes.LoadScene(scene);
-            var exitCode = options.Headless ? RunHeadless(runtime, options) : RunWindowed(runtime, options);
+            var bot = options.Bot is { } mode ? PlaytestBot.Start(runtime, mode, options.Days) : null;
+            var exitCode = options.Headless ? RunHeadless(runtime, options, bot is not null) : RunWindowed(runtime, options);
+            if (bot is not null) exitCode = BotSummary.Print(bot, exitCode, options.Seconds is null ? "closed" : "time");
             if (options.ReportPath is { } report && !RunReport.Write(report, runtime) && exitCode == 0) exitCode = 1;
             if (unbuilt is null || exitCode != 0) return exitCode;
             // The game went on without the scene, but a run that lost one is not a clean run.
@@ -60,12 +62,18 @@ internal static class GameLauncher
         }
     }
 
-    private static int RunHeadless(GameRuntime runtime, LaunchOptions options)
+    private static int RunHeadless(GameRuntime runtime, LaunchOptions options, bool bot)
     {
-        var runner = new HeadlessRunner(runtime);
+        // A bot plays as fast as the machine allows, one fixed step a frame.
+        var runner = bot ? new HeadlessRunner(runtime, Clock.FixedStep) : new HeadlessRunner(runtime);
         if (options.Seconds is { } seconds)
         {
             runner.RunSeconds(seconds);
+            return 0;
+        }
+        if (bot)
+        {
+            while (!runtime.QuitRequested) runner.RunFrames(1);
             return 0;
         }
         // Without a time limit, keep real time so the game behaves as it would in a window.

@@ -16,5 +16,7 @@ internal sealed record LaunchOptions
     public bool FrameStats { get; init; }
     public bool Verbose { get; init; }
     public string? ReportPath { get; init; }
+    public BotMode? Bot { get; init; }
+    public int? Days { get; init; }
     public bool ShowHelp { get; init; }
 }

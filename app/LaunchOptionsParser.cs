@@ -28,7 +28,10 @@ internal static class LaunchOptionsParser
           --record-audio FILE   write everything the game plays to a WAV file
           --font FILE           use this TrueType font for all texts
           --verbose             write debug lines to the log
-          --report FILE         when the run ends, write where it stands (scene, day, waves, kills, income, health) as JSON
+          --report FILE         when the run ends, write where it stands (scene, day, waves, kills, income, health) as JSON;
+                                with --bot also each day the bot played and how fast the run went
+          --bot NAME            let the playtest bot play through the interface: campaign or sandbox
+          --days N              with --bot campaign: stop once day N is won
           --help                show this help
         """;
 
@@ -62,6 +65,8 @@ internal static class LaunchOptionsParser
                     "--font" => options with { FontPath = Value() },
                     "--verbose" => options with { Verbose = true },
                     "--report" => options with { ReportPath = Value() },
+                    "--bot" => options with { Bot = ParseBot(arg, Value()) },
+                    "--days" => options with { Days = ParseDays(arg, Value()) },
                     "--help" or "-h" => options with { ShowHelp = true },
                     _ => throw new FormatException($"Unknown option '{arg}'."),
                 };
@@ -75,8 +80,22 @@ internal static class LaunchOptionsParser
             return (null, "--screenshot needs --seconds, to know when to take it.");
         if (options.ScreenshotPath is not null && options.Headless)
             return (null, "--screenshot needs a window; leave out --headless.");
+        if (options.Days is not null && options.Bot != BotMode.Campaign)
+            return (null, "--days needs --bot campaign, which is what plays the days.");
         return (options, null);
     }
+
+    private static BotMode ParseBot(string name, string text) => text switch
+    {
+        "campaign" => BotMode.Campaign,
+        "sandbox" => BotMode.Sandbox,
+        _ => throw new FormatException($"{name} wants campaign or sandbox, not '{text}'."),
+    };
+
+    private static int ParseDays(string name, string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var days) && days >= 1
+            ? days
+            : throw new FormatException($"{name} wants a number of days from 1, not '{text}'.");
 
     private static float ParseSeconds(string name, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && float.IsFinite(seconds) && seconds >= 0f

@@ -3,18 +3,19 @@ using Deadrows.Platform;
 
 namespace Deadrows.App;
 
-/// <summary>The --report file: one JSON object saying where the run ended, written when it ends.</summary>
+/// <summary>The --report file: one JSON object saying where the run ended (and, with --bot, each day played), written when it ends.</summary>
 internal static class RunReport
 {
     private static readonly JsonSerializerOptions Options = new() { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
-    /// <summary>The scene's name and, in a day scene, the day's state.</summary>
+    /// <summary>The scene's name and, in a day scene, the day's state; after a bot run, what the bot reached.</summary>
     public static Dictionary<string, object> Of(GameRuntime runtime)
     {
         var report = new Dictionary<string, object> { ["scene"] = runtime.Scenes.ActiveSceneName };
         if (DaySnapshot.Of(CampaignGame.Instance) is { } day)
             foreach (var property in JsonSerializer.SerializeToElement(day, Options).EnumerateObject())
                 report[property.Name] = property.Value;
+        if (runtime.FindModule<PlaytestBot>() is { } bot) report["bot"] = bot.Report;
         return report;
     }
 

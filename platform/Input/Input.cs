@@ -57,6 +57,6 @@ public static class Input
     /// <summary>Some key or mouse button is held.</summary>
     public static bool AnyKey => Module.AnyKey;
 
-    /// <summary>The input that headless runs and tests drive.</summary>
+    /// <summary>The input that headless runs, tests and the playtest bot drive; merged with the devices in a window.</summary>
     public static SimulatedInput Simulated => Module.Simulated;
 }

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Deadrows.Platform;
 
 /// <summary>
-/// Samples input once at the start of each frame: from the window's devices when a host runs, from
-/// <see cref="Simulated"/> when headless. Everything the frame asks (<see cref="Input"/>) reads that sample.
+/// Samples input once at the start of each frame: from <see cref="Simulated"/> when headless, and in a
+/// window from the devices merged with <see cref="Simulated"/>. Everything the frame asks
+/// (<see cref="Input"/>) reads that sample.
 /// </summary>
 public sealed class InputModule : EngineModule
 {
@@ -20,6 +21,8 @@ public sealed class InputModule : EngineModule
     private readonly InputSnapshot previous = new();
     private readonly InputSnapshot current = new();
     private readonly DeviceInput device = new();
+    private readonly InputSnapshot deviceFrame = new();
+    private readonly InputSnapshot simulatedFrame = new();
     private readonly float[] keyHeldSeconds = new float[InputSnapshot.KeyCount];
     private readonly bool[] keyRepeated = new bool[InputSnapshot.KeyCount];
     private float smoothHorizontal;
@@ -29,7 +32,7 @@ public sealed class InputModule : EngineModule
     /// <summary>Runs first, so every other module and behaviour sees this frame's input.</summary>
     public override int Order => -1000;
 
-    /// <summary>The headless input that tests drive.</summary>
+    /// <summary>The input that tests and the playtest bot drive; a window merges it with its devices.</summary>
     public SimulatedInput Simulated { get; } = new();
 
     /// <summary>Clipboard text of the window system, or the simulated clipboard when headless.</summary>
@@ -38,7 +41,12 @@ public sealed class InputModule : EngineModule
     protected internal override void FrameStart()
     {
         previous.CopyFrom(current);
-        if (Runtime.Host is { } host) device.SampleInto(current, host);
+        if (Runtime.Host is { } host)
+        {
+            device.SampleInto(deviceFrame, host);
+            Simulated.SampleInto(simulatedFrame);
+            current.Merge(deviceFrame, simulatedFrame, Simulated.PointerMoved);
+        }
         else Simulated.SampleInto(current);
         typedThisFrame = current.Text.Length == 0 ? string.Empty : current.Text.ToString();
         var delta = Runtime.Clock.UnscaledDelta;

@@ -58,6 +58,33 @@ internal sealed class InputSnapshot
         GamepadConnected = other.GamepadConnected;
     }
 
+    /// <summary>
+    /// This frame as the window's devices and the simulated input together: a key or button is held when
+    /// either holds it and changed when either changed it; the pointer is the simulated one once that has
+    /// been moved; text, wheel and buttons add up, the stronger stick wins.
+    /// </summary>
+    public void Merge(InputSnapshot device, InputSnapshot simulated, bool simulatedPointer)
+    {
+        for (var i = 0; i < KeyCount; i++)
+        {
+            Keys[i] = device.Keys[i] || simulated.Keys[i];
+            KeyWentDown[i] = device.KeyWentDown[i] || simulated.KeyWentDown[i];
+            KeyWentUp[i] = device.KeyWentUp[i] || simulated.KeyWentUp[i];
+        }
+        for (var i = 0; i < MouseButtonCount; i++)
+        {
+            MouseButtons[i] = device.MouseButtons[i] || simulated.MouseButtons[i];
+            MouseWentDown[i] = device.MouseWentDown[i] || simulated.MouseWentDown[i];
+            MouseWentUp[i] = device.MouseWentUp[i] || simulated.MouseWentUp[i];
+        }
+        for (var i = 0; i < GamepadButtonCount; i++) GamepadButtons[i] = device.GamepadButtons[i] || simulated.GamepadButtons[i];
+        Text.Clear().Append(device.Text).Append(simulated.Text);
+        Pointer = simulatedPointer ? simulated.Pointer : device.Pointer;
+        Wheel = device.Wheel + simulated.Wheel;
+        LeftStick = simulated.LeftStick.LengthSquared() > device.LeftStick.LengthSquared() ? simulated.LeftStick : device.LeftStick;
+        GamepadConnected = device.GamepadConnected || simulated.GamepadConnected;
+    }
+
     /// <summary>Sets a key's state and marks the change, so a press and release between samples both count.</summary>
     public void SetKey(int key, bool down) => Set(Keys, KeyWentDown, KeyWentUp, key, down);
 

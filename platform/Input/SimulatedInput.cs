@@ -5,11 +5,15 @@ namespace Deadrows.Platform;
 /// <summary>
 /// The input of a headless run: tests press and release keys and buttons, move the pointer, type and
 /// scroll. The state is sampled once at the start of each frame, like a real device; typed text, wheel
-/// movement and key and button changes are handed to the next frame only.
+/// movement and key and button changes are handed to the next frame only. In a window it is merged with
+/// the devices, so a program (a playtest bot) can play where a person watches.
 /// </summary>
 public sealed class SimulatedInput
 {
     internal InputSnapshot Pending { get; } = new();
+
+    /// <summary>The pointer has been moved here: in a window it then stands for the mouse's.</summary>
+    public bool PointerMoved { get; private set; }
 
     /// <summary>What a paste takes; null means the clipboard is empty.</summary>
     public string? Clipboard { get; set; }
@@ -27,7 +31,11 @@ public sealed class SimulatedInput
     }
 
     /// <summary>Moves the pointer to virtual-screen pixels (origin bottom-left, y up, as <see cref="Input.MousePosition"/>).</summary>
-    public void MovePointer(Vector2 position) => Pending.Pointer = position;
+    public void MovePointer(Vector2 position)
+    {
+        Pending.Pointer = position;
+        PointerMoved = true;
+    }
 
     /// <summary>Presses a mouse button; a release before the next frame still leaves that frame a press and a release.</summary>
     public void PressButton(MouseButton button = MouseButton.Left) => Pending.SetMouseButton((int)button, true);

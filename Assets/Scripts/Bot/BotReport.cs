@@ -1,0 +1,29 @@
+namespace Deadrows;
+
+/// <summary>What a bot run reached: its days, why it stopped, and how fast it ran.</summary>
+public sealed class BotReport
+{
+    public string Bot { get; set; } = string.Empty;
+
+    public int? DaysAsked { get; set; }
+
+    /// <summary>"days" (reached the days asked), "died", "time" (the run's seconds ran out), "closed" (the window was), "watchdog: ..." or "running".</summary>
+    public string StoppedBy { get; set; } = "running";
+
+    public int DaysWon => Days.Count(day => day.Result == BotDayRecord.Won);
+
+    public List<BotDayRecord> Days { get; set; } = new();
+
+    /// <summary>Game seconds of the whole run.</summary>
+    public double SimulatedSeconds { get; set; }
+
+    public double RealSeconds { get; set; }
+
+    public double SpeedFactor { get; set; }
+
+    /// <summary>The sandbox's frame cost over the whole run (a campaign gives its figures per day).</summary>
+    public FrameFigures? SandboxFrameMs { get; set; }
+
+    /// <summary>Screens the bot did not know, each once, with the buttons it could press there.</summary>
+    public List<string> Unrecognised { get; set; } = new();
+}

@@ -1,0 +1,119 @@
+namespace Deadrows;
+
+/// <summary>
+/// A day scene, campaign or sandbox: the bot presses through the story's dialogue (or its skip), resumes
+/// a paused day, sets the sandbox up, places a tool from the item bar in the rests between waves, and
+/// otherwise fights by <see cref="FightRules"/> with the pointer, the fire button and the keys.
+/// </summary>
+public sealed class DayPlan : BotPlan
+{
+    /// <summary>Frames between two looks for the story's buttons.</summary>
+    public const int StoryLookEvery = 20;
+
+    /// <summary>With --verbose, a line on the fight every this many frames.</summary>
+    public const int TraceEvery = 50;
+
+    private readonly List<Threat> threats = new();
+    private readonly SandboxSetup sandbox = new();
+    private readonly ToolPlacing tools = new();
+    private float startX;
+    private bool started;
+    private int storyWait;
+
+    public override bool Plays(string scene) => scene is DayScenes.Campaign or DayScenes.Playground;
+
+    public override void Begin(PlaytestBot bot)
+    {
+        started = false;
+        storyWait = 0;
+        sandbox.Reset();
+        tools.Reset();
+    }
+
+    public override void Act(PlaytestBot bot)
+    {
+        if (CampaignGame.Instance is not { } game || !EngineObject.IsAlive(game) || game.player is not { } player) return;
+        if (!started)
+        {
+            started = true;
+            startX = player.Transform.Position.X;
+        }
+        if (player.isDead || game.finished) bot.Hands.LetGo(bot.Input);
+        else if (game.IsPaused) PressResume(bot);
+        else if (game.storyState > 0) PressStory(bot);
+        else if (game.isPlayground && !sandbox.Done) Setup(bot);
+        else if (tools.Wants(game, player)) Place(bot, game);
+        else Fight(bot, game, player);
+    }
+
+    private static void PressResume(PlaytestBot bot)
+    {
+        BotEyes.Look();
+        PressFirst(bot, "ResumeButton");
+    }
+
+    private void PressStory(PlaytestBot bot)
+    {
+        bot.Hands.LetGo(bot.Input);
+        if (storyWait-- > 0) return;
+        storyWait = StoryLookEvery;
+        BotEyes.Look();
+        var buttons = BotEyes.PressableButtons();
+        var names = buttons.Select(button => button.Name).ToList();
+        if (LikelyButton.Pick(names, goOnOnly: true) is { } pick) Press(bot, buttons[names.IndexOf(pick)]);
+    }
+
+    private void Setup(PlaytestBot bot)
+    {
+        bot.Hands.LetGo(bot.Input);
+        sandbox.Act(bot);
+    }
+
+    private void Place(PlaytestBot bot, CampaignGame game)
+    {
+        bot.Hands.LetGo(bot.Input);
+        tools.Act(bot, game);
+    }
+
+    private void Fight(PlaytestBot bot, CampaignGame game, Player player)
+    {
+        var input = bot.Input;
+        var hands = bot.Hands;
+        threats.Clear();
+        foreach (var zombie in game.zombies)
+        {
+            if (!EngineObject.IsAlive(zombie) || zombie.body is not { } body || !EngineObject.IsAlive(body.chest)) continue;
+            threats.Add(new Threat(body.chest.Transform.Position, zombie.Transform.Position.Y, !body.isDead));
+        }
+        var position = player.Transform.Position;
+        var weapon = player.weapon;
+        var gun = weapon is null ? GunState.None : new GunState(weapon.ammo, weapon.capacity, weapon.onReload, weapon.automatic, weapon.onFire);
+        var move = FightRules.Decide(position, startX, threats, gun, player.zombieContactCount);
+        if (Time.FrameCount % TraceEvery == 0 && GameRuntime.Current.Log.MinimumLevel <= LogLevel.Debug) Trace(position, move, gun, player);
+
+        hands.HoldKey(input, Key.W, move.Across > 0);
+        hands.HoldKey(input, Key.S, move.Across < 0);
+        hands.HoldKey(input, Key.A, move.Along < 0);
+        if (move.Target != FightMove.NoTarget && Camera.Main is { } camera) hands.PointAt(input, camera.WorldToScreen(threats[move.Target].Chest));
+        if (move.Kick && player.body is { IsKicking: false })
+        {
+            hands.HoldFire(input, false);
+            hands.TapKey(Key.Space);
+        }
+        else if (move.Reload)
+        {
+            hands.HoldFire(input, false);
+            hands.TapKey(Key.R);
+        }
+        else if (!move.Fire || FightRules.PressAgain(gun, hands.FireHeld)) hands.HoldFire(input, false);
+        // A press over a control would press the control, not fire: wait until the aim leaves it.
+        else if (hands.FireHeld || GameRuntime.Current.Module<UiModule>().Raycast(hands.Pointer) is null) hands.HoldFire(input, true);
+    }
+
+    private void Trace(Vector2 position, FightMove move, GunState gun, Player player)
+    {
+        var target = move.Target < 0 ? "none" : $"{threats[move.Target].Chest.X - position.X:0.0} ahead on the row at {threats[move.Target].RowY:0.00}";
+        GameRuntime.Current.Log.Debug($"Bot fights at {position.X:0.0},{position.Y:0.00} among {threats.Count} zombies: target {target}, " +
+            $"ammo {gun.Ammo}{(gun.Reloading ? " reloading" : string.Empty)}, held by {player.zombieContactCount}, health {DO.Campaign.playerHealth:0}; {move}");
+    }
+}

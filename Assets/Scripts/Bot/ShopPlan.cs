@@ -1,0 +1,81 @@
+namespace Deadrows;
+
+/// <summary>
+/// The shop: the bot reads the rows it can pay for with money (name and the price on the button), picks
+/// its buys by <see cref="ShopPolicy"/>, scrolls each row into sight and presses its money button, then
+/// goes on to the next day.
+/// </summary>
+public sealed class ShopPlan : BotPlan
+{
+    /// <summary>Presses a buy may take before the bot gives it up.</summary>
+    public const int Attempts = 3;
+
+    private readonly Queue<string> wanted = new();
+    private bool chosen;
+    private int attempts;
+
+    public override int LookFrames => 90;
+
+    public override bool Plays(string scene) => scene == "CampaignShop";
+
+    public override void Begin(PlaytestBot bot)
+    {
+        wanted.Clear();
+        chosen = false;
+        attempts = 0;
+    }
+
+    public override void Act(PlaytestBot bot)
+    {
+        BotEyes.Look();
+        if (Dismiss(bot)) return;
+        if (EngineObject.FindObjectOfType<CampaignShop>() is not { } shop) return;
+        if (!chosen) Choose(bot, shop);
+        while (wanted.Count > 0)
+        {
+            var row = shop.Rows.FirstOrDefault(candidate => candidate.row.Name == wanted.Peek());
+            if (row is null || row.Child("Action/BoughtText") is { ActiveSelf: true } || attempts >= Attempts)
+            {
+                wanted.Dequeue();
+                attempts = 0;
+                continue;
+            }
+            if (row.Child<Button>("Action/MoneyButton") is not { } pay) break;
+            if (BotEyes.IsPressable(pay))
+            {
+                attempts++;
+                bot.Note($"buys {row.row.Name}");
+                Press(bot, pay);
+            }
+            else if (!ScrollToSee.Toward(bot, pay)) attempts++;
+            return;
+        }
+        PressFirst(bot, "FinishButton");
+        bot.Hands.Wait(30);
+    }
+
+    private void Choose(PlaytestBot bot, CampaignShop shop)
+    {
+        chosen = true;
+        var offers = new List<ShopOffer>();
+        foreach (var row in shop.Rows)
+        {
+            if (row.Child<Button>("Action/MoneyButton") is not { } pay || !pay.IsInteractable()) continue;
+            if (BotEyes.Number(BotEyes.Text(row.row, "Action/MoneyButton/Text")) is not { } price) continue;
+            offers.Add(new ShopOffer(row.row.Name, row.item.type, price));
+        }
+        var campaign = DO.Campaign;
+        var buys = ShopPolicy.Choose(offers, campaign.balance, campaign.playerHealth, shop.buyMax - campaign.dayShoppingItems.Count,
+            BestOwned(campaign, ItemType.Weapon), BestOwned(campaign, ItemType.Suit));
+        foreach (var name in buys) wanted.Enqueue(name);
+        bot.Note($"has ${campaign.balance} for {offers.Count} offers and picks [{string.Join(", ", buys)}]");
+    }
+
+    private static int BestOwned(CampaignModel campaign, ItemType type)
+    {
+        var best = -1;
+        foreach (var name in campaign.availableItems)
+            if (ItemCatalogue.Load(name) is { } item && item.type == type) best = Math.Max(best, item.cost);
+        return best;
+    }
+}

@@ -1,0 +1,88 @@
+namespace Deadrows;
+
+/// <summary>
+/// Tools from the item bar: in each rest between waves the bot presses the first tool's button it can,
+/// then the control that confirms the placing. A bar with no buttons is left alone; a placing that
+/// shows no way to confirm is cancelled when it can be, and tools are given up for the day.
+/// </summary>
+public sealed class ToolPlacing
+{
+    /// <summary>Looks for a confirming control before the placing is given up.</summary>
+    public const int ConfirmTries = 6;
+
+    private Button? chosen;
+    private int restOfWave = -1;
+    private int tries;
+    private bool givenUp;
+
+    public void Reset()
+    {
+        chosen = null;
+        restOfWave = -1;
+        tries = 0;
+        givenUp = false;
+    }
+
+    /// <summary>A tool is being placed, or a rest has begun with a tool on the bar.</summary>
+    public bool Wants(CampaignGame game, Player player)
+    {
+        if (givenUp) return false;
+        if (player.isPlacingItem || EngineObject.IsAlive(player.placingTool)) return true;
+        if (!game.isWaveCleared || game.waveCount == restOfWave) return false;
+        restOfWave = game.waveCount;
+        BotEyes.Look();
+        chosen = BarButton(game);
+        return chosen is not null;
+    }
+
+    public void Act(PlaytestBot bot, CampaignGame game)
+    {
+        BotEyes.Look();
+        var player = game.player!;
+        if (!player.isPlacingItem && !EngineObject.IsAlive(player.placingTool))
+        {
+            if (chosen is not null && BotEyes.IsPressable(chosen))
+            {
+                bot.Note($"takes the tool {chosen.Name} from the item bar");
+                bot.Hands.Click(BotEyes.Center(chosen));
+            }
+            chosen = null;
+            tries = 0;
+            return;
+        }
+        var buttons = BotEyes.PressableButtons().Where(button => !IsOnBar(game, button)).ToList();
+        var names = buttons.Select(button => button.Name).ToList();
+        if (tries++ < ConfirmTries && LikelyButton.Pick(names, goOnOnly: true) is { } confirm)
+        {
+            bot.Note($"places the tool with {confirm}");
+            bot.Hands.Click(BotEyes.Center(buttons[names.IndexOf(confirm)]));
+            return;
+        }
+        if (tries < ConfirmTries) return;
+        givenUp = true;
+        bot.Note("finds no way to place the tool and leaves tools for today");
+        if (buttons.Find(button => button.Name.Contains("Cancel", StringComparison.OrdinalIgnoreCase)) is { } cancel)
+            bot.Hands.Click(BotEyes.Center(cancel));
+    }
+
+    /// <summary>A pressable button of a tool on the bar: the bar's entries are named after their items (the bar holds other things too, such as tips).</summary>
+    private static Button? BarButton(CampaignGame game)
+    {
+        if (game.itemListView is not { } bar) return null;
+        for (var i = 0; i < bar.ChildCount; i++)
+        {
+            var entry = bar.GetChild(i);
+            if (!CampaignGame.itemCache.TryGetValue(entry.Name, out var item) || item.type != ItemType.Tool) continue;
+            foreach (var button in entry.GameObject.GetComponentsInChildren<Button>())
+                if (BotEyes.IsPressable(button)) return button;
+        }
+        return null;
+    }
+
+    private static bool IsOnBar(CampaignGame game, Button button)
+    {
+        for (var t = button.Transform.Parent; t is not null; t = t.Parent)
+            if (t == game.itemListView) return true;
+        return false;
+    }
+}
