@@ -15,7 +15,7 @@ public sealed class DayPlan : BotPlan
 
     private readonly List<Threat> threats = new();
     private readonly SandboxSetup sandbox = new();
-    private readonly ToolPlacing tools = new();
+    private readonly ToolPlacingPlan tools = new();
     private float startX;
     private bool started;
     private int storyWait;

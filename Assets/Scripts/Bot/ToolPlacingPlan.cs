@@ -5,7 +5,7 @@ namespace Deadrows;
 /// then the control that confirms the placing. A bar with no buttons is left alone; a placing that
 /// shows no way to confirm is cancelled when it can be, and tools are given up for the day.
 /// </summary>
-public sealed class ToolPlacing
+public sealed class ToolPlacingPlan
 {
     /// <summary>Looks for a confirming control before the placing is given up.</summary>
     public const int ConfirmTries = 6;
