@@ -39,10 +39,13 @@ public sealed class Arrow : Behaviour
         bow?.PlayReleaseStingAudio();
     }
 
+    /// <summary>Gone far away; while flying it points where it goes.</summary>
     protected override void FixedUpdate()
     {
         var from = weapon?.player is { } player && IsAlive(player) ? player.Transform.Position : bow?.Transform.Position ?? Vector2.Zero;
         if (Vector2.Distance(Transform.Position, from) > MaxDistance) Destroy(GameObject);
+        else if (damagable && IsAlive(rigidBody) && rigidBody.Velocity.LengthSquared() > 0.01f)
+            rigidBody.Rotation = MathF.Atan2(rigidBody.Velocity.Y, rigidBody.Velocity.X) * (180f / MathF.PI);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
