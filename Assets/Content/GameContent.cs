@@ -1,3 +1,4 @@
+using Deadrows.Content.Explosions;
 using Deadrows.Content.Flow;
 using Deadrows.Content.Items;
 using Deadrows.Content.Lab;
@@ -35,6 +36,7 @@ public static class GameContent
         new CampaignShopScene(),
         new CampaignPrepareScene(),
         new ZombieLabRegistrar(),
+        new ExplosionRegistrar(),
     ];
 
     public static void RegisterAll(GameRuntime runtime)

@@ -1,4 +1,3 @@
-
 namespace Deadrows.Content.Melee;
 
 /// <summary>

@@ -35,7 +35,9 @@ public sealed class Arrow : Behaviour
         var player = weapon?.player;
         var strength = player?.strength ?? 0f;
         penetration = bow is not null ? bow.Draw(strength) : weapon?.penetration ?? 0f;
-        if (player is not null && GroundStrips.StripOfLayer(player.groundLayer) is var strip and > 0) groundLayer = GroundStrips.GroundLayer(strip);
+        // The shooter's row: the player's, or for a bow on a stand, the stand's own.
+        var row = player?.groundLayer ?? bow?.GameObject.Layer ?? 0;
+        if (GroundStrips.StripOfLayer(row) is var strip and > 0) groundLayer = GroundStrips.GroundLayer(strip);
         bow?.PlayReleaseStingAudio();
     }
 

@@ -26,6 +26,9 @@ public sealed class Explosion : Behaviour
     /// <summary>When not zero, the upward offset is drawn between its x and y.</summary>
     public Vector2 randomForceY;
 
+    /// <summary>How far into the rows in front and behind the blast reaches, as a greatest vertical distance.</summary>
+    public float rowReach = float.PositiveInfinity;
+
     protected override void Start()
     {
         Destroy(GameObject, Life);
@@ -39,6 +42,7 @@ public sealed class Explosion : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (!IsAlive(killzone) || !killzone.Enabled || !other.CompareTag(Tags.Zombie)) return;
+        if (MathF.Abs(other.Transform.Position.Y - Transform.Position.Y) > rowReach) return;
         if (other.GetComponent<Zombie>() is { } zombie)
         {
             if (IsAlive(zombie.body) && !zombie.body.isDead) Blast(zombie, zombie.body);
