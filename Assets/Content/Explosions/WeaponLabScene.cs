@@ -35,7 +35,7 @@ public static class WeaponLabScene
         Held(ZombieKinds.Walker, MeleeStrip, -3.75f, player, Tough);
 
         director.bow = BowStand();
-        director.aims = [0f, -9f, 0f, -5f];
+        director.aims = [3f, -9f, 3f, -6f];
         Held(ZombieKinds.Riot, BowStrip, -1.2f, player, Tough);
 
         director.fire = Resources.Load(ExplosionTemplates.FireBottle);
@@ -59,8 +59,10 @@ public static class WeaponLabScene
     /// <summary>The katana in the survivor's hand, sure to take a head.</summary>
     private static MeleeWeapon Blade(Player player)
     {
-        var katana = EngineObject.Instantiate(Resources.Load(MeleeKinds.Path(MeleeKinds.Katana))!, player.Transform);
-        katana.Transform.LocalPosition = new Vector2(0.2f, 1.15f);
+        var hand = new GameObject("MeleeWeaponPivot");
+        hand.Transform.SetParent(player.Transform, worldPositionStays: false);
+        hand.Transform.LocalPosition = new Vector2(0.2f, 1.05f);
+        var katana = EngineObject.Instantiate(Resources.Load(MeleeKinds.Path(MeleeKinds.Katana))!, hand.Transform);
         var weapon = katana.GetComponent<MeleeWeapon>()!;
         weapon.player = player;
         weapon.decapitationChance = 1f;
@@ -72,12 +74,12 @@ public static class WeaponLabScene
     private static Weapon BowStand()
     {
         var stand = new GameObject("BowStand");
-        stand.Transform.Position = new Vector2(-6.1f, StripY(BowStrip));
+        stand.Transform.Position = new Vector2(-5.9f, StripY(BowStrip));
         var tripod = stand.AddComponent<SpriteRenderer>();
         tripod.Sprite = PropArt.RayTripod;
         tripod.SortingLayerName = SortingLayerNames.Characters;
         var bow = EngineObject.Instantiate(Resources.Load(BowTemplate.ItemName.Insert(0, ItemCatalogue.Folder))!, stand.Transform);
-        bow.Transform.LocalPosition = new Vector2(-0.3f, 1.2f);
+        bow.Transform.LocalPosition = new Vector2(-0.35f, 1.05f);
         bow.Layer = GroundStrips.StandingLayer(BowStrip);
         return bow.GetComponent<Weapon>()!;
     }

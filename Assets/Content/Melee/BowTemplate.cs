@@ -13,9 +13,9 @@ public static class BowTemplate
     private const float BodyScale = 0.78f;
 
     /// <summary>The string's nock, where the right hand pulls, and the arrow rest, from the grip.</summary>
-    private static readonly Vector2 Nock = new(-0.36f, 0f);
+    private static readonly Vector2 Nock = new(-0.11f, 0f);
 
-    private static readonly Vector2 ArrowRest = new(-0.36f, 0.02f);
+    private static readonly Vector2 ArrowRest = new(-0.11f, 0.01f);
 
     public static GameObject Build()
     {
@@ -36,7 +36,7 @@ public static class BowTemplate
         bow.releaseStringLight = MeleeSounds.BowReleaseLight;
         bow.releaseStringHard = MeleeSounds.BowReleaseHard;
 
-        var body = MeleeTemplate.Child("Body", root.Transform, new Vector2(0.42f, 0f));
+        var body = MeleeTemplate.Child("Body", root.Transform, new Vector2(0.3f, 0f));
         var picture = MeleeTemplate.Child("Picture", body.Transform, Vector2.Zero);
         picture.Transform.LocalScale = new Vector2(BodyScale, BodyScale);
         Draw(picture, MeleeArt.CompoundBow, SortingOrder);

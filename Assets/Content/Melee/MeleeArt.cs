@@ -27,7 +27,7 @@ public static class MeleeArt
     public static readonly Sprite Machete = new("Melee/Machete", MacheteRecipe(), new(10f / 96f, 0.5f));
     public static readonly Sprite Katana = new("Melee/Katana", KatanaRecipe(), new(14f / 136f, 0.5f));
     public static readonly Sprite Chainsaw = new("Melee/Chainsaw", ChainsawRecipe(), new(16f / 128f, 14f / 44f));
-    public static readonly Sprite CompoundBow = new("Melee/CompoundBow", BowRecipe(), new(14f / 40f, 0.5f));
+    public static readonly Sprite CompoundBow = new("Melee/CompoundBow", BowRecipe(), new(28f / 40f, 0.5f));
     public static readonly Sprite Arrow = new("Melee/Arrow", ArrowRecipe(), new(0f, 0.5f));
 
     private static Fill Metal(float y0, float y1) => Fill.Linear(new(0, y0), new(0, y1), SteelShade, Steel, SteelLight);
