@@ -56,6 +56,7 @@ public static class ExplosionTemplates
     public static GameObject Blast(string name, ExplosionNumbers numbers, bool forward = false)
     {
         var root = new GameObject(name) { Layer = WorldLayers.Default };
+        Awake(root);
         var explosion = root.AddComponent<Explosion>();
         explosion.damage = numbers.Damage;
         explosion.force = numbers.Force;
@@ -83,6 +84,12 @@ public static class ExplosionTemplates
         return root;
     }
 
+    /// <summary>
+    /// A kinematic body of its own: a zombie standing still falls asleep, and a static trigger placed over a
+    /// sleeping body never meets it.
+    /// </summary>
+    public static void Awake(GameObject root) => root.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+
     private static GameObject CraterStain()
     {
         var crater = new GameObject("Crater") { Layer = WorldLayers.Effects };
@@ -97,6 +104,7 @@ public static class ExplosionTemplates
     private static GameObject FlashbangTemplate()
     {
         var root = new GameObject("Flashbang") { Layer = WorldLayers.Default };
+        Awake(root);
         var stun = root.AddComponent<StunExplosion>();
         stun.minStunTime = ExplosionTable.StunMin;
         stun.maxStunTime = ExplosionTable.StunMax;
@@ -121,6 +129,7 @@ public static class ExplosionTemplates
         var renderer = root.AddComponent<SpriteRenderer>();
         renderer.Sprite = ExplosionArt.Charge;
         renderer.SortingLayerName = SortingLayerNames.Characters;
+        Awake(root);
         var tool = root.AddComponent<Tool>();
         tool.placeable = false;
         tool.placed = true;

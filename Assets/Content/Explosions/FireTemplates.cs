@@ -10,6 +10,7 @@ public static class FireTemplates
     public static GameObject Area(string name, float width, float duration, float damage, float chance, float burst)
     {
         var root = new GameObject(name) { Layer = WorldLayers.Default };
+        ExplosionTemplates.Awake(root);
         var area = root.AddComponent<BurningArea>();
         area.duration = duration;
         area.damage = damage;

@@ -65,16 +65,17 @@ public sealed class Explosion : Behaviour
             part.damageShare = GameRandom.Range(0.1f, 0.5f);
             part.Bleed(part.Transform.Position);
         }
-        string animation;
-        if (Transform.Position.X > zombie.Transform.Position.X)
-        {
-            // Blown toward the player, it falls on its face; the push is spent for everyone after it.
-            force = 0f;
-            animation = ZombieAnimation.FallDownFront;
-        }
-        else animation = damage < zombie.health * 0.7f ? ZombieAnimation.Knockback : ZombieAnimation.FallDownBack;
-        zombie.Knockback(force * 2f, animation);
+        var behind = Transform.Position.X > zombie.Transform.Position.X;
+        // Blown toward the player, it falls on its face; the push is spent for everyone after it.
+        if (behind) force = 0f;
+        zombie.Knockback(force * 2f, KnockAnimation(behind, damage, zombie.health));
     }
+
+    /// <summary>How a survivor goes down: on its face when the blast is behind it, else staggered by a light blast or thrown on its back.</summary>
+    public static string KnockAnimation(bool blastBehind, float damage, float zombieHealth) =>
+        blastBehind ? ZombieAnimation.FallDownFront
+        : damage < zombieHealth * 0.7f ? ZombieAnimation.Knockback
+        : ZombieAnimation.FallDownBack;
 
     private void Throw(Zombie zombie, Body body)
     {
