@@ -59,12 +59,7 @@ public sealed class Explosion : Behaviour
             Throw(zombie, body);
             return;
         }
-        foreach (var part in body.bodyParts)
-        {
-            if (!IsAlive(part)) break;
-            part.damageShare = GameRandom.Range(0.1f, 0.5f);
-            part.Bleed(part.Transform.Position);
-        }
+        BlastBleeding.Bleed(body, 0.1f, 0.5f);
         var behind = Transform.Position.X > zombie.Transform.Position.X;
         // Blown toward the player, it falls on its face; the push is spent for everyone after it.
         if (behind) force = 0f;
@@ -85,9 +80,8 @@ public sealed class Explosion : Behaviour
         {
             if (!IsAlive(part)) break;
             if (part.Name == PartNames.Chest && IsAlive(part.rb)) part.rb.AddForce(direction * force);
-            part.damageShare = GameRandom.Range(0.2f, 1f);
-            part.Bleed(part.Transform.Position);
         }
+        BlastBleeding.Bleed(body, 0.2f, 1f);
     }
 
     /// <summary>From the blast toward a point some way above the zombie; none when they coincide.</summary>
