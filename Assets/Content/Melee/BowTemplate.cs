@@ -129,7 +129,7 @@ public static class BowTemplate
     {
         item.type = ItemType.Weapon;
         item.title = "Compound Bow";
-        item.description = "Silent arrows that pierce, stick and can be shot again. Stronger arms draw harder.";
+        item.description = "Silent arrows that pierce, stick and glance off armour. Stronger arms draw harder.";
         item.weight = BowTable.Weight;
         item.cost = BowTable.Price;
         item.buyableAfterDay = BowTable.BuyableAfterDay;
