@@ -30,6 +30,8 @@ public static class WeaponLabScene
         EngineObject.Instantiate(Resources.Load(GroundTemplate.Path)!, new Vector2(0f, GroundY), 0f);
         var player = ZombieLabScene.CreatePlayer();
         player.Transform.Position = new Vector2(-4.6f, StripY(MeleeStrip));
+        // A strong survivor, whose blows throw what they cut off.
+        player.body!.strength = 10f;
         var director = new GameObject("WeaponLabDirector").AddComponent<WeaponLabDirector>();
         director.meleeWeapon = Blade(player);
         Held(ZombieKinds.Walker, MeleeStrip, -3.75f, player, Tough);
@@ -66,7 +68,6 @@ public static class WeaponLabScene
         var weapon = katana.GetComponent<MeleeWeapon>()!;
         weapon.player = player;
         weapon.decapitationChance = 1f;
-        weapon.hitMax = 1;
         weapon.Enabled = true;
         return weapon;
     }

@@ -33,7 +33,7 @@ public static class MeleeTable
 
     /// <summary>Long and sharp: cuts through a crowd and takes heads often.</summary>
     public static readonly MeleeNumbers Katana = new(
-        Damage: 60f, HitMax: 4, Range: OwnRow, DecapitationChance: 0.5f, KnockbackPower: 10f, BleedingCount: 2,
+        Damage: 60f, HitMax: 4, Range: OwnRow, DecapitationChance: 0.5f, KnockbackPower: 45f, BleedingCount: 2,
         FlummoxChance: 0f, FlummoxMinTime: 0f, FlummoxMaxTime: 0f, Reach: 1.15f, SwingTime: 0.5f,
         Weight: 1.2f, Price: 6500, BuyableAfterDay: 10);
 

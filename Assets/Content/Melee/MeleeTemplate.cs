@@ -10,9 +10,12 @@ public static class MeleeTemplate
     /// <summary>Draws after the arm, so the hand closes over the grip.</summary>
     private const int SortingOrder = 6;
 
-    /// <summary>The striking part: the outer part of the reach, as thick as a head is wide.</summary>
+    /// <summary>
+    /// The striking part: the outer part of the reach, as thick as the swing's travel in one physics step
+    /// there, so a fast swing cannot pass over a head between two steps.
+    /// </summary>
     private const float StrikingShare = 0.6f;
-    private const float BladeThickness = 0.14f;
+    private const float BladeThickness = 0.34f;
 
     private static readonly Vector2 LeftGrip = new(0.09f, 0f);
 

@@ -46,6 +46,24 @@ public sealed class MeleeSwingTests : IDisposable
         Assert.Equal(100f - 2f * MeleeTable.FruitKnife.Damage, zombie.body.health, 3);
     }
 
+    [Theory]
+    [InlineData("Katana")]
+    [InlineData("Axe")]
+    public void A_long_blade_held_at_chest_height_reaches_the_head(string name)
+    {
+        var (blade, zombie) = InFrontOf(MeleeKinds.All.Single(kind => kind.Name == name));
+        zombie.body!.health = 10000f;
+        blade.decapitationChance = 1f;
+        blade.knockbackPower = 0f;
+        var neck = world.Part(zombie, PartNames.Chest + "/" + PartNames.Head).hj;
+
+        blade.Attack();
+        world.RunSeconds(1f);
+
+        Assert.True(zombie.body.isDead);
+        Assert.False(EngineObject.IsAlive(neck), "the head is still on");
+    }
+
     [Fact]
     public void Every_melee_weapon_is_in_the_catalogue_with_its_numbers()
     {
