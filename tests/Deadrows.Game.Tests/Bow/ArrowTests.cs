@@ -1,5 +1,6 @@
 using Deadrows.Content.Melee;
 using Deadrows.Content.Zombies;
+using Deadrows.Game.Tests.Melee;
 using Deadrows.Game.Tests.Zombies;
 using Deadrows.Platform;
 
@@ -20,15 +21,7 @@ public sealed class ArrowTests : IDisposable
         return bow.GetComponent<Weapon>()!;
     }
 
-    private Zombie Held(ZombieKind kind, float x)
-    {
-        var zombie = world.Place(kind, ZombieLabScene.PlayerStrip, x);
-        world.RunFrames(2);
-        zombie.Trapped(new GameObject("AnimalTrap(Clone)").AddComponent<AnimalTrap>());
-        zombie.health = 10000f;
-        zombie.body!.health = 10000f;
-        return zombie;
-    }
+    private Zombie Held(ZombieKind kind, float x) => world.Held(kind, ZombieLabScene.PlayerStrip, x, 10000f);
 
     private Arrow Shoot(Weapon bow)
     {

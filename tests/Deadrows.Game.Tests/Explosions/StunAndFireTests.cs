@@ -1,5 +1,6 @@
 using Deadrows.Content.Explosions;
 using Deadrows.Content.Zombies;
+using Deadrows.Game.Tests.Melee;
 using Deadrows.Game.Tests.Zombies;
 using Deadrows.Platform;
 
@@ -13,14 +14,7 @@ public sealed class StunAndFireTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private Zombie Held(float x, int strip = 2)
-    {
-        var zombie = world.Place(ZombieKinds.Walker, strip, x);
-        world.RunFrames(2);
-        zombie.Trapped(new GameObject("AnimalTrap(Clone)").AddComponent<AnimalTrap>());
-        zombie.body!.health = 10000f;
-        return zombie;
-    }
+    private Zombie Held(float x, int strip = 2) => world.Held(ZombieKinds.Walker, strip, x, 10000f);
 
     [Theory]
     [InlineData(1)]

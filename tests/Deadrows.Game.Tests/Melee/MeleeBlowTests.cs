@@ -27,13 +27,7 @@ public sealed class MeleeBlowTests : IDisposable
         return weapon;
     }
 
-    private Zombie Held(int strip = ZombieLabScene.PlayerStrip, float x = -4.4f)
-    {
-        var zombie = world.Place(ZombieKinds.Walker, strip, x);
-        world.RunFrames(2);
-        zombie.Trapped(new GameObject("AnimalTrap(Clone)").AddComponent<AnimalTrap>());
-        return zombie;
-    }
+    private Zombie Held(int strip = ZombieLabScene.PlayerStrip, float x = -4.4f) => world.Held(ZombieKinds.Walker, strip, x);
 
     private Collider2D Collider(Zombie zombie, string path) => world.Part(zombie, path).col!;
 

@@ -15,9 +15,7 @@ public sealed class MeleeSwingTests : IDisposable
 
     private (MeleeWeapon Weapon, Zombie Zombie) InFrontOf(MeleeKind kind)
     {
-        var zombie = world.Place(ZombieKinds.Walker, ZombieLabScene.PlayerStrip, -4.2f);
-        world.RunFrames(2);
-        zombie.Trapped(new GameObject("AnimalTrap(Clone)").AddComponent<AnimalTrap>());
+        var zombie = world.Held(ZombieKinds.Walker, ZombieLabScene.PlayerStrip, -4.2f);
         var chest = world.Part(zombie, PartNames.Chest).Transform.Position;
         var hand = new GameObject("Hand");
         hand.Transform.Position = chest - new Vector2(kind.Numbers.Reach + 0.05f, 0f);
