@@ -1,5 +1,6 @@
 using Deadrows.Content.Zombies;
 using Deadrows.Game.Tests.Zombies;
+using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Melee;
 
