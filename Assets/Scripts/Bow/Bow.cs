@@ -100,9 +100,12 @@ public sealed class Bow : Behaviour
         return weapon.penetration;
     }
 
+    /// <summary>The string sounds light for a weak player, hard from <see cref="HardStringStrength"/> on.</summary>
+    public static AudioClip? StringSound(float strength, AudioClip? light, AudioClip? hard) => strength < HardStringStrength ? light : hard;
+
     private void PlayString(AudioClip? light, AudioClip? hard)
     {
-        var clip = (Holder?.strength ?? 0f) < HardStringStrength ? light : hard;
+        var clip = StringSound(Holder?.strength ?? 0f, light, hard);
         if (clip is not null && weapon?.audioSource is { } source) source.PlayOneShot(clip);
     }
 }

@@ -39,6 +39,18 @@ public sealed class ArrowTests : IDisposable
         Assert.Equal(expected, Deadrows.Bow.Scaled(100f, strength, scaler), 3);
     }
 
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(3.9f, false)]
+    [InlineData(4f, true)]
+    [InlineData(10f, true)]
+    public void The_string_sounds_hard_from_strength_4(float strength, bool hard)
+    {
+        var expected = hard ? MeleeSounds.BowReleaseHard : MeleeSounds.BowReleaseLight;
+
+        Assert.Same(expected, Deadrows.Bow.StringSound(strength, MeleeSounds.BowReleaseLight, MeleeSounds.BowReleaseHard));
+    }
+
     [Fact]
     public void A_shot_sets_the_bows_gun_to_the_players_strength_from_the_base_values()
     {
