@@ -9,7 +9,7 @@ public static class MeleeAnimations
     public const string Idle = "Idle";
     public const string Change = "Change";
     public const string Attack = "Attack";
-    public const string BladePath = MeleeWeapon.BodyName + "/Blade";
+    public const string BladePath = MeleeWeapon.BladePath;
 
     public static AnimatorController Controller(string weaponName, MeleeSwing swing, float length, AudioClip whoosh)
     {

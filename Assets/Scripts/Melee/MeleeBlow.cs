@@ -23,7 +23,8 @@ public static class MeleeBlow
 
     public static void Strike(MeleeWeapon weapon, Collider2D other)
     {
-        if (weapon.player is not { } player || other.Name is not (PartNames.Head or PartNames.Chest)) return;
+        // Put away, a weapon whose swing was cut short strikes nothing from its holder.
+        if (!weapon.IsActiveAndEnabled || weapon.player is not { } player || other.Name is not (PartNames.Head or PartNames.Chest)) return;
         weapon.hitCount += 1;
         if (weapon.hitCount > weapon.hitMax) return;
         if (other.GetComponent<BodyPart>() is not { } part || part.body is not { isDead: false } body || !EngineObject.IsAlive(body)) return;

@@ -6,6 +6,9 @@ public class MeleeWeapon : Behaviour
     public const string AttackTrigger = "attack";
     public const string BodyName = "Body";
 
+    /// <summary>The edge the swing animation moves, under the body.</summary>
+    public const string BladePath = BodyName + "/Blade";
+
     public Transform? rightHandHandle;
     public Transform? leftHandHandle;
     public Animator? animator;
@@ -70,6 +73,7 @@ public class MeleeWeapon : Behaviour
             audioSource.Enabled = false;
         }
         Transform.SetLocalPose(Vector2.Zero, 0f);
+        Transform.Find(BladePath)?.GameObject.SetActive(false);
         if (hideWhenSleep) Transform.Find(BodyName)?.GameObject.SetActive(false);
     }
 

@@ -83,6 +83,18 @@ public sealed class MeleeBlowTests : IDisposable
     }
 
     [Fact]
+    public void A_weapon_put_away_strikes_nothing()
+    {
+        var zombie = Held();
+        var weapon = Weapon();
+        weapon.Enabled = false;
+
+        MeleeBlow.Strike(weapon, Collider(zombie, PartNames.Chest));
+
+        Assert.Equal(100f, zombie.body!.health);
+    }
+
+    [Fact]
     public void Limbs_are_never_struck_and_do_not_count_against_the_swing()
     {
         var zombie = Held();
