@@ -60,6 +60,8 @@ public sealed class Explosion : Behaviour
             return;
         }
         BlastBleeding.Bleed(body, 0.1f, 0.5f);
+        // Just knocked down by another blast (of the same volley, most often): it is down already, as after any knock-down.
+        if (zombie.knockbackRestTime > Time.Current) return;
         var behind = Transform.Position.X > zombie.Transform.Position.X;
         // Blown toward the player, it falls on its face; the push is spent for everyone after it.
         if (behind) force = 0f;

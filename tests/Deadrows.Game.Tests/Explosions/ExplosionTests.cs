@@ -114,6 +114,29 @@ public sealed class ExplosionTests : IDisposable
     }
 
     [Fact]
+    public void A_survivor_caught_by_two_blasts_at_once_is_knocked_down_once_but_hurt_by_both()
+    {
+        var twice = Ready(0f);
+        var once = Ready(6f);
+        foreach (var zombie in new[] { twice, once })
+        {
+            zombie.CannotMove();
+            zombie.rb!.Velocity = Vector2.Zero;
+        }
+        world.RunFrames(1);
+        Blast(twice.Transform.Position + new Vector2(-0.5f, 0f), 10f).force = 100f;
+        Blast(twice.Transform.Position + new Vector2(-0.4f, 0f), 10f).force = 100f;
+        Blast(once.Transform.Position + new Vector2(-0.5f, 0f), 10f).force = 100f;
+
+        world.RunFrames(2);
+
+        Assert.Equal(80f, twice.body!.health, 3);
+        Assert.Equal(90f, once.body!.health, 3);
+        Assert.True(once.rb!.Velocity.X > 0f);
+        Assert.Equal(once.rb.Velocity.X, twice.rb!.Velocity.X, 3);
+    }
+
+    [Fact]
     public void A_blast_leaves_one_pooled_crater_and_is_gone_after_six_seconds()
     {
         var blast = Blast(new Vector2(2f, ZombieWorld.StripY(3)), 10f).GameObject;
