@@ -1,4 +1,5 @@
 using Deadrows.Content.Animals;
+using Deadrows.Content.Explosions;
 using Deadrows.Content.Flow;
 using Deadrows.Content.Items;
 using Deadrows.Content.Lab;
@@ -42,6 +43,7 @@ public static class GameContent
         new CampaignShopScene(),
         new CampaignPrepareScene(),
         new ZombieLabRegistrar(),
+        new ExplosionRegistrar(),
     ];
 
     public static void RegisterAll(GameRuntime runtime)

@@ -13,6 +13,9 @@ internal static class ZombieGear
     private const float VestRatio = 0.7f;
     private const float VestResistance = 200f;
 
+    /// <summary>The area effect of a burner's death, when the game has it; else the bodies' own burning patch.</summary>
+    private const string BurnerFirePath = "Explosions/BurnerFire";
+
     public static void RiderHelmet(HumanZombieParts parts) =>
         ZombieParts.Gear("RiderHelmet", parts.Head.Transform, new(-0.01f, 0.11f), 0f, ZombieGearArt.RiderHelmet, 19, new(0.38f, 0.4f), HelmetNumbers, parts.Looks);
 
@@ -49,6 +52,6 @@ internal static class ZombieGear
         embers.ShapeBoxSize = new Vector2(0.3f, 0.3f);
         embers.StartSpeed = new FloatRange(0.2f, 0.6f);
         parts.Body.destroyWhenDead = [embers.GameObject];
-        parts.Zombie.GameObject.AddComponent<BurnOnDeath>().fireArea = Resources.Load(ZombieEffects.BurningAreaPath);
+        parts.Zombie.GameObject.AddComponent<BurnOnDeath>().fireArea = Resources.Load(BurnerFirePath) ?? Resources.Load(ZombieEffects.BurningAreaPath);
     }
 }

@@ -64,7 +64,7 @@ public sealed class FireAndKickTests
         burner.body!.Die();
         world.RunFrames(1);
 
-        var patch = EngineObject.FindObjectOfType<BodyPartBurner>();
+        var patch = EngineObject.FindObjectOfType<BurningArea>();
         Assert.NotNull(patch);
         Assert.Equal(burner.Transform.Position.Y, patch.Transform.Position.Y, 3);
     }

@@ -1,0 +1,23 @@
+namespace Deadrows;
+
+/// <summary>One flame of a flamethrower: it burns the parts it passes through and may light them, stopping in one it lights unless it passes on.</summary>
+public sealed class FlamethowerFire : Behaviour
+{
+    public Weapon? weapon;
+    public BodyPartFire? fire;
+    public GameObject? burst;
+    public float damage = 1f;
+    public float passChance = 0.5f;
+    public float fireChance = 0.5f;
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.GetComponent<BodyPart>() is not { } part) return;
+        if (burst is not null) Instantiate(burst, Transform.Position, 0f);
+        // No contact point: the hit hurts and makes the zombie react, but draws no blood.
+        part.TakeHit(weapon, Vector2.UnitX, Vector2.Zero);
+        if (!EngineObject.IsAlive(part) || !PartIgnition.CanCatch(part)) return;
+        if (fire is not null && fireChance > GameRandom.Value) PartIgnition.Light(part, fire, damage);
+        if (passChance < GameRandom.Value) Destroy(GameObject);
+    }
+}

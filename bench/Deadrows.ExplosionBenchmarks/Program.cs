@@ -1,0 +1,3 @@
+using Deadrows.ExplosionBenchmarks;
+
+return ExplosionFrameBenchmark.Run(args);
