@@ -42,7 +42,15 @@ public static class StandingTools
     {
         var tool = ToolParts.Root(ToolTable.ClaymoreMine, new Vector2(0.5f, 0.4f), 0.2f, trigger: true);
         ToolParts.Look(tool.Transform, "Sprite", BarrierArt.Claymore, Vector2.Zero);
-        tool.GameObject.AddComponent<ExplosiveDevice>().explosion = Resources.Load("Explosions/Claymore");
+        var device = tool.GameObject.AddComponent<ExplosiveDevice>();
+        device.tool = tool;
+        device.trigger = tool.GameObject.GetComponent<Collider2D>();
+        // The blast waits inside the mine, switched off, until the mine lets it out.
+        if (Resources.Load("Explosions/Claymore") is { } blast)
+        {
+            device.explosion = EngineObject.Instantiate(blast, tool.Transform);
+            device.explosion.SetActive(false);
+        }
         return tool.GameObject;
     }
 }
