@@ -26,11 +26,7 @@ public sealed class BroadPhaseTests : PhysicsFixture
         crate.GetComponent<Rigidbody2D>()!.BodyType = to;
         Frames(100);
 
-        for (var i = 0; i < 30; i++)
-        {
-            part.Transform.Position += new Vector2(0.1f, 0f);
-            Frames(1);
-        }
+        WalkRight(part, steps: 30);
 
         Assert.Equal(["Part:TriggerEnter:Crate"], log.entries);
         Assert.Equal(new Vector2(3f, 0f), crate.Transform.Position, new Vector2Comparer(1e-4f));
@@ -46,12 +42,17 @@ public sealed class BroadPhaseTests : PhysicsFixture
         crate.GetComponent<Rigidbody2D>()!.Position = new Vector2(3f, 0f);
         Frames(100);
 
-        for (var i = 0; i < 30; i++)
+        WalkRight(part, steps: 30);
+
+        Assert.Equal(["Part:TriggerEnter:Crate"], log.entries);
+    }
+
+    private void WalkRight(GameObject part, int steps)
+    {
+        for (var i = 0; i < steps; i++)
         {
             part.Transform.Position += new Vector2(0.1f, 0f);
             Frames(1);
         }
-
-        Assert.Equal(["Part:TriggerEnter:Crate"], log.entries);
     }
 }
