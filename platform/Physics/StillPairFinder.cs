@@ -23,6 +23,10 @@ internal sealed class StillPairFinder
     private readonly int[] usedLayers = new int[PhysicsLayers.Count];
     private int usedLayerCount;
     private StillShape[] shapes = new StillShape[256];
+    // By shape: its latest box, and the refresh that took it.
+    private SweepBox[] boxes = new SweepBox[256];
+    private int[] movedAt = new int[256];
+    private int refreshes;
     private int shapeCount;
     private readonly Dictionary<Body, int> bodySlots = new();
     private int[] partnerStart = new int[256];
@@ -77,35 +81,52 @@ internal sealed class StillPairFinder
     /// <summary>New boxes for the shapes whose body moved, then the order mended; stale when a body no longer fits its list.</summary>
     private void Refresh()
     {
+        refreshes++;
+        if (!RefreshShapes())
+        {
+            stale = true;
+            return;
+        }
         for (var i = 0; i < usedLayerCount; i++)
         {
             var layer = usedLayers[i];
-            if (!Refresh(moving[layer]) || !Refresh(still[layer]))
-            {
-                stale = true;
-                return;
-            }
+            TakeMovedBoxes(moving[layer]);
+            TakeMovedBoxes(still[layer]);
         }
     }
 
-    private bool Refresh(SweepList list)
+    /// <summary>
+    /// Shape by shape in the order they were bound, which is the order their bodies and fixtures sit in
+    /// memory: the lists' order by left edge would send each read to another part of the crowd.
+    /// </summary>
+    private bool RefreshShapes()
+    {
+        for (var s = 0; s < shapeCount; s++)
+        {
+            ref var shape = ref shapes[s];
+            var body = shape.Body;
+            if (!body.Enabled || (body.BodyType == BodyType.Kinematic) != shape.Kinematic || body.BodyType == BodyType.Dynamic) return false;
+            body.GetTransform(out AetherTransform transform);
+            if (Same(ref transform, ref shape.Transform)) continue;
+            shape.Transform = transform;
+            TakeBox(ref shape, ref boxes[s]);
+            movedAt[s] = refreshes;
+        }
+        return true;
+    }
+
+    private void TakeMovedBoxes(SweepList list)
     {
         var items = list.Items;
         var moved = false;
         for (var i = 0; i < list.Count; i++)
         {
             ref var box = ref items[i];
-            ref var shape = ref shapes[box.Shape];
-            var body = shape.Body;
-            if (!body.Enabled || (body.BodyType == BodyType.Kinematic) != shape.Kinematic || body.BodyType == BodyType.Dynamic) return false;
-            body.GetTransform(out AetherTransform transform);
-            if (Same(ref transform, ref shape.Transform)) continue;
-            shape.Transform = transform;
-            TakeBox(ref shape, ref box);
+            if (movedAt[box.Shape] != refreshes) continue;
+            box = boxes[box.Shape];
             moved = true;
         }
         if (moved) list.Mend();
-        return true;
     }
 
     private void Rebuild()
@@ -130,10 +151,11 @@ internal sealed class StillPairFinder
             var list = kinematic ? moving[collider.GameObject.Layer] : still[collider.GameObject.Layer];
             foreach (var fixture in collider.Fixtures)
             {
-                if (shapeCount == shapes.Length) Array.Resize(ref shapes, shapeCount * 2);
+                if (shapeCount == shapes.Length) Grow();
                 ref var shape = ref shapes[shapeCount];
                 shape = new StillShape { Fixture = fixture, Body = body, Collider = collider, ColliderId = collider.PhysicsId, Transform = transform, Kinematic = kinematic };
-                var box = new SweepBox { Shape = shapeCount++, Body = SlotOf(body), Sensor = fixture.IsSensor };
+                ref var box = ref boxes[shapeCount];
+                box = new SweepBox { Shape = shapeCount++, Body = SlotOf(body), Sensor = fixture.IsSensor };
                 TakeBox(ref shape, ref box);
                 list.Add(box);
             }
@@ -147,6 +169,13 @@ internal sealed class StillPairFinder
             still[layer].Sort();
             usedLayers[usedLayerCount++] = layer;
         }
+    }
+
+    private void Grow()
+    {
+        Array.Resize(ref shapes, shapeCount * 2);
+        Array.Resize(ref boxes, shapeCount * 2);
+        Array.Resize(ref movedAt, shapeCount * 2);
     }
 
     private int SlotOf(Body body)

@@ -41,33 +41,48 @@ internal sealed class TransformSync
         module.FlushPending();
     }
 
+    /// <summary>
+    /// Bodies come a hierarchy at a time, parents first, and only a write-back moves a transform during
+    /// the step: a kinematic body that neither writes back nor sits in a hierarchy where a body already
+    /// wrote back this step has nothing to follow, and is passed over without reading its transform.
+    /// </summary>
     public void AfterStep(List<Rigidbody2D> bodies, float dt)
     {
+        var group = -1;
+        var writtenInGroup = false;
         for (var i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
+            if (rb.SortGroup != group)
+            {
+                group = rb.SortGroup;
+                writtenInGroup = false;
+            }
+            if (rb.BodyType == RigidbodyType2D.Static) continue;
+            var sync = rb.Sync;
+            var dynamic = rb.BodyType == RigidbodyType2D.Dynamic;
+            if (!dynamic && !sync.OwnVelocity && !sync.WriteBackOnce && !writtenInGroup) continue;
             var body = rb.Body!;
             if (!body.Enabled) continue;
-            if (rb.BodyType == RigidbodyType2D.Dynamic)
+            if (dynamic)
             {
                 ApplyPositionFreeze(rb, body);
                 WriteBack(rb, body);
+                writtenInGroup = true;
             }
-            else if (rb.BodyType == RigidbodyType2D.Kinematic)
+            else if (sync.OwnVelocity || sync.WriteBackOnce)
             {
-                if (rb.Sync.OwnVelocity) WriteBack(rb, body);
-                else if (rb.Sync.WriteBackOnce)
-                {
-                    // Told where to go: the transform goes there too, and the body comes to rest there next step.
-                    WriteBack(rb, body);
-                    rb.Sync.NeedsFollow = true;
-                }
-                else
-                {
-                    // A dynamic parent wrote its pose back: not a move by game code, but one to follow next step.
-                    var transform = rb.PhysicsTransform;
-                    if (transform.WorldStamp != rb.Sync.WorldStamp) Remember(rb.Sync, transform.LocalToWorld, transform.WorldStamp, needsFollow: true);
-                }
+                // Told where to go: the transform goes there too, and the body comes to rest there next step.
+                var told = !sync.OwnVelocity;
+                WriteBack(rb, body);
+                if (told) sync.NeedsFollow = true;
+                writtenInGroup = true;
+            }
+            else
+            {
+                // A dynamic parent wrote its pose back: not a move by game code, but one to follow next step.
+                var transform = rb.PhysicsTransform;
+                if (transform.WorldStamp != sync.WorldStamp) Remember(sync, transform.LocalToWorld, transform.WorldStamp, needsFollow: true);
             }
         }
     }

@@ -71,6 +71,23 @@ public sealed class KinematicFollowTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_kinematic_child_of_a_dynamic_body_at_rest_comes_to_rest_too()
+    {
+        Physics.Gravity = new Vector2(0f, -9.81f);
+        Box("Ground", new Vector2(0f, -0.5f), new Vector2(20f, 1f));
+        // Bodies of another hierarchy first: whatever they do, the child's hierarchy is judged on its own.
+        Box("Lamp", new Vector2(-5f, 3f), Vector2.One, RigidbodyType2D.Kinematic);
+        var cart = Box("Cart", new Vector2(0f, 0.5f), Vector2.One, RigidbodyType2D.Dynamic);
+        var arm = Box("Arm", new Vector2(1f, 1f), new Vector2(0.2f, 0.2f), RigidbodyType2D.Kinematic, parent: cart.Transform);
+        Frames(200);
+
+        // The cart writes its pose back every step; the arm follows that without taking it for a move.
+        Assert.False(cart.GetComponent<Rigidbody2D>()!.IsAwake);
+        Assert.False(arm.GetComponent<Rigidbody2D>()!.IsAwake);
+        Assert.Equal(arm.Transform.Position, arm.GetComponent<Rigidbody2D>()!.Position, new Vector2Comparer(1e-4f));
+    }
+
+    [Fact]
     public void A_falling_body_made_kinematic_stops_where_its_transform_is()
     {
         Physics.Gravity = new Vector2(0f, -9.81f);
