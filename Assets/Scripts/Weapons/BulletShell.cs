@@ -1,0 +1,65 @@
+namespace Deadrows;
+
+/// <summary>
+/// An ejected case or clip: it is pushed out of the gun with a spin, clinks once on the first thing it
+/// lands on, drops behind the characters and, a moment later, stops being simulated. Its picture stays
+/// until its <see cref="PooledLife"/> runs out and the copy waits to be thrown out again.
+/// </summary>
+public sealed class BulletShell : Behaviour
+{
+    private const int GroundSortingOrder = -20;
+    private const float SleepAfter = 0.2f;
+
+    public Rigidbody2D? rb;
+    public SpriteRenderer? sr;
+    public BoxCollider2D? bc;
+    public AudioSource? audioSource;
+    public List<AudioClip> audioClips = new();
+    public Vector2 outForce = new(-0.005f, 0.002f);
+    public int colliderLayer = 2;
+    private bool onGround;
+    private int flyingSortingOrder;
+
+    public bool OnGround => onGround;
+
+    /// <summary>True once it lies still as a picture only.</summary>
+    public bool Asleep => rb is { Simulated: false };
+
+    protected override void Awake()
+    {
+        if (sr is not null) flyingSortingOrder = sr.SortingOrder;
+    }
+
+    protected override void OnEnable()
+    {
+        onGround = false;
+        if (sr is not null) sr.SortingOrder = flyingSortingOrder;
+        if (bc is not null) bc.Enabled = true;
+        CancelInvoke(nameof(Sleep));
+        if (rb is not null)
+        {
+            rb.Simulated = true;
+            rb.Velocity = Vector2.Zero;
+            rb.AngularVelocity = 0f;
+            rb.AddRelativeForce(outForce * GameRandom.Range(0.8f, 1.2f), ForceMode2D.Impulse);
+        }
+        Transform.Rotation = GameRandom.Range(-19, 1);
+        rb?.AddTorque(GameRandom.Range(-0.0003f, -0.0001f), ForceMode2D.Impulse);
+    }
+
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (onGround) return;
+        onGround = true;
+        if (audioSource is not null && audioClips.Count > 0) audioSource.PlayOneShot(audioClips[GameRandom.Range(0, audioClips.Count)]);
+        if (sr is not null) sr.SortingOrder = GroundSortingOrder;
+        Invoke(nameof(Sleep), SleepAfter);
+    }
+
+    /// <summary>Sheds the physics: the case is only a picture from now on.</summary>
+    public void Sleep()
+    {
+        if (rb is not null) rb.Simulated = false;
+        if (bc is not null) bc.Enabled = false;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Deadrows;
+
+/// <summary>
+/// Copies of a gun's short-lived effects (flashes, tracers, cases, flames), kept and reused so that a
+/// machine gun firing for minutes makes no new objects once its first copies exist. Copies of one template
+/// all live equally long, so the oldest is always the first to have served; it is reused when it has
+/// switched itself off, or when the template already has <paramref name="cap"/> copies out.
+/// </summary>
+public static class EffectPool
+{
+    private static Dictionary<GameObject, Queue<GameObject>> Copies => GameRuntime.Current.Module<EffectPoolCopies>().copies;
+
+    /// <summary>An active copy of the template at a place and rotation (degrees), started afresh.</summary>
+    public static GameObject Take(GameObject template, Vector2 position, float rotation, int cap)
+    {
+        if (!Copies.TryGetValue(template, out var copies)) Copies[template] = copies = new Queue<GameObject>();
+        while (copies.Count > 0 && !EngineObject.IsAlive(copies.Peek())) copies.Dequeue();
+        if (copies.Count > 0 && (!copies.Peek().ActiveSelf || copies.Count >= cap))
+        {
+            var oldest = copies.Dequeue();
+            oldest.SetActive(false);
+            oldest.Transform.SetParent(null, worldPositionStays: false);
+            oldest.Transform.Position = position;
+            oldest.Transform.Rotation = rotation;
+            oldest.Transform.LocalScale = template.Transform.LocalScale;
+            oldest.Layer = template.Layer;
+            oldest.SetActive(true);
+            copies.Enqueue(oldest);
+            return oldest;
+        }
+        var copy = EngineObject.Instantiate(template, position, rotation);
+        copy.SetActive(true);
+        copies.Enqueue(copy);
+        return copy;
+    }
+}
