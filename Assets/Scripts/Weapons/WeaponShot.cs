@@ -42,6 +42,8 @@ public static class WeaponShot
             copy = EngineObject.Instantiate(registered ?? own, position, rotation);
             copy.SetActive(true);
         }
+        // The gun's own projectile crosses every row, as rays do; a registered one keeps the layer it was made with.
+        if (registered is null) copy.Layer = WorldLayers.Default;
         EmittedBy.Assign(copy, gun);
         if (copy.GetComponent<Rigidbody2D>() is { } body) body.Velocity = gun.Transform.Right * gun.projectileForce;
         if (gun.bulletFire?.ps is null) gun.magazine?.GameObject.SetActive(false);
