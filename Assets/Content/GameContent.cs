@@ -4,6 +4,7 @@ using Deadrows.Content.Lab;
 using Deadrows.Content.Rendering;
 using Deadrows.Content.Menu;
 using Deadrows.Content.Screens;
+using Deadrows.Content.Weapons;
 using Deadrows.Content.Zombies;
 using Deadrows.Platform;
 
@@ -35,6 +36,7 @@ public static class GameContent
         new CampaignShopScene(),
         new CampaignPrepareScene(),
         new ZombieLabRegistrar(),
+        new GunRangeScene(),
     ];
 
     public static void RegisterAll(GameRuntime runtime)

@@ -29,12 +29,13 @@ public static class GunEjecta
         shell.rb.Mass = CaseMass;
         shell.bc = go.AddComponent<BoxCollider2D>();
         shell.bc.Size = new Vector2(sprite.Width, sprite.Height) / 100f;
-        shell.bc.Bounciness = 0.3f;
+        shell.bc.Bounciness = 0.05f;
         shell.audioSource = GunParts.Audio(go);
         for (var i = 0; i < Clinks; i++) shell.audioClips.Add(GunSounds.Clink(i));
         shell.outForce = OutForce;
-        // Cases land on the row of the one who fires them, not a row nearer the camera.
-        shell.colliderLayer = 0;
+        // Cases fly on the row two nearer the camera than the one who fires them: they fall past the
+        // shooter's feet without catching on the shooter's own body and land on that row's strip.
+        shell.colliderLayer = 2;
         go.AddComponent<PooledLife>().life = CaseLife;
         return go;
     }

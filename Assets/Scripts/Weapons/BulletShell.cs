@@ -1,8 +1,8 @@
 namespace Deadrows;
 
 /// <summary>
-/// An ejected case or clip: it is pushed out of the gun with a spin, clinks once on the first thing it
-/// lands on, drops behind the characters and, a moment later, stops being simulated. Its picture stays
+/// An ejected case or clip: it is pushed out of the gun with a spin, bounces off whoever is in the way,
+/// clinks once when it first lands on the ground, drops behind the characters and, a moment later, stops being simulated. Its picture stays
 /// until its <see cref="PooledLife"/> runs out and the copy waits to be thrown out again.
 /// </summary>
 public sealed class BulletShell : Behaviour
@@ -18,6 +18,7 @@ public sealed class BulletShell : Behaviour
     public Vector2 outForce = new(-0.005f, 0.002f);
     public int colliderLayer = 2;
     private bool onGround;
+    private bool pushPending;
     private int flyingSortingOrder;
 
     public bool OnGround => onGround;
@@ -36,20 +37,26 @@ public sealed class BulletShell : Behaviour
         if (sr is not null) sr.SortingOrder = flyingSortingOrder;
         if (bc is not null) bc.Enabled = true;
         CancelInvoke(nameof(Sleep));
-        if (rb is not null)
-        {
-            rb.Simulated = true;
-            rb.Velocity = Vector2.Zero;
-            rb.AngularVelocity = 0f;
-            rb.AddRelativeForce(outForce * GameRandom.Range(0.8f, 1.2f), ForceMode2D.Impulse);
-        }
+        if (rb is not null) rb.Simulated = true;
+        pushPending = true;
+    }
+
+    /// <summary>The push out of the port, at the first step, once the body is in the world.</summary>
+    protected override void FixedUpdate()
+    {
+        if (!pushPending || rb is null) return;
+        pushPending = false;
+        rb.Velocity = Vector2.Zero;
+        rb.AngularVelocity = 0f;
+        // Back and up in the street, whichever way the gun happens to be turned in its holder.
+        rb.AddForce(outForce * GameRandom.Range(0.8f, 1.2f), ForceMode2D.Impulse);
         Transform.Rotation = GameRandom.Range(-19, 1);
-        rb?.AddTorque(GameRandom.Range(-0.0003f, -0.0001f), ForceMode2D.Impulse);
+        rb.AddTorque(GameRandom.Range(-0.0003f, -0.0001f), ForceMode2D.Impulse);
     }
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (onGround) return;
+        if (onGround || !Landing.IsGround(collision.Collider)) return;
         onGround = true;
         if (audioSource is not null && audioClips.Count > 0) audioSource.PlayOneShot(audioClips[GameRandom.Range(0, audioClips.Count)]);
         if (sr is not null) sr.SortingOrder = GroundSortingOrder;

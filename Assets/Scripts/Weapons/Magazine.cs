@@ -21,7 +21,7 @@ public sealed class Magazine : Behaviour
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         // Only a released copy lands; the seated magazine rides kinematic and brushes its holder's body.
-        if (onGround || rb is not { BodyType: RigidbodyType2D.Dynamic }) return;
+        if (onGround || rb is not { BodyType: RigidbodyType2D.Dynamic } || !Landing.IsGround(collision.Collider)) return;
         onGround = true;
         Transform.SetParent(null, worldPositionStays: true);
         if (sr is not null) sr.SortingOrder = 0;
