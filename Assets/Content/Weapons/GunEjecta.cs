@@ -36,7 +36,10 @@ public static class GunEjecta
         // Cases fly on the row two nearer the camera than the one who fires them: they fall past the
         // shooter's feet without catching on the shooter's own body and land on that row's strip.
         shell.colliderLayer = 2;
-        go.AddComponent<PooledLife>().life = CaseLife;
+        var life = go.AddComponent<PooledLife>();
+        life.life = CaseLife;
+        life.staysActive = true;
+        life.picture = shell.sr;
         return go;
     }
 }

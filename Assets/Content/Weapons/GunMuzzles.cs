@@ -30,15 +30,24 @@ public static class GunMuzzles
         fire.fireSprites.Add(GunArt.Flash);
         fire.minScale = 0.8f * gun.FlashScale;
         fire.maxScale = 1.2f * gun.FlashScale;
-        muzzle.AddComponent<PooledLife>().life = FlashLife;
+        Lives(muzzle, fire.sr);
         if (gun.Action is GunAction.Launcher or GunAction.Rocket) return;
         var tracer = GunParts.Child("Tracer", weapon.Transform, Vector2.Zero);
         tracer.SetActive(false);
         var line = tracer.AddComponent<LineRenderer>();
         line.Color = TracerColor;
         line.SortingLayerName = SortingLayerNames.Effects;
-        tracer.AddComponent<PooledLife>().life = FlashLife;
+        Lives(tracer, line);
         weapon.bulletLine = line;
+    }
+
+    /// <summary>Flashes and tracers are pooled and live a moment; they stay switched on between uses and only hide.</summary>
+    private static void Lives(GameObject go, Renderer picture)
+    {
+        var life = go.AddComponent<PooledLife>();
+        life.life = FlashLife;
+        life.staysActive = true;
+        life.picture = picture;
     }
 
     /// <summary>The beam flickers in a stretched holder; the mask, a long block, hides all of it past the point it reaches.</summary>

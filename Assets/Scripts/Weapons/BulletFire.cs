@@ -5,7 +5,7 @@ namespace Deadrows;
 /// that lives a moment (its <see cref="PooledLife"/>); a laser's beam or a flame's emitter stays on the gun
 /// and is switched on and off instead.
 /// </summary>
-public sealed class BulletFire : Behaviour
+public sealed class BulletFire : Behaviour, IPooledEffect
 {
     /// <summary>Where the mask waits when the beam meets nothing: past the end of the beam.</summary>
     private const float MaskParked = 50f;
@@ -25,7 +25,10 @@ public sealed class BulletFire : Behaviour
     /// <summary>Neither a laser nor an emitter: only such a muzzle draws tracers, drops cases and makes hit sounds.</summary>
     public bool IsPlainFlash => laser is null && ps is null;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Restart();
+
+    /// <summary>A flash looks a little different each time: one of its sprites, at a size in the range.</summary>
+    public void Restart()
     {
         if (sr is null || fireSprites.Count == 0) return;
         sr.Sprite = fireSprites[GameRandom.Range(0, fireSprites.Count)];

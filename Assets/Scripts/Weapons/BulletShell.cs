@@ -5,7 +5,7 @@ namespace Deadrows;
 /// clinks once when it first lands on the ground, drops behind the characters and, a moment later, stops being simulated. Its picture stays
 /// until its <see cref="PooledLife"/> runs out and the copy waits to be thrown out again.
 /// </summary>
-public sealed class BulletShell : Behaviour
+public sealed class BulletShell : Behaviour, IPooledEffect
 {
     private const int GroundSortingOrder = -20;
     private const float SleepAfter = 0.2f;
@@ -19,6 +19,7 @@ public sealed class BulletShell : Behaviour
     public int colliderLayer = 2;
     private bool onGround;
     private bool pushPending;
+    private float sleepAt = float.PositiveInfinity;
     private int flyingSortingOrder;
 
     public bool OnGround => onGround;
@@ -31,12 +32,14 @@ public sealed class BulletShell : Behaviour
         if (sr is not null) flyingSortingOrder = sr.SortingOrder;
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Restart();
+
+    /// <summary>Out of the port again: flying, with its physics back, to be pushed at the next step.</summary>
+    public void Restart()
     {
         onGround = false;
+        sleepAt = float.PositiveInfinity;
         if (sr is not null) sr.SortingOrder = flyingSortingOrder;
-        if (bc is not null) bc.Enabled = true;
-        CancelInvoke(nameof(Sleep));
         if (rb is not null) rb.Simulated = true;
         pushPending = true;
     }
@@ -44,6 +47,7 @@ public sealed class BulletShell : Behaviour
     /// <summary>The push out of the port, at the first step, once the body is in the world.</summary>
     protected override void FixedUpdate()
     {
+        if (Time.Current >= sleepAt) Sleep();
         if (!pushPending || rb is null) return;
         pushPending = false;
         rb.Velocity = Vector2.Zero;
@@ -60,13 +64,15 @@ public sealed class BulletShell : Behaviour
         onGround = true;
         if (audioSource is not null && audioClips.Count > 0) audioSource.PlayOneShot(audioClips[GameRandom.Range(0, audioClips.Count)]);
         if (sr is not null) sr.SortingOrder = GroundSortingOrder;
-        Invoke(nameof(Sleep), SleepAfter);
+        sleepAt = Time.Current + SleepAfter;
     }
 
     /// <summary>Sheds the physics: the case is only a picture from now on.</summary>
     public void Sleep()
     {
+        sleepAt = float.PositiveInfinity;
+        // A body taken out of the simulation keeps its collider but meets nothing; switching the collider
+        // off and on would rebuild its shape each time the case is reused.
         if (rb is not null) rb.Simulated = false;
-        if (bc is not null) bc.Enabled = false;
     }
 }

@@ -31,10 +31,11 @@ public static class ShellEjector
 
     private static void Eject(Weapon gun, GameObject template, int cap)
     {
-        var copy = EffectPool.Take(template, template.Transform.Position, template.Transform.Rotation, cap);
-        // A case lands on the row of whoever fired it.
-        if (gun.player is { } holder && copy.GetComponent<BulletShell>() is { } shell)
-            copy.Layer = Math.Min(holder.groundLayer + shell.colliderLayer, PhysicsLayers.Count - 1);
+        // A case flies on a row of its own by whoever fired it (see BulletShell.colliderLayer).
+        var layer = gun.player is { } holder && template.GetComponent<BulletShell>() is { } shell
+            ? Math.Min(holder.groundLayer + shell.colliderLayer, PhysicsLayers.Count - 1)
+            : template.Layer;
+        var copy = EffectPool.Take(template, template.Transform.Position, template.Transform.Rotation, cap, layer);
         if (copy.GetComponent<PooledLife>() is null) EngineObject.Destroy(copy, PooledLifeFallback);
     }
 }

@@ -24,7 +24,6 @@ public sealed class EjectedCaseTests
         var shell = Cases().First();
         Assert.True(shell.OnGround, "it landed");
         Assert.True(shell.Asleep, "it sleeps");
-        Assert.False(shell.bc!.Enabled);
         Assert.True(shell.Transform.Position.X < port.X + 0.4f, "it flew back, not ahead");
         Assert.Equal(day.Game.ground!.Position.Y + GroundStrips.LocalY(strip), shell.Transform.Position.Y, 0.08f);
         Assert.Equal(-20, shell.sr!.SortingOrder);

@@ -102,6 +102,7 @@ public sealed class GunShotTests
 
     private static Vector2 Muzzle(Weapon gun) => gun.bulletFire!.Transform.Position;
 
-    private static List<T> ActiveCopies<T>() where T : Component =>
-        EngineObject.FindObjectsOfType<T>().Where(c => c.Name.EndsWith("(Clone)", StringComparison.Ordinal) && c.GameObject.ActiveInHierarchy).ToList();
+    /// <summary>The copies of a renderer that show now.</summary>
+    private static List<T> ActiveCopies<T>() where T : Renderer =>
+        EngineObject.FindObjectsOfType<T>().Where(c => c.Name.EndsWith("(Clone)", StringComparison.Ordinal) && c.GameObject.ActiveInHierarchy && c.Enabled).ToList();
 }
