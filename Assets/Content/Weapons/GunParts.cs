@@ -20,10 +20,15 @@ public static class GunParts
         return renderer;
     }
 
-    public static AudioSource Audio(GameObject go)
+    /// <summary>A gun's sounds are effects at half loudness: a held machine gun overlaps four or five shots and tails.</summary>
+    public const float Loudness = 0.5f;
+
+    public static AudioSource Audio(GameObject go, float volume = Loudness)
     {
         var source = go.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
+        source.Volume = volume;
+        ChannelVolume.Attach(source, SoundChannel.Effects);
         return source;
     }
 
