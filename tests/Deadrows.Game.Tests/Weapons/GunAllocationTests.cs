@@ -30,6 +30,6 @@ public sealed class GunAllocationTests
         }
         Shots(64);
 
-        Assert.Equal(0, SteadyAllocation.Least(() => Shots(200)));
+        Assert.Equal(0, Deadrows.Platform.Tests.Core.SteadyAllocation.Least(() => Shots(200)));
     }
 }
