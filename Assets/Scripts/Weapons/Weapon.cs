@@ -11,6 +11,12 @@ public sealed class Weapon : Behaviour
     public const string CockState = "Cock";
     private const string CloneSuffix = "(Clone)";
 
+    /// <summary>
+    /// Game time read as a float loses a few microseconds some seconds into the day, so a gun as fast as the
+    /// frames would otherwise miss every third frame; a tenth of a millisecond absorbs it.
+    /// </summary>
+    private const float RateTolerance = 0.0001f;
+
     public Player? player;
     public Animator? animator;
     public Transform? rightHandHandler;
@@ -149,7 +155,7 @@ public sealed class Weapon : Behaviour
             }
             if (!cocked || !player.controllable || !onFire) return;
         }
-        if (now < lastFireAt + 60f / rpm) return;
+        if (now + RateTolerance < lastFireAt + 60f / rpm) return;
         WeaponShot.Shoot(this);
         WeaponShot.PlaySound(this);
         lastFireAt = now;

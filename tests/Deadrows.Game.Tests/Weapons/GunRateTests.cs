@@ -37,6 +37,27 @@ public sealed class GunRateTests
         Assert.InRange(shots[0] - pulled, warmup, warmup + 2 * day.Runner.FrameSeconds + 0.0001f);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(6f)]
+    [InlineData(20f)]
+    [InlineData(300f)]
+    public void A_gun_whose_rate_matches_the_frame_rate_fires_every_frame(float intoTheDay)
+    {
+        using var day = new DayFixture(campaign => campaign.playerHealth = 1e9f, register: DayFixture.WithoutRealKinds);
+        var gun = GunInHand.Give(day, "Minigun");
+        gun.capacity = gun.ammo = 100_000;
+        day.Runner.RunSeconds(intoTheDay);
+        gun.rpm = 60f / day.Runner.FrameSeconds;
+        day.Player.StartAttack();
+        day.Runner.RunSeconds(2f);
+
+        var before = gun.ammo;
+        day.Runner.RunFrames(100);
+
+        Assert.Equal(100, before - gun.ammo);
+    }
+
     [Fact]
     public void The_minigun_spins_down_when_the_trigger_is_let_go()
     {
