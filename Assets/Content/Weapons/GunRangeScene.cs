@@ -3,8 +3,8 @@ using Deadrows.Content.Items;
 namespace Deadrows.Content.Weapons;
 
 /// <summary>
-/// The gun range scenes: "GunRange." + a gun's item name opens the day with the survivor firing that gun
-/// at the zombies; "GunRange" alone brings the minigun.
+/// The gun range scenes: "GunRange." + a gun's item name opens the sandbox with the survivor firing that
+/// gun at the zombies; "GunRange" alone brings the minigun.
 /// </summary>
 public sealed class GunRangeScene : IContentRegistrar
 {
@@ -20,6 +20,6 @@ public sealed class GunRangeScene : IContentRegistrar
     {
         var range = new GameObject(Name).AddComponent<GunRange>();
         range.gun = Resources.Load(ItemCatalogue.Folder + itemName);
-        range.sceneName = DayScenes.Campaign;
+        range.sceneName = DayScenes.Playground;
     }
 }

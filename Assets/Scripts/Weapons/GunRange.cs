@@ -1,14 +1,14 @@
 namespace Deadrows;
 
 /// <summary>
-/// The gun range: it opens the day scene, hands the survivor the chosen gun in place of what they carry,
-/// and fires it at the nearest zombie's chest as a steady hand would, reloading when it runs dry. It lets
-/// anyone look at (and listen to) one gun at work in the street.
+/// The gun range: it opens the sandbox day (which books nothing into the campaign), hands the survivor the
+/// chosen gun in place of what they carry, and fires it at the nearest zombie's chest as a steady hand
+/// would, reloading when it runs dry. It lets anyone look at (and listen to) one gun at work in the street.
 /// </summary>
 public sealed class GunRange : Behaviour
 {
     public GameObject? gun;
-    public string sceneName = "CampaignGame";
+    public string sceneName = "PlaygroundGame";
 
     private Weapon? handed;
 
@@ -23,7 +23,6 @@ public sealed class GunRange : Behaviour
         if (Player.Instance is not { } player || !IsAlive(player) || player.weapon is null) return;
         if (!IsAlive(handed)) handed = HandOver(player);
         if (handed is null) return;
-        DO.Campaign.playerHealth = MathF.Max(DO.Campaign.playerHealth, 100f);
         if (Nearest(player) is { } chest && Camera.Main is { } camera) player.UpdatePointerPos(camera.WorldToScreen(chest));
         if (!handed.onFire) player.StartAttack();
     }
