@@ -8,6 +8,7 @@ using Deadrows.Content.Menu;
 using Deadrows.Content.Screens;
 using Deadrows.Content.Story;
 using Deadrows.Content.Suits;
+using Deadrows.Content.Weapons;
 using Deadrows.Content.Zombies;
 using Deadrows.Platform;
 
@@ -44,6 +45,7 @@ public static class GameContent
         new CampaignPrepareScene(),
         new ZombieLabRegistrar(),
         new ExplosionRegistrar(),
+        new GunRangeScene(),
     ];
 
     public static void RegisterAll(GameRuntime runtime)

@@ -1,4 +1,5 @@
 using Deadrows.Content.Art;
+using static Deadrows.Content.Weapons.GunPaint;
 
 namespace Deadrows.Content.Weapons;
 
@@ -8,12 +9,6 @@ namespace Deadrows.Content.Weapons;
 /// </summary>
 public static class GunArt
 {
-    private static readonly Color Steel = Color.Hex("#9aa3ad");
-    private static readonly Color SteelLight = Color.Hex("#c9d0d6");
-    private static readonly Color SteelShade = Color.Hex("#646c76");
-    private static readonly Color Wood = Color.Hex("#7a4a2b");
-    private static readonly Color WoodLight = Color.Hex("#9c6440");
-    private static readonly Color WoodShade = Color.Hex("#56331d");
     private static readonly Color FlashCore = Color.Hex("#fff6c8");
     private static readonly Color FlashMid = Color.Hex("#ffc94a");
     private static readonly Color FlashEdge = Color.Hex("#ff7a1f");

@@ -1,6 +1,10 @@
 namespace Deadrows.Content.Weapons;
 
-/// <summary>One gun's balance: what it does per shot, how fast and how long it fires, and what it costs to carry and buy.</summary>
+/// <summary>
+/// One gun's balance: what it does per shot, how fast and how long it fires, and what it costs to carry and
+/// buy. Damage is per ray (a shotgun's per pellet); penetration is the resistance one ray passes through;
+/// weight slows the carrier; a projectile flies at <see cref="ProjectileSpeed"/> units per second.
+/// </summary>
 public sealed record GunNumbers(
     float Damage,
     float Rpm,
@@ -15,4 +19,5 @@ public sealed record GunNumbers(
     int BurstCount,
     bool TurretUsable,
     int Price,
-    int BuyableAfterDay);
+    int BuyableAfterDay,
+    float ProjectileSpeed = 0f);

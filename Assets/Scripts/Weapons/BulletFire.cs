@@ -1,12 +1,14 @@
 namespace Deadrows;
 
 /// <summary>
-/// A gun's muzzle: where rays start and which way they go. A plain flash is a copy made per shot that lives
-/// 0.02 s; a laser's beam or a flame's emitter stays on the gun and is switched on and off instead.
+/// A gun's muzzle: where rays start and which way they go. A plain flash is a pooled copy made per shot
+/// that lives a moment (its <see cref="PooledLife"/>); a laser's beam or a flame's emitter stays on the gun
+/// and is switched on and off instead.
 /// </summary>
-public sealed class BulletFire : Behaviour
+public sealed class BulletFire : Behaviour, IPooledEffect
 {
-    private const float FlashLife = 0.02f;
+    /// <summary>Where the mask waits when the beam meets nothing: past the end of the beam.</summary>
+    private const float MaskParked = 50f;
 
     public SpriteRenderer? sr;
     public List<Sprite> fireSprites = new();
@@ -23,15 +25,25 @@ public sealed class BulletFire : Behaviour
     /// <summary>Neither a laser nor an emitter: only such a muzzle draws tracers, drops cases and makes hit sounds.</summary>
     public bool IsPlainFlash => laser is null && ps is null;
 
-    protected override void Start()
+    protected override void OnEnable() => Restart();
+
+    /// <summary>A flash looks a little different each time: one of its sprites, at a size in the range.</summary>
+    public void Restart()
     {
-        if (sr is not null && fireSprites.Count > 0)
-        {
-            sr.Sprite = fireSprites[GameRandom.Range(0, fireSprites.Count)];
-            var factor = GameRandom.Range(minScale, maxScale);
-            Transform.LocalScale = new Vector2(factor, factor);
-        }
-        if (IsPlainFlash) Destroy(GameObject, FlashLife);
+        if (sr is null || fireSprites.Count == 0) return;
+        sr.Sprite = fireSprites[GameRandom.Range(0, fireSprites.Count)];
+        var factor = GameRandom.Range(minScale, maxScale);
+        Transform.LocalScale = new Vector2(factor, factor);
+    }
+
+    /// <summary>The beam flickers, and its mask hides it past the parts that soak up its power.</summary>
+    protected override void FixedUpdate()
+    {
+        if (laser is null) return;
+        laser.Transform.LocalScale = new Vector2(2f * GameRandom.Range(1f, 2f), GameRandom.Range(0.5f, 2f));
+        if (laserMask is null) return;
+        var reach = ShotRay.BeamReach(Transform.Position, Transform.Right);
+        laserMask.Transform.LocalPosition = new Vector2(reach ?? MaskParked, 0f);
     }
 
     public void StartPs()

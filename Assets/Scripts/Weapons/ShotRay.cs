@@ -7,6 +7,13 @@ namespace Deadrows;
 public static class ShotRay
 {
     public const float Length = 13f;
+
+    /// <summary>A laser's rays and its drawn beam reach across the whole street.</summary>
+    public const float LaserLength = 100f;
+
+    /// <summary>The drawn beam goes through parts until their resistance adds up to this.</summary>
+    public const float BeamBudget = 200f;
+
     private const int MaxHits = 64;
 
     private static readonly RaycastHit2D[] Hits = new RaycastHit2D[MaxHits];
@@ -26,5 +33,21 @@ public static class ShotRay
             if (budget <= 0f) return hit.Point;
         }
         return end;
+    }
+
+    /// <summary>How far a laser's beam shows before the parts in its way have soaked up its power; none when it reaches its end.</summary>
+    public static float? BeamReach(Vector2 origin, Vector2 direction)
+    {
+        var budget = BeamBudget;
+        var count = Physics2D.RaycastNonAlloc(origin, direction, Hits, LaserLength, GroundStrips.ShootableLayerMask);
+        for (var i = 0; i < count; i++)
+        {
+            var hit = Hits[i];
+            if (!EngineObject.IsAlive(hit.Collider) || !hit.Collider.CompareTag(Weapon.BodyTag)) continue;
+            if (hit.Collider.GetComponent<IShotTarget>() is not { } part) continue;
+            budget -= part.Resistance;
+            if (budget <= 0f) return hit.Distance;
+        }
+        return null;
     }
 }

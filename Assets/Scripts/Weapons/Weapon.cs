@@ -10,12 +10,12 @@ public sealed class Weapon : Behaviour
     public const string MagazineState = "Magazine";
     public const string CockState = "Cock";
     private const string CloneSuffix = "(Clone)";
-    private const float ReloadTimeout = 4f;
-    private const float TracerLife = 0.02f;
 
-    /// <summary>Below this frame rate guns with more rounds than <see cref="ManyRounds"/> drop no cases.</summary>
-    private const float LowFrameRate = 20f;
-    private const int ManyRounds = 50;
+    /// <summary>
+    /// Game time read as a float loses a few microseconds some seconds into the day, so a gun as fast as the
+    /// frames would otherwise miss every third frame; a tenth of a millisecond absorbs it.
+    /// </summary>
+    private const float RateTolerance = 0.0001f;
 
     public Player? player;
     public Animator? animator;
@@ -54,6 +54,9 @@ public sealed class Weapon : Behaviour
     public AudioClip? fireLoopAudio;
     public AudioClip? sleepAudio;
     public GameObject? projectileObject;
+
+    /// <summary>A projectile registered elsewhere, looked up when the gun fires; <see cref="projectileObject"/> stands in when it is absent and marks where it leaves the gun.</summary>
+    public string? projectilePath;
     public float projectileForce;
     public ParticleSystem? launcherSmoke;
     private float fireSince;
@@ -74,7 +77,9 @@ public sealed class Weapon : Behaviour
     /// <summary>The gun's item name: its object's name without the copy suffix.</summary>
     public string GunName => Name.EndsWith(CloneSuffix, StringComparison.Ordinal) ? Name[..^CloneSuffix.Length] : Name;
 
-    private Transform ReloadHand => (rightHandReload ? rightHandHandler : leftHandHandler) ?? Transform;
+    internal Transform ReloadHand => (rightHandReload ? rightHandHandler : leftHandHandler) ?? Transform;
+
+    internal float ReloadStartedAt => lastRealodAt;
 
     protected override void Awake()
     {
@@ -97,7 +102,7 @@ public sealed class Weapon : Behaviour
     {
         if (isTools || player is null) return;
         if (!onReload) Fire();
-        else ReloadStep();
+        else WeaponReload.Step(this);
     }
 
     /// <summary>Pulls the trigger; a warm-up clip delays the first shot by its length.</summary>
@@ -130,6 +135,8 @@ public sealed class Weapon : Behaviour
             audioSource.Clip = sleepAudio;
             audioSource.Play();
         }
+        // A loop without its own spin-down would otherwise go on after the trigger is let go.
+        else if (fireLoopAudio is not null && !onReload) audioSource?.Stop();
         if (bulletFire?.laser is not null) bulletFire.GameObject.SetActive(false);
         else if (bulletFire?.ps is not null) bulletFire.StopPs();
     }
@@ -148,7 +155,7 @@ public sealed class Weapon : Behaviour
             }
             if (!cocked || !player.controllable || !onFire) return;
         }
-        if (now < lastFireAt + 60f / rpm) return;
+        if (now + RateTolerance < lastFireAt + 60f / rpm) return;
         WeaponShot.Shoot(this);
         WeaponShot.PlaySound(this);
         lastFireAt = now;
@@ -160,7 +167,7 @@ public sealed class Weapon : Behaviour
             BulletOut();
             return;
         }
-        AfterPlayerShot(player);
+        WeaponCycle.AfterPlayerShot(this, player);
     }
 
     /// <summary>Starts a reload: the magazine waits on the body for the hand to fetch it.</summary>
@@ -251,34 +258,16 @@ public sealed class Weapon : Behaviour
     }
 
     /// <summary>Ejects the spent case (a revolver empties its whole cylinder at once).</summary>
-    public void BulletOut()
-    {
-        if (bulletShell is null || bulletFire is { IsPlainFlash: false }) return;
-        if (CampaignGame.framerate < LowFrameRate && capacity > ManyRounds) return;
-        var count = isBulletStay ? Math.Max(capacity, 0) : 1;
-        for (var i = 0; i < count; i++)
-            Instantiate(bulletShell, bulletShell.Transform.Position, bulletShell.Transform.Rotation).SetActive(true);
-    }
+    public void BulletOut() => ShellEjector.BulletOut(this);
 
-    public void BulletClipOut()
-    {
-        if (bulletClip is not null)
-            Instantiate(bulletClip, bulletClip.Transform.Position, bulletClip.Transform.Rotation).SetActive(true);
-    }
+    public void BulletClipOut() => ShellEjector.BulletClipOut(this);
 
     /// <summary>One ray from the muzzle; its tracer ends where the penetration budget ran out.</summary>
     public void ShotRaycast(Vector2 direction, float length)
     {
         var origin = bulletFire?.Transform.Position ?? Transform.Position;
         var end = ShotRay.Cast(this, origin, direction, length);
-        if (bulletLine is null || bulletFire is not { IsPlainFlash: true }) return;
-        var tracer = Instantiate(bulletLine);
-        tracer.GameObject.SetActive(true);
-        tracer.PositionCount = 2;
-        tracer.SetPosition(0, origin + direction * length * GameRandom.Range(0f, 0.2f));
-        tracer.SetPosition(1, end);
-        tracer.Width = damage / 600f + 0.02f;
-        Destroy(tracer.GameObject, TracerLife);
+        if (bulletLine is not null && HasPlainMuzzle) ShotTracer.Draw(this, origin, direction, length, end);
     }
 
     /// <summary>
@@ -293,60 +282,4 @@ public sealed class Weapon : Behaviour
     }
 
     private bool UnlimitedAmmo => player is not null && player.campaignGame is { isPlayground: true } && DO.Playground.unlimitedAmmo && player.weapon == this;
-
-    private void AfterPlayerShot(Player holder)
-    {
-        holder.changingWeapon = false;
-        if (recoil != 0f) WeaponShot.Kickback(this);
-        if (shakePower > 0f) CameraShake.Shake(shake with { Strength = shakePower * shake.Strength });
-        if (!automatic) Stop();
-        if (!autoCocking)
-        {
-            if (ammo <= 0) return;
-            cocked = false;
-            PlayAnimation(CockState + GunName);
-            return;
-        }
-        if (ammo > 0) cocked = true;
-        if (!isBulletStay) BulletOut();
-    }
-
-    private void ReloadStep()
-    {
-        var hand = ReloadHand;
-        var now = Time.Current;
-        if (!newMagazinePickedUp && now - lastRealodAt > ReloadTimeout)
-        {
-            TakeMagazion(hand);
-            MagazineChanged();
-            Cocked();
-            Reload();
-            return;
-        }
-        if (noReloadPosition)
-        {
-            TakeMagazion(hand);
-            if (animator is not null) animator.Enabled = true;
-        }
-        else if (!cocked) FetchMagazine(hand);
-        if (newMagazineReady && animator is not null) animator.Enabled = true;
-    }
-
-    private void FetchMagazine(Transform hand)
-    {
-        var speed = (player?.speed ?? 0f) + 1f;
-        var dt = Time.Delta;
-        if (!newMagazinePickedUp && magazine is not null)
-        {
-            var target = magazine.Transform.Position;
-            hand.Position = HandTravel.Step(hand.Position, target, speed, dt, slowNearGoal: true);
-            if (Vector2.Distance(hand.Position, target) <= HandTravel.ReachedWithin) TakeMagazion(hand);
-        }
-        else if (newMagazinePickedUp && !newMagazineReady && magazineHandler is not null)
-        {
-            var target = magazineHandler.Position;
-            hand.Position = HandTravel.Step(hand.Position, target, speed, dt, slowNearGoal: false);
-            if (Vector2.Distance(hand.Position, target) <= HandTravel.ReachedWithin) newMagazineReady = true;
-        }
-    }
 }

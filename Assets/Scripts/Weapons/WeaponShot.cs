@@ -4,6 +4,9 @@ namespace Deadrows;
 public static class WeaponShot
 {
     public const float ClipOutDelay = 0.15f;
+    private const int MaxFlames = 32;
+    private const int MaxFlashes = 8;
+    private const float FlashLife = 0.02f;
 
     /// <summary>A fan's pellets aim at (20, i − n/2) in the muzzle's frame.</summary>
     private const int FanSpread = 20;
@@ -11,19 +14,41 @@ public static class WeaponShot
     public static void Shoot(Weapon gun)
     {
         var muzzle = gun.bulletFire?.Transform ?? gun.Transform;
-        if (gun.projectileObject is { } projectile)
-        {
-            var copy = EngineObject.Instantiate(projectile, projectile.Transform.Position, gun.Transform.Rotation);
-            copy.SetActive(true);
-            if (copy.GetComponent<Rigidbody2D>() is { } body) body.Velocity = gun.Transform.Right * gun.projectileForce;
-            gun.magazine?.GameObject.SetActive(false);
-        }
-        else if (gun.burstCount == 0) gun.ShotRaycast(muzzle.Right, ShotRay.Length);
+        var length = gun.bulletFire?.laser is null ? ShotRay.Length : ShotRay.LaserLength;
+        if (gun.projectileObject is not null) Launch(gun);
+        else if (gun.burstCount == 0) gun.ShotRaycast(muzzle.Right, length);
         else
         {
             for (var i = 0; i < gun.burstCount; i++)
-                gun.ShotRaycast(FanDirection(muzzle, i, gun.burstCount), ShotRay.Length);
+                gun.ShotRaycast(FanDirection(muzzle, i, gun.burstCount), length);
         }
+    }
+
+    /// <summary>
+    /// The projectile leaves from where the gun's own one sits, along the gun. A projectile registered by
+    /// path goes first; the gun's own is the stand-in. Flames are pooled, since a flamethrower throws many;
+    /// a launcher without an emitter shows its round leaving the tube.
+    /// </summary>
+    private static void Launch(Weapon gun)
+    {
+        var own = gun.projectileObject!;
+        var registered = gun.projectilePath is null ? null : Resources.Load(gun.projectilePath);
+        var position = own.Transform.Position;
+        var rotation = gun.Transform.Rotation;
+        GameObject copy;
+        if (registered is null && own.GetComponent<PooledLife>() is not null) copy = EffectPool.Take(own, position, rotation, MaxFlames);
+        else
+        {
+            copy = EngineObject.Instantiate(registered ?? own, position, rotation);
+            copy.SetActive(true);
+        }
+        // The gun's own projectile crosses every row, as rays do; a registered one keeps the layer it was made with.
+        if (registered is null) copy.Layer = WorldLayers.Default;
+        // A flame burns with the damage of the gun that threw it.
+        if (copy.GetComponent<FlamethowerFire>() is { } flame) flame.weapon = gun;
+        else if (copy.GetComponent<BodyPartBurner>() is { } burner) burner.weapon = gun;
+        if (copy.GetComponent<Rigidbody2D>() is { } body) body.Velocity = gun.Transform.Right * gun.projectileForce;
+        if (gun.bulletFire?.ps is null) gun.magazine?.GameObject.SetActive(false);
     }
 
     /// <summary>Pellet i of n: the middle one flies straight, an even fan has one more pellet below.</summary>
@@ -65,7 +90,11 @@ public static class WeaponShot
             fire.StartPs();
             fire.GameObject.SetActive(true);
         }
-        else EngineObject.Instantiate(fire.GameObject, fire.Transform.Position, fire.Transform.Rotation).SetActive(true);
+        else
+        {
+            var flash = EffectPool.Take(fire.GameObject, fire.Transform.Position, fire.Transform.Rotation, MaxFlashes);
+            if (flash.GetComponent<PooledLife>() is null) EngineObject.Destroy(flash, FlashLife);
+        }
     }
 
     /// <summary>The gun turns mostly muzzle up, less for a stronger player, and jumps back a little.</summary>

@@ -22,6 +22,6 @@ public sealed class BotShopAndPrepareTests : ScreensFixture
         Assert.Equal(["FirstAid", TestItems.Cannon, TestItems.Vest], Campaign.dayShoppingItems);
         Assert.Equal(12000 - 300 - 9000 - 800, Campaign.balance);
         Assert.Equal(80f, Campaign.playerHealth);
-        Assert.Equal((TestItems.Cannon, "M686", TestItems.Vest), (Campaign.primaryWeapon, Campaign.secondaryWeapon, Campaign.suit));
+        Assert.Equal((TestItems.Cannon, "SuperShorty", TestItems.Vest), (Campaign.primaryWeapon, Campaign.secondaryWeapon, Campaign.suit));
     }
 }

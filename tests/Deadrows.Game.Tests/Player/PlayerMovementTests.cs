@@ -101,7 +101,7 @@ public sealed class PlayerMovementTests
     [InlineData(2f, 0f, 1.2f, 1.88f)]
     public void The_gun_in_hand_slows_the_walk_by_its_weight_down_to_one(float modelSpeed, float suitSpeed, float weight, float expected)
     {
-        using var day = new DayFixture(campaign => campaign.playerSpeed = modelSpeed);
+        using var day = new DayFixture(campaign => (campaign.playerSpeed, campaign.secondaryWeapon) = (modelSpeed, null));
         day.Player.body!.speed = suitSpeed;
         var second = EngineObject.Instantiate(day.Player.weapon!.GameObject, day.Player.body.secondaryWeaponHolder).GetComponent<Weapon>()!;
         second.GetComponent<Item>()!.weight = weight;

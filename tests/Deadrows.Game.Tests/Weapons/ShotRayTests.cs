@@ -106,7 +106,7 @@ public sealed class ShotRayTests
     private static Vector2 Direction(Weapon gun) => gun.bulletFire!.Transform.Right;
 
     private static List<LineRenderer> Tracers() =>
-        EngineObject.FindObjectsOfType<LineRenderer>().Where(line => line.Name.StartsWith("Tracer", StringComparison.Ordinal) && line.GameObject.ActiveInHierarchy).ToList();
+        EngineObject.FindObjectsOfType<LineRenderer>().Where(line => line.Name.StartsWith("Tracer", StringComparison.Ordinal) && line.GameObject.ActiveInHierarchy && line.Enabled).ToList();
 
     private static Vector2 TracerEnd() => Tracers().Single().GetPosition(1);
 }

@@ -42,7 +42,8 @@ public sealed class BotRunTests : IDisposable
         Assert.Equal(("sandbox", "time"), (report.GetProperty("bot").GetProperty("bot").GetString(), report.GetProperty("bot").GetProperty("stoppedBy").GetString()));
         var log = File.ReadAllText(Path.Combine(dataFolder, "deadrows.log"));
         Assert.Contains("drags the zombies per wave", log);
-        Assert.Contains("takes M686 into the sandbox", log);
+        // The sandbox's own guns are in the catalogue, so the survivor has them and the bot keeps them.
+        Assert.DoesNotContain("which the catalogue cannot hand over", log);
         Assert.Contains("presses ApplyButton", log);
     }
 

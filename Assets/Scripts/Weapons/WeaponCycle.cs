@@ -1,0 +1,23 @@
+namespace Deadrows;
+
+/// <summary>What a shot does to the gun in the player's hands: the kick, the shake, the trigger and the next round.</summary>
+public static class WeaponCycle
+{
+    public static void AfterPlayerShot(Weapon gun, Player holder)
+    {
+        holder.changingWeapon = false;
+        if (gun.recoil != 0f) WeaponShot.Kickback(gun);
+        if (gun.shakePower > 0f) CameraShake.Shake(gun.shake with { Strength = gun.shakePower * gun.shake.Strength });
+        if (!gun.automatic) gun.Stop();
+        if (!gun.autoCocking)
+        {
+            if (gun.ammo <= 0) return;
+            // The cocking clip throws the case out and chambers the next round.
+            gun.cocked = false;
+            gun.PlayAnimation(Weapon.CockState + gun.GunName);
+            return;
+        }
+        if (gun.ammo > 0) gun.cocked = true;
+        if (!gun.isBulletStay) gun.BulletOut();
+    }
+}

@@ -1,0 +1,3 @@
+using Deadrows.GunBenchmarks;
+
+return MinigunFrameBenchmark.Run(args);

@@ -1,0 +1,69 @@
+using Deadrows.Game.Tests.Flow;
+using Deadrows.Platform;
+
+namespace Deadrows.Game.Tests.Weapons;
+
+/// <summary>What guns throw out: cases fly back, land on their strip, clink once and sleep; a minigun's stay bounded; the clip rifle's clip rings out.</summary>
+[Collection(DaySceneCollection.Name)]
+public sealed class EjectedCaseTests
+{
+    [Theory]
+    [InlineData("AK47")]
+    [InlineData("MP5")]
+    [InlineData("SuperShorty")]
+    public void A_case_flies_back_lands_on_the_strip_two_rows_nearer_and_sleeps_as_a_picture(string itemName)
+    {
+        using var day = new DayFixture(register: DayFixture.WithoutRealKinds);
+        var gun = GunInHand.Give(day, itemName);
+        var port = gun.bulletShell!.Transform.Position;
+        var strip = GroundStrips.StripOfLayer(day.Player.groundLayer) + 2;
+
+        day.Player.StartAttack();
+        day.Runner.RunSeconds(2f);
+
+        var shell = Cases().First();
+        Assert.True(shell.OnGround, "it landed");
+        Assert.True(shell.Asleep, "it sleeps");
+        Assert.True(shell.Transform.Position.X < port.X + 0.4f, "it flew back, not ahead");
+        Assert.Equal(day.Game.ground!.Position.Y + GroundStrips.LocalY(strip), shell.Transform.Position.Y, 0.08f);
+        Assert.Equal(-20, shell.sr!.SortingOrder);
+    }
+
+    [Fact]
+    public void Ten_seconds_of_minigun_fire_leave_no_more_cases_than_the_pool_keeps()
+    {
+        using var day = new DayFixture(register: DayFixture.WithoutRealKinds);
+        var gun = GunInHand.Give(day, "Minigun");
+        CampaignGame.framerate = 60f;
+
+        day.Player.StartAttack();
+        day.Runner.RunSeconds(10f);
+
+        Assert.True(gun.capacity - gun.ammo > 300, $"{gun.capacity - gun.ammo} rounds");
+        Assert.InRange(Cases().Count, 100, ShellEjector.MaxCases);
+        Assert.InRange(EngineObject.FindObjectsOfType<Transform>().Count(t => t.Name == "Case(Clone)"), 100, ShellEjector.MaxCases);
+    }
+
+    [Fact]
+    public void The_clip_rifle_s_last_round_rings_and_throws_out_the_clip()
+    {
+        using var day = new DayFixture(register: DayFixture.WithoutRealKinds);
+        var gun = GunInHand.Give(day, "Rifle2");
+        gun.ammo = 1;
+
+        day.Player.StartAttack();
+        day.Runner.RunFrames(1);
+        Assert.Empty(Clips());
+        day.Runner.RunSeconds(0.2f);
+
+        Assert.Single(Clips());
+        Assert.Equal(0, gun.ammo);
+    }
+
+    private static List<BulletShell> Cases() => Copies("Case(Clone)");
+
+    private static List<BulletShell> Clips() => Copies("Clip(Clone)");
+
+    private static List<BulletShell> Copies(string name) =>
+        EngineObject.FindObjectsOfType<BulletShell>().Where(shell => shell.Name == name).ToList();
+}
