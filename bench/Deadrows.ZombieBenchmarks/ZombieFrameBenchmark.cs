@@ -10,32 +10,30 @@ using Deadrows.Platform;
 namespace Deadrows.ZombieBenchmarks;
 
 /// <summary>
-/// Whole headless frames of the real zombies among 400 blood stains: 100 of mixed kinds walking their
-/// rows spread along the street; the same 100 pressed against a wall of tools across all eight rows,
-/// biting it; then with 100 more that died and froze. Prints the median, 90th percentile and worst
-/// frame of each. Usage: Deadrows.ZombieBenchmarks [zombies] [frames].
+/// Whole headless frames of the real zombies among 400 blood stains: a crowd of mixed kinds walking
+/// their rows spread along the street; the same crowd pressed against a wall of tools across all eight
+/// rows, biting it; then with as many more that died and froze.
 /// </summary>
 public static class ZombieFrameBenchmark
 {
     private const float GroundY = 0f;
     private const float WallX = -3f;
 
-    public static int Run(string[] args)
+    /// <summary>The three cases with a crowd of count zombies, each measured over frames frames.</summary>
+    public static FrameTimes[] Run(int count, int frames)
     {
-        var count = args.Length > 0 && int.TryParse(args[0], out var z) ? z : 100;
-        var frames = args.Length > 1 && int.TryParse(args[1], out var f) ? f : 300;
         using var runtime = GameRuntime.Create(RuntimeOptions.ForTests());
         GameContent.RegisterAll(runtime);
         runtime.Scenes.Register("ZombieBench", () => Build(count));
         runtime.Scenes.LoadScene("ZombieBench");
         var loop = runtime.Loop;
         Run(loop, 10);
-        Report($"{count} zombies walking, spread along the street", Measure(loop, frames));
+        var walking = Measure("walking", loop, frames);
 
         var zombies = EngineObject.FindObjectsOfType<Zombie>();
         for (var i = 0; i < zombies.Count; i++) zombies[i].rb!.Position = new Vector2(WallX + 0.5f + i / GroundStrips.Count * 0.08f, zombies[i].Transform.Position.Y);
         Run(loop, 100);
-        Report($"{count} zombies biting a wall across the eight rows", Measure(loop, frames));
+        var biting = Measure("biting a wall", loop, frames);
 
         var dead = new List<Zombie>();
         for (var i = 0; i < count; i++) dead.Add(ZombieLabScene.Place(ZombieKinds.All[i % ZombieKinds.All.Length], 1 + i % GroundStrips.Count, 9f + i % 12 * 0.4f, null));
@@ -43,8 +41,7 @@ public static class ZombieFrameBenchmark
         foreach (var zombie in dead) zombie.body!.Die();
         // Past the ragdoll's five seconds, before the bodies are removed at fifteen.
         Run(loop, (int)((Body.FreezeAfter + 1f) / Clock.FixedStep));
-        Report($"the same with {count} frozen dead bodies", Measure(loop, frames));
-        return 0;
+        return [walking, biting, Measure("biting, frozen dead too", loop, frames)];
     }
 
     private static void Build(int count)
@@ -69,20 +66,17 @@ public static class ZombieFrameBenchmark
         for (var i = 0; i < frames; i++) loop.Tick(Clock.FixedStep);
     }
 
-    private static double[] Measure(GameLoop loop, int frames)
+    private static FrameTimes Measure(string what, GameLoop loop, int frames)
     {
         var times = new double[frames];
         var clock = new Stopwatch();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
             clock.Restart();
             loop.Tick(Clock.FixedStep);
             times[i] = clock.Elapsed.TotalMilliseconds;
         }
-        Array.Sort(times);
-        return times;
+        return FrameTimes.Of(what, times, GC.GetAllocatedBytesForCurrentThread() - allocated);
     }
-
-    private static void Report(string what, double[] times) =>
-        Console.WriteLine($"{what}: ms per frame (one fixed step) median {times[times.Length / 2]:F2}, p90 {times[times.Length * 9 / 10]:F2}, max {times[^1]:F2}");
 }

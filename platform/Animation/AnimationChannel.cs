@@ -125,16 +125,31 @@ internal sealed class AnimationChannel
         };
     }
 
+    /// <summary>A value the property already holds is not written again: a pose held still leaves its transforms, and the bodies that follow them, untouched.</summary>
     private void Write(GameObject target, float value, float discrete)
     {
         var transform = target.Transform;
         switch (Property)
         {
-            case AnimatedProperty.PositionX: SetPosition(transform, PositionOf(transform) with { X = value }); break;
-            case AnimatedProperty.PositionY: SetPosition(transform, PositionOf(transform) with { Y = value }); break;
-            case AnimatedProperty.Rotation: transform.LocalRotation = value; break;
-            case AnimatedProperty.ScaleX: transform.LocalScale = transform.LocalScale with { X = value }; break;
-            case AnimatedProperty.ScaleY: transform.LocalScale = transform.LocalScale with { Y = value }; break;
+            case AnimatedProperty.PositionX:
+                var positionX = PositionOf(transform);
+                if (positionX.X != value) SetPosition(transform, positionX with { X = value });
+                break;
+            case AnimatedProperty.PositionY:
+                var positionY = PositionOf(transform);
+                if (positionY.Y != value) SetPosition(transform, positionY with { Y = value });
+                break;
+            case AnimatedProperty.Rotation:
+                if (transform.LocalRotation != value) transform.LocalRotation = value;
+                break;
+            case AnimatedProperty.ScaleX:
+                var scaleX = transform.LocalScale;
+                if (scaleX.X != value) transform.LocalScale = scaleX with { X = value };
+                break;
+            case AnimatedProperty.ScaleY:
+                var scaleY = transform.LocalScale;
+                if (scaleY.Y != value) transform.LocalScale = scaleY with { Y = value };
+                break;
             case AnimatedProperty.Active: target.SetActive(discrete > 0.5f); break;
             default: WriteColor(value); break;
         }
@@ -154,12 +169,13 @@ internal sealed class AnimationChannel
     {
         if (Renderer is not { IsDestroyed: false } spriteRenderer) return;
         var color = spriteRenderer.Color;
-        spriteRenderer.Color = Property switch
+        var written = Property switch
         {
             AnimatedProperty.ColorR => color with { R = value },
             AnimatedProperty.ColorG => color with { G = value },
             AnimatedProperty.ColorB => color with { B = value },
             _ => color with { A = value },
         };
+        if (written != color) spriteRenderer.Color = written;
     }
 }

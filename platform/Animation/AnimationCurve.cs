@@ -40,9 +40,19 @@ public sealed class AnimationCurve
     /// <summary>The curve's value at a time in seconds.</summary>
     public float Evaluate(float time)
     {
+        var segment = -1;
+        return Evaluate(time, ref segment);
+    }
+
+    /// <summary>
+    /// The value at a time, looking first in the segment this cursor was left at and the next one, since
+    /// playback moves on by a fraction of a segment a frame; the value is the same as without a cursor.
+    /// </summary>
+    internal float Evaluate(float time, ref int segment)
+    {
         if (time <= keys[0].Time) return keys[0].Value;
         if (time >= keys[^1].Time) return keys[^1].Value;
-        var i = SegmentAt(time);
+        var i = segment = SegmentAt(time, segment);
         var a = keys[i];
         var b = keys[i + 1];
         var span = b.Time - a.Time;
@@ -52,8 +62,14 @@ public sealed class AnimationCurve
         return Hermite(a.Value, slopes[i] * span, b.Value, slopes[i + 1] * span, t);
     }
 
-    private int SegmentAt(float time)
+    /// <summary>The last segment starting at or before the time (which lies strictly inside the keys).</summary>
+    private int SegmentAt(float time, int hint)
     {
+        if (hint >= 0 && hint < keys.Length - 1 && keys[hint].Time <= time)
+        {
+            if (time < keys[hint + 1].Time) return hint;
+            if (hint + 2 < keys.Length && time < keys[hint + 2].Time) return hint + 1;
+        }
         var low = 0;
         var high = keys.Length - 2;
         while (low < high)

@@ -139,6 +139,9 @@ internal sealed class BodyBinder
         body.FixedRotation = (rb.Constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         body.Enabled = rb.Simulated;
         body.IsBullet = rb.IsBullet;
+        // Kinematic bodies (animated parts, walls of tools) stay out of time-of-impact work: a dynamic body
+        // among them is solved discretely, as against other dynamic bodies; a bullet still sweeps against them.
+        body.IgnoreCCD = rb.BodyType == RigidbodyType2D.Kinematic;
         // A sleeping kinematic body would stop sensing triggers while its transform moves.
         body.SleepingAllowed = rb.BodyType == RigidbodyType2D.Dynamic;
         body.Awake = true;

@@ -43,4 +43,26 @@ public sealed class AnimationCurveTests
 
         Assert.Equal(5f, curve.Evaluate(0.5f), 3);
     }
+
+    /// <summary>Times as playback visits them: small steps, a loop's wrap, a jump back, keys hit exactly, both ends and beyond.</summary>
+    public static TheoryData<float[]> Playbacks => new()
+    {
+        { [0f, 0.02f, 0.04f, 0.5f, 0.52f, 1f, 1.02f, 1.98f, 2f, 2.02f, 3f, 3.5f, 4f, 4.5f] },
+        { [3.9f, 0.1f, 3.1f, 1.2f, 1.2f, 1f, 0.99f, 2.5f, 2.51f, -1f, 5f, 2.49f] },
+        { [4.5f, 4f, 3.5f, 3f, 2.5f, 2f, 1.5f, 1f, 0.5f, 0f] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Playbacks))]
+    public void Sampling_with_a_cursor_gives_what_a_fresh_search_gives(float[] times)
+    {
+        // Two keys at 2 s (a jump) and mixed modes, so every kind of segment is crossed.
+        var curve = new AnimationCurve(
+            new Keyframe(0f, 0f, TangentMode.Smooth), new Keyframe(0.5f, 4f, TangentMode.Linear), new Keyframe(1f, -2f, TangentMode.Constant),
+            new Keyframe(2f, 1f, TangentMode.Smooth), new Keyframe(2f, 7f, TangentMode.Smooth), new Keyframe(3f, 3f, TangentMode.Linear),
+            new Keyframe(4f, 0f, TangentMode.Smooth));
+        var cursor = -1;
+
+        foreach (var time in times) Assert.Equal(curve.Evaluate(time), curve.Evaluate(time, ref cursor));
+    }
 }
