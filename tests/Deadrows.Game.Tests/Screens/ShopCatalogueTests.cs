@@ -35,6 +35,34 @@ public sealed class ShopCatalogueTests : ScreensFixture
     }
 
     [Fact]
+    public void A_picture_drawn_off_its_pivot_and_switched_off_is_shown_centred_and_filling_its_box()
+    {
+        TestItems.Add(Runtime, "TestFlare", ItemType.Tool, 100, configure: item =>
+        {
+            // Held an arm's length ahead, drawn off until placed, as the game's guns and tools are built.
+            var sprite = new GameObject("Sprite");
+            sprite.Transform.SetParent(item.Transform, worldPositionStays: false);
+            sprite.Transform.LocalPosition = new Vector2(0.42f, 0.1f);
+            var renderer = sprite.AddComponent<SpriteRenderer>();
+            renderer.Sprite = new Sprite("Flare", new SpriteRecipe(40, 20), new Vector2(0.5f, 0.5f));
+            renderer.Enabled = false;
+        });
+        Open(CampaignShopScene.Name);
+        Runtime.Module<UiModule>().Refresh();
+
+        var box = (RectTransform)Find("TestFlare").Transform.Find("Pic")!;
+        var renderer = box.GameObject.GetComponentsInChildren<SpriteRenderer>().Single();
+        var bounds = renderer.Sprite!.LocalBounds;
+        var low = box.InverseTransformPoint(renderer.Transform.TransformPoint(new Vector2(bounds.X, bounds.Y)));
+        var high = box.InverseTransformPoint(renderer.Transform.TransformPoint(new Vector2(bounds.Z, bounds.W)));
+
+        Assert.True(renderer.Enabled);
+        Assert.True((low + high).Length() < 0.1f, $"the picture's centre is {(low + high) / 2f} pixels off the box's");
+        Assert.Equal(box.Size.X * ItemPicture.Fill, high.X - low.X, 1);
+        Assert.True(high.Y - low.Y <= box.Size.Y, "the picture overflows its box");
+    }
+
+    [Fact]
     public void Every_item_the_game_sells_has_a_title_and_a_description_in_english_and_spanish()
     {
         var terms = new[] { "en", "es" }.ToDictionary(language => language, Terms);
