@@ -1,5 +1,4 @@
 using Deadrows.Content.Screens;
-using Deadrows.Content.Weapons;
 using Deadrows.Game.Tests.Screens;
 using Deadrows.Platform;
 
@@ -9,11 +8,10 @@ namespace Deadrows.Game.Tests.Flow;
 [Collection(DaySceneCollection.Name)]
 public sealed class CampaignDayLoopTests : ScreensFixture
 {
-    /// <summary>A real gun (the revolver's build under its own name) that the shop sells for $500 on day 1.</summary>
+    /// <summary>A real gun that the shop sells for $500 on day 1.</summary>
     private const string ShopGun = "TestRevolver";
 
-    public CampaignDayLoopTests() : base(realDay: true) =>
-        Runtime.Resources.Register(ItemCatalogue.Folder + ShopGun, Revolver);
+    public CampaignDayLoopTests() : base(realDay: true) => TestItems.AddRevolverCopy(Runtime, ShopGun, cost: 500);
 
     [Fact]
     public void A_won_day_pays_double_in_the_results_the_shop_sells_and_refuses_and_day_2_starts_with_the_bought_gun()
@@ -80,17 +78,5 @@ public sealed class CampaignDayLoopTests : ScreensFixture
         Assert.True(won, "the day neither ended nor was lost");
         Assert.False(player.isDead, $"the survivor died after {CampaignGame.zombieKillCount} kills");
         player.StopAttack();
-    }
-
-    /// <summary>The revolver's whole build (gun, grips, sounds) under the test gun's name and price.</summary>
-    private static GameObject Revolver()
-    {
-        var revolver = M686Template.Build();
-        revolver.Name = ShopGun;
-        var item = revolver.GetComponent<Item>()!;
-        item.title = ShopGun;
-        item.cost = 500;
-        item.buyableAfterDay = 1;
-        return revolver;
     }
 }

@@ -1,7 +1,7 @@
 using Deadrows.Content.Sandbox;
 using Deadrows.Content.Suits;
-using Deadrows.Content.Weapons;
 using Deadrows.Game.Tests.Flow;
+using Deadrows.Game.Tests.Screens;
 using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Sandbox;
@@ -73,15 +73,10 @@ public sealed class PlaygroundPlayerTests
 
     private static void Own(GameRuntime runtime) => DO.Player.reachedItems.AddRange([Gun, Knife, Suit]);
 
-    /// <summary>A real gun (the revolver's build under its own name), a bare melee weapon and a real suit.</summary>
+    /// <summary>A real gun, a bare melee weapon and a real suit.</summary>
     private static void RealItems(GameRuntime runtime)
     {
-        runtime.Resources.Register(ItemCatalogue.Folder + Gun, () =>
-        {
-            var revolver = M686Template.Build();
-            revolver.Name = Gun;
-            return revolver;
-        });
+        TestItems.AddRevolverCopy(runtime, Gun, cost: 500);
         runtime.Resources.Register(ItemCatalogue.Folder + Knife, () =>
         {
             var knife = new GameObject(Knife);
