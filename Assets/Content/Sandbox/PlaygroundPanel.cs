@@ -15,6 +15,8 @@ public static class PlaygroundPanel
     public const string CanvasName = "PlaygroundCanvas";
     public const string ItemListName = "PlaygroundItemList";
     public const string OpenButtonName = "SandboxButton";
+    public const string PanelLab = "SandboxPanelLab";
+    public const string ItemListLab = "SandboxItemListLab";
 
     private const float BoxX = 56f;
     private const float BoxY = 22f;
@@ -36,6 +38,9 @@ public static class PlaygroundPanel
         runtime.Resources.Register(PlaygroundEntries.ItemEntryPath, PlaygroundEntries.ItemEntry);
         runtime.Resources.Register(PlaygroundEntries.ZombieEntryPath, PlaygroundEntries.ZombieEntry);
         runtime.Resources.Register(PlaygroundEntries.ToolsTipPath, PlaygroundEntries.ToolsTip);
+        // Development scenes for looking at the panel, and at its item list, without a click.
+        runtime.Scenes.Register(PanelLab, () => new GameObject(PanelLab).AddComponent<PlaygroundPanelLab>());
+        runtime.Scenes.Register(ItemListLab, () => new GameObject(ItemListLab).AddComponent<PlaygroundPanelLab>().slot = PlaygroundSetting.PrimarySlot);
     }
 
     public static void Build(CampaignGame game)

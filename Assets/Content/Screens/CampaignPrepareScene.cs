@@ -30,6 +30,7 @@ public sealed class CampaignPrepareScene : IContentRegistrar
         runtime.Resources.Register(PrepareRowTemplate.Path, PrepareRowTemplate.Build);
         runtime.Resources.Register(DayLoadingTemplate.Path, DayLoadingTemplate.Build);
         runtime.Scenes.Register(Name, Build);
+        ScreenLabScenes.Register(runtime);
     }
 
     private static void Build()

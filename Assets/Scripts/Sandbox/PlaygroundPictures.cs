@@ -1,10 +1,8 @@
 namespace Deadrows;
 
-/// <summary>An item's picture in the sandbox panel: a copy of its catalogue object, scaled up for the screen.</summary>
+/// <summary>An item's picture in the sandbox panel: a copy of its catalogue object, framed in its box.</summary>
 public static class PlaygroundPictures
 {
-    public const float Scale = 60f;
-
     /// <summary>Replaces the holder's first child with a copy of the item; none leaves the holder empty.</summary>
     public static void Show(Transform holder, Item? item)
     {
@@ -17,6 +15,6 @@ public static class PlaygroundPictures
         }
         if (item is null) return;
         var copy = EngineObject.Instantiate(item.GameObject, holder);
-        copy.Transform.LocalScale = new Vector2(Scale, Scale);
+        if (holder is RectTransform box) ItemPicture.Frame(copy.Transform, box.Size);
     }
 }

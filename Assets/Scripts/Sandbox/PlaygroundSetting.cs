@@ -144,6 +144,8 @@ public sealed class PlaygroundSetting : Behaviour
     {
         if (canvas is null) return;
         canvas.GameObject.SetActive(true);
+        // Laid out before its first frame: a list scrolled against the hidden panel's empty layout would open part-way down.
+        GameRuntime.Current.Module<UiModule>().Refresh();
         Time.Scale = 0f;
     }
 

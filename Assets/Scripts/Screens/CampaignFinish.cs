@@ -40,11 +40,14 @@ public sealed class CampaignFinish : Behaviour
         var title = GameObject.Find(TitleObjectName)?.GetComponent<Label>();
         if (title is not null) title.Text = Localization.Translate("SuperReward", "SuperReward");
         var campaign = DO.Campaign;
-        campaign.dayIncomeRewarded = (int)MathF.Ceiling((Config.videoReward - 1f) * campaign.dayIncome);
+        campaign.dayIncomeRewarded = ExtraReward(campaign.dayIncome, Config.videoReward);
         campaign.balance += campaign.dayIncomeRewarded;
         campaign.totalIncome += campaign.dayIncomeRewarded;
         DO.SaveCampaign();
     }
+
+    /// <summary>The extra on top of the day income: (multiplier − 1) × income in floats, rounded up to a whole amount.</summary>
+    public static int ExtraReward(int dayIncome, float videoReward) => (int)MathF.Ceiling((videoReward - 1f) * dayIncome);
 
     public void CounterDone() => counterAnimator?.Play(DO.Campaign.dayIncomeRewarded > 0 ? DoneSuperState : DoneState);
 

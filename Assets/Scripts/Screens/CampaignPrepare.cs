@@ -12,7 +12,6 @@ public sealed class CampaignPrepare : Behaviour
     public const string SuitSlot = "CombatSuit";
     public const string PetSlot = "Pet";
     public const string NoPetChosen = "Init";
-    public const float PictureScale = 60f;
 
     public GameObject? itemListView;
     public GameObject? itemViewTemplate;
@@ -158,7 +157,7 @@ public sealed class CampaignPrepare : Behaviour
         var template = ItemCatalogue.Load(itemName);
         if (template is null) return null;
         var copy = Instantiate(template, parent);
-        copy.Transform.LocalScale = new Vector2(PictureScale, PictureScale);
+        if (parent is RectTransform box) ItemPicture.Frame(copy.Transform, box.Size);
         return copy;
     }
 

@@ -16,6 +16,7 @@ public static class ItemDetails
         {
             case ItemType.Weapon:
                 Line(text, "Weight", Number(item.weight), "KG");
+                GunLines(text, item);
                 Line(text, "SupportTurret", T(item.turretUsable ? "Support" : "NotSupport"));
                 break;
             case ItemType.MeleeWeapon:
@@ -29,6 +30,19 @@ public static class ItemDetails
                 break;
         }
         return text.ToString();
+    }
+
+    /// <summary>The gun the day hands over: the scene template's, or the item's own when it is the gun.</summary>
+    private static void GunLines(StringBuilder text, Item item)
+    {
+        if ((item.sceneTemplate ?? item.GameObject).GetComponent<Weapon>() is not { } gun) return;
+        var mode = gun.automatic ? "FullAuto" : gun.autoCocking && gun.capacity > 1 ? "SemiAuto" : "Manual";
+        Line(text, "FiringMode", T(mode));
+        Line(text, "Damage", Number(gun.damage) + (gun.burstCount > 0 ? " x " + gun.burstCount.ToString(CultureInfo.CurrentCulture) : string.Empty));
+        Line(text, "RateOfFire", gun.capacity < 2 ? "N/A" : gun.rpm.ToString("n0", CultureInfo.CurrentCulture));
+        Line(text, "MagazineSize", gun.capacity.ToString(CultureInfo.CurrentCulture));
+        Line(text, "Penetration", Number(gun.penetration));
+        Line(text, "StoppingPower", Number(gun.stoppingPower));
     }
 
     private static void SuitLines(StringBuilder text, Item item)

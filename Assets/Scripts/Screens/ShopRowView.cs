@@ -5,7 +5,6 @@ namespace Deadrows;
 /// <summary>Puts an item on its shop row: picture, name, and either out of stock or its two prices.</summary>
 public static class ShopRowView
 {
-    public const float PictureScale = 60f;
     public const float LockedFontSize = 16f;
 
     public static void Fill(ShopRow shopRow, CampaignShop shop, CampaignModel campaign)
@@ -31,7 +30,7 @@ public static class ShopRowView
         var picture = shopRow.picture.Transform;
         picture.SetParent(pic, worldPositionStays: false);
         picture.GameObject.SetActive(true);
-        picture.LocalScale = new Vector2(PictureScale, PictureScale);
+        ItemPicture.Frame(picture, ((RectTransform)pic).Size);
     }
 
     private static void ShowMoneyPrice(ShopRow shopRow, CampaignShop shop, CampaignModel campaign)

@@ -56,6 +56,22 @@ public sealed class PlaygroundSettingTests
         Assert.Equal("3", SandboxFixture.Shown(Box + "ZombieMix/Viewport/Content/" + SandboxFixture.Runner + "/Value"));
     }
 
+    [Fact]
+    public void The_zombie_mix_opens_at_its_first_kind_when_the_panel_is_opened_by_its_button()
+    {
+        using var sandbox = new SandboxFixture(register: runtime =>
+        {
+            foreach (var kind in Enumerable.Range(1, 8)) runtime.Resources.Register(ZombieMix.Folder + "TestKind" + kind, TestWalker.Build);
+        });
+        var list = SandboxFixture.Find(Box + "ZombieMix").GetComponent<ScrollRect>()!;
+
+        sandbox.Click(PlaygroundPanel.OpenButtonName);
+        sandbox.Frames.RunFrames(2);
+
+        Assert.True(list.Content!.Size.Y > list.Viewport!.Size.Y, "the mix fits without scrolling");
+        Assert.Equal(0f, list.Content.AnchoredPosition.Y);
+    }
+
     [Theory]
     [InlineData(30, 30, false)]
     [InlineData(31, 31, true)]

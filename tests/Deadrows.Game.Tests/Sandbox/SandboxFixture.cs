@@ -19,12 +19,16 @@ public sealed class SandboxFixture : IDisposable
     public const string Brute = "TestBrute";
     private readonly string folder = Directory.CreateTempSubdirectory("deadrows-sandbox-").FullName;
     private readonly Action<GameRuntime>? before;
+    private readonly Action<GameRuntime>? register;
 
     private readonly bool testItems;
 
-    public SandboxFixture(Action<GameRuntime>? before = null, bool testItems = true)
+    /// <param name="before">Set-up of the first visit's records.</param>
+    /// <param name="register">More templates, registered on every visit.</param>
+    public SandboxFixture(Action<GameRuntime>? before = null, bool testItems = true, Action<GameRuntime>? register = null)
     {
         this.before = before;
+        this.register = register;
         this.testItems = testItems;
         Start(first: true);
     }
@@ -122,6 +126,7 @@ public sealed class SandboxFixture : IDisposable
             Runtime.Resources.Unregister(path);
         if (testItems) TestItems.Register(Runtime);
         Kinds(Runtime);
+        register?.Invoke(Runtime);
         if (first)
         {
             DO.Player.reachedItems = [TestItems.Pistol, TestItems.Rifle, TestItems.Bat, TestItems.Vest];

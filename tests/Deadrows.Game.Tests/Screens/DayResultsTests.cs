@@ -36,6 +36,16 @@ public sealed class DayResultsTests : ScreensFixture
         Assert.Equal(closingState == CampaignFinish.DoneSuperState, IsShown("Counter/Bonus"));
     }
 
+    [Theory]
+    [InlineData(76, 2f, 76)]
+    [InlineData(3, 1.5f, 2)]
+    [InlineData(1, 1.25f, 1)]
+    [InlineData(400, 1.25f, 100)]
+    [InlineData(0, 1.5f, 0)]
+    [InlineData(500, 1f, 0)]
+    public void The_extra_reward_is_the_multiplier_less_one_times_the_income_rounded_up(int income, float multiplier, int extra) =>
+        Assert.Equal(extra, CampaignFinish.ExtraReward(income, multiplier));
+
     [Fact]
     public void A_zero_income_ends_the_count_at_the_first_physics_step()
     {

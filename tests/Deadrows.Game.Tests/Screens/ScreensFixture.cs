@@ -4,16 +4,17 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Screens;
 
-/// <summary>The game's content and the test items on a fresh headless runtime, a stand-in day scene, and helpers to read the screens.</summary>
+/// <summary>The game's content and the test items on a fresh headless runtime, a stand-in day scene (unless the real one is asked for), and helpers to read the screens.</summary>
 public abstract class ScreensFixture : HeadlessFixture, IDisposable
 {
     private readonly System.Globalization.CultureInfo culture = System.Globalization.CultureInfo.CurrentCulture;
 
-    protected ScreensFixture()
+    protected ScreensFixture(bool realDay = false)
     {
         System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.GetCultureInfo("en-US");
         GameContent.RegisterAll(Runtime);
         TestItems.Register(Runtime);
+        if (realDay) return;
         // Light stand-ins for the scenes the screens lead to, so a test sees where it went and nothing more.
         foreach (var (scene, standIn) in new[] { (LoadCampaignGame.DayScene, "DayStandIn"), ("Main", "MenuStandIn") })
         {

@@ -27,6 +27,17 @@ internal static class TestItems
         Add(runtime, Wall, ItemType.Tool, cost: 200, configure: item => item.limit = 2);
     }
 
+    /// <summary>A real gun (the revolver's whole build: grips, magazine, sounds) under a name and price of its own.</summary>
+    public static void AddRevolverCopy(GameRuntime runtime, string name, int cost) =>
+        runtime.Resources.Register(ItemCatalogue.Folder + name, () =>
+        {
+            var revolver = Deadrows.Content.Weapons.M686Template.Build();
+            revolver.Name = name;
+            var item = revolver.GetComponent<Item>()!;
+            (item.title, item.cost, item.buyableAfterDay) = (name, cost, 1);
+            return revolver;
+        });
+
     public static void Add(GameRuntime runtime, string name, ItemType type, int cost, int buyableAfterDay = 1, Action<Item>? configure = null) =>
         runtime.Resources.Register(ItemCatalogue.Folder + name, () =>
         {
