@@ -30,7 +30,9 @@ public sealed class ShopCatalogueTests : ScreensFixture
             var own = item.GetComponentsInChildren<SpriteRenderer>().Select(renderer => renderer.Sprite).Where(sprite => sprite is not null).ToList();
             var shown = row.Transform.Find("Pic")!.GameObject.GetComponentsInChildren<SpriteRenderer>().Select(renderer => renderer.Sprite).ToList();
             Assert.True(own.Count > 0, $"{item.ItemName} has no sprite of its own");
-            Assert.Equal(own, shown);
+            // An item may hide a part of itself once awake (the bow's arrow until it is drawn), never show another's.
+            Assert.NotEmpty(shown);
+            Assert.All(shown, sprite => Assert.Contains(sprite, own));
         }
     }
 
