@@ -34,7 +34,8 @@ public static class SuitRig
     private static readonly Vector2 MagazinePouch = new(0.14f, 0.06f);
 
     private static readonly Vector2 BackHolder = new(-0.2f, 0.36f);
-    private static readonly Vector2 HipHolder = new(-0.1f, 0.04f);
+    // Both guns are slung crossed on the back, so a long one never hangs down among the legs.
+    private static readonly Vector2 SecondBackHolder = new(-0.16f, 0.3f);
     private static readonly Vector2 BeltHolder = new(0.06f, 0.06f);
 
     /// <summary>Draw orders: the far side behind the torso, the near arm in front, its hand over the gun in hand (6).</summary>
@@ -80,8 +81,8 @@ public static class SuitRig
         body.rightHandIK = Node("RightHandIK", hips, Shoulder + RightHandRest);
         body.magazineHolder = Node("MagazineHolder", hips, MagazinePouch);
         body.primaryWeaponHolder = Node("PrimaryWeaponHolder", chest.Transform, BackHolder, -60f);
-        body.secondaryWeaponHolder = Node("SecondaryWeaponHolder", hips, HipHolder, -95f);
-        body.meleeWeaponHolder = Node("MeleeWeaponHolder", hips, BeltHolder, -100f);
+        body.secondaryWeaponHolder = Node("SecondaryWeaponHolder", chest.Transform, SecondBackHolder, -125f);
+        body.meleeWeaponHolder = Node("MeleeWeaponHolder", hips, BeltHolder, -130f);
 
         body.ikManager = hips.GameObject.AddComponent<TwoBoneIKSolver>();
         body.ikManager.chains.Add(Chain(leftUpper.Transform, leftFore.Transform, leftHand, body.leftHandIK));
