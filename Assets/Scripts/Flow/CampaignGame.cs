@@ -229,6 +229,8 @@ public sealed class CampaignGame : Behaviour
         {
             zombie.player = player;
             zombie.body?.SetColliderLayer(GroundStrips.GroundLayer(strip));
+            var row = copy.GetComponent<ZombieRow>() ?? copy.AddComponent<ZombieRow>();
+            (row.body, row.groundY, row.strip) = (zombie.body, groundY, strip);
         }
         return copy;
     }
