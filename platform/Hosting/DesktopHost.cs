@@ -120,6 +120,8 @@ public sealed class DesktopHost : Game, IHost
 
     public event Action<char>? TextInput;
 
+    public event Action<bool>? FullscreenSwitched;
+
     public NumericsVector2 WindowToVirtual(NumericsVector2 windowPoint) => CurrentLetterbox().WindowToVirtual(windowPoint);
 
     protected override void Initialize()
@@ -267,7 +269,11 @@ public sealed class DesktopHost : Game, IHost
     {
         var keys = Keyboard.GetState();
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter))) IsFullscreen = !IsFullscreen;
+        if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter)))
+        {
+            IsFullscreen = !IsFullscreen;
+            FullscreenSwitched?.Invoke(IsFullscreen);
+        }
         var modules = runtime.Modules;
         for (var i = 0; i < modules.Count; i++)
         {

@@ -19,11 +19,17 @@ public static class DisplayPreferences
 
     public static bool Fullscreen => Preferences.GetInt(FullscreenKey) != 0;
 
-    /// <summary>Sets the game's language and, in a window, its fullscreen state from what was stored.</summary>
+    /// <summary>
+    /// Sets the game's language and, in a window, its fullscreen state from what was stored; from then on
+    /// a switch by the window's own keys is stored too.
+    /// </summary>
     public static void ApplyStored()
     {
         Localization.CurrentLanguage = Language(CultureInfo.CurrentUICulture);
-        if (GameRuntime.Current.Host is { } host) host.IsFullscreen = Fullscreen;
+        if (GameRuntime.Current.Host is not { } host) return;
+        host.IsFullscreen = Fullscreen;
+        host.FullscreenSwitched -= StoreFullscreen;
+        host.FullscreenSwitched += StoreFullscreen;
     }
 
     public static void SetLanguage(string language)
@@ -38,6 +44,8 @@ public static class DisplayPreferences
         Preferences.SetInt(FullscreenKey, fullscreen ? 1 : 0);
         if (GameRuntime.Current.Host is { } host) host.IsFullscreen = fullscreen;
     }
+
+    private static void StoreFullscreen(bool fullscreen) => Preferences.SetInt(FullscreenKey, fullscreen ? 1 : 0);
 
     /// <summary>The languages the game has terms for, English first, then by code.</summary>
     public static List<string> Languages() =>
