@@ -294,7 +294,7 @@ public sealed class CampaignGame : Behaviour
         if (smoothedFrameTime > 0f) framerate = 1f / smoothedFrameTime;
         if (queuedScreen is not null && animator?.IsName(OpeningScreen) == false) PlayScreen(queuedScreen);
         if (storyState > 0) return;
-        if (Input.GetKeyDown(Key.Escape) && !finished && !CloseSettings()) Pausing.Toggle();
+        if (Input.GetKeyDown(Key.Escape) && !finished && !CloseSettings() && !TurretGunList.CancelOpenList(player)) Pausing.Toggle();
         if (IsPaused) return;
         DayShortcuts.Read(this);
     }
