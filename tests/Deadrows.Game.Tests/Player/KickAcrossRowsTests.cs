@@ -5,7 +5,7 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.PlayerControl;
 
-/// <summary>Space kicks back a zombie in the player's row however the two came to share it.</summary>
+/// <summary>Space kicks back a zombie in the player's row however the two came to share it, even one that already holds the player.</summary>
 [Collection(DaySceneCollection.Name)]
 public sealed class KickAcrossRowsTests
 {
@@ -30,6 +30,22 @@ public sealed class KickAcrossRowsTests
         Input.Simulated.ReleaseKey(Key.S);
         day.Runner.RunSeconds(0.3f);
         var walker = day.Game.PlaceZombie(Resources.Load(ZombieKinds.Walker.Path)!, day.Player.Transform.Position.X + 1.5f, DayScene.PlayerStrip + 2).GetComponent<Zombie>()!;
+
+        AssertKickedBack(day, walker);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_zombie_already_holding_the_player_is_kicked_back(int fromRowsAway)
+    {
+        using var day = new DayFixture(register: DayFixture.WithoutRealKinds);
+        day.Player.weapon!.Enabled = false;
+        day.Player.body!.armor = 1e6f;
+        var walker = day.Game.PlaceZombie(Resources.Load(ZombieKinds.Walker.Path)!, day.Player.Transform.Position.X + 1.5f, DayScene.PlayerStrip + fromRowsAway).GetComponent<Zombie>()!;
+        Assert.True(day.Runner.RunUntil(() => walker.isTouchPlayer, 10f), "the walker never reached the player");
+        day.Runner.RunSeconds(1f);
 
         AssertKickedBack(day, walker);
     }
