@@ -59,6 +59,7 @@ public sealed class DesktopHost : Game, IHost
         Window.AllowUserResizing = true;
         Window.TextInput += (_, e) => TextInput?.Invoke(e.Character);
         Window.ClientSizeChanged += (_, _) => sizeChecks = SizeCheckFrames;
+        if (options.FullscreenSwitched is { } told) FullscreenSwitched += told;
         runtime.Host = this;
         runtime.Module<MemoryWatch>();
     }

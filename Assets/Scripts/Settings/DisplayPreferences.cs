@@ -19,17 +19,11 @@ public static class DisplayPreferences
 
     public static bool Fullscreen => Preferences.GetInt(FullscreenKey) != 0;
 
-    /// <summary>
-    /// Sets the game's language and, in a window, its fullscreen state from what was stored; from then on
-    /// a switch by the window's own keys is stored too.
-    /// </summary>
+    /// <summary>Sets the game's language and, in a window, its fullscreen state from what was stored.</summary>
     public static void ApplyStored()
     {
         Localization.CurrentLanguage = Language(CultureInfo.CurrentUICulture);
-        if (GameRuntime.Current.Host is not { } host) return;
-        host.IsFullscreen = Fullscreen;
-        host.FullscreenSwitched -= StoreFullscreen;
-        host.FullscreenSwitched += StoreFullscreen;
+        if (GameRuntime.Current.Host is { } host) host.IsFullscreen = Fullscreen;
     }
 
     public static void SetLanguage(string language)
@@ -41,11 +35,12 @@ public static class DisplayPreferences
 
     public static void SetFullscreen(bool fullscreen)
     {
-        Preferences.SetInt(FullscreenKey, fullscreen ? 1 : 0);
+        StoreFullscreen(fullscreen);
         if (GameRuntime.Current.Host is { } host) host.IsFullscreen = fullscreen;
     }
 
-    private static void StoreFullscreen(bool fullscreen) => Preferences.SetInt(FullscreenKey, fullscreen ? 1 : 0);
+    /// <summary>A switch the window made itself (its F11 or Alt+Enter): only stored, as the window shows it already.</summary>
+    public static void StoreFullscreen(bool fullscreen) => Preferences.SetInt(FullscreenKey, fullscreen ? 1 : 0);
 
     /// <summary>The languages the game has terms for, English first, then by code.</summary>
     public static List<string> Languages() =>

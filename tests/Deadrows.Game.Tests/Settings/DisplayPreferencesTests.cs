@@ -85,8 +85,8 @@ public sealed class DisplayPreferencesTests : DataFolderFixture
     public void Switching_fullscreen_with_the_windows_key_is_stored_and_a_relaunch_keeps_it()
     {
         var window = new WindowStandIn();
+        window.FullscreenSwitched += DisplayPreferences.StoreFullscreen;
         Runtime.Host = window;
-        DisplayPreferences.ApplyStored();
 
         window.SwitchByKey();
 
@@ -96,6 +96,7 @@ public sealed class DisplayPreferencesTests : DataFolderFixture
         Runtime.Host = relaunched;
         DisplayPreferences.ApplyStored();
         Assert.True(relaunched.IsFullscreen);
+        relaunched.FullscreenSwitched += DisplayPreferences.StoreFullscreen;
         relaunched.SwitchByKey();
         Assert.False(DisplayPreferences.Fullscreen);
     }
