@@ -59,7 +59,6 @@ public sealed class DesktopHost : Game, IHost
         Window.AllowUserResizing = true;
         Window.TextInput += (_, e) => TextInput?.Invoke(e.Character);
         Window.ClientSizeChanged += (_, _) => sizeChecks = SizeCheckFrames;
-        if (options.FullscreenSwitched is { } told) FullscreenSwitched += told;
         runtime.Host = this;
         runtime.Module<MemoryWatch>();
     }
@@ -120,8 +119,6 @@ public sealed class DesktopHost : Game, IHost
     }
 
     public event Action<char>? TextInput;
-
-    public event Action<bool>? FullscreenSwitched;
 
     public NumericsVector2 WindowToVirtual(NumericsVector2 windowPoint) => CurrentLetterbox().WindowToVirtual(windowPoint);
 
@@ -273,7 +270,7 @@ public sealed class DesktopHost : Game, IHost
         if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter)))
         {
             IsFullscreen = !IsFullscreen;
-            FullscreenSwitched?.Invoke(IsFullscreen);
+            options.FullscreenSwitched?.Invoke(IsFullscreen);
         }
         var modules = runtime.Modules;
         for (var i = 0; i < modules.Count; i++)

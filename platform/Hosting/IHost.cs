@@ -18,7 +18,4 @@ public interface IHost
 
     /// <summary>Characters typed this frame, in order (text input of the window system).</summary>
     event Action<char>? TextInput;
-
-    /// <summary>The player switched fullscreen with the window's own keys (F11, Alt+Enter); the new state.</summary>
-    event Action<bool>? FullscreenSwitched;
 }

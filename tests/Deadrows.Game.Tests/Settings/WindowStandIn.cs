@@ -19,6 +19,7 @@ internal sealed class WindowStandIn : IHost
         remove { }
     }
 
+    /// <summary>Told of a switch by the window's key, as the real window tells its options' listener.</summary>
     public event Action<bool>? FullscreenSwitched;
 
     /// <summary>What F11 does in the real window.</summary>
