@@ -96,6 +96,7 @@ internal static class GameLauncher
             ScreenshotPath = options.ScreenshotPath,
             WindowSize = options.WindowSize,
             Fullscreen = options.Fullscreen || DisplayPreferences.Fullscreen,
+            FullscreenSwitched = DisplayPreferences.StoreFullscreen,
             FrameStats = options.FrameStats,
         });
         if (failure is null) return 0;

@@ -14,12 +14,12 @@ internal abstract class AudioBackend
 
     /// <summary>
     /// The frame's end: play on by the frame's real seconds. Voices move on (unless paused, or the whole
-    /// game is) and those that reach their end are marked finished.
+    /// game is and their source does not ignore that) and those that reach their end are marked finished.
     /// </summary>
     public virtual void Advance(double now, double seconds, IReadOnlyList<AudioVoice> voices, float masterVolume, bool paused)
     {
-        if (paused) return;
-        for (var i = 0; i < voices.Count; i++) voices[i].Advance(seconds);
+        for (var i = 0; i < voices.Count; i++)
+            if (!voices[i].HeldBy(paused)) voices[i].Advance(seconds);
     }
 
     public virtual void Shutdown() { }

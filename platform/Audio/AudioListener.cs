@@ -12,7 +12,7 @@ public static class AudioListener
         set => Module.MasterVolume = value;
     }
 
-    /// <summary>True holds every sound where it is (the game's pause screen).</summary>
+    /// <summary>True holds every sound where it is (the game's pause screen), but those of sources that ignore it.</summary>
     public static bool Pause
     {
         get => Module.Paused;

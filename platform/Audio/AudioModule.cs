@@ -5,7 +5,7 @@ namespace Deadrows.Platform;
 /// options: a recording to a WAV file when one is asked for, nothing when headless, else the sound
 /// device, falling back to nothing (with one log line) when no device can be opened. Voices move on at
 /// the end of each frame by the frame's real seconds, so sounds are not slowed by the time scale; only
-/// <see cref="Paused"/> (and pausing a source) holds them.
+/// <see cref="Paused"/> (but for sources that ignore it) and pausing a source hold them.
 /// </summary>
 public sealed class AudioModule : EngineModule
 {
@@ -27,7 +27,7 @@ public sealed class AudioModule : EngineModule
         set => masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
     }
 
-    /// <summary>Holds every voice where it is; a recording records silence meanwhile.</summary>
+    /// <summary>Holds every voice where it is, but those of sources that ignore the listener's pause.</summary>
     public bool Paused { get; set; }
 
     /// <summary>Voices playing or paused.</summary>

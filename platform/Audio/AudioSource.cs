@@ -38,6 +38,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>Silences the source while keeping it playing.</summary>
     [field: TemplateField] public bool Mute { get; set; }
 
+    /// <summary>Plays on while <see cref="AudioListener.Pause"/> holds the other sounds (an interface's own sounds).</summary>
+    [field: TemplateField] public bool IgnoreListenerPause { get; set; }
+
     /// <summary>The clip or a one-shot is playing and the source is not paused.</summary>
     public bool IsPlaying => !paused && (main is not null || oneShots is { Count: > 0 });
 

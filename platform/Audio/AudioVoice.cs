@@ -20,6 +20,9 @@ internal sealed class AudioVoice
     /// <summary>Volume before the master volume: the source's volume (0 when muted) times the one-shot scale.</summary>
     public float Volume => Source is null ? VolumeScale : Source.Mute ? 0f : Source.Volume * VolumeScale;
 
+    /// <summary>Whether the voice is held: paused itself, or held by the listener's pause its source does not ignore.</summary>
+    public bool HeldBy(bool listenerPaused) => Paused || (listenerPaused && Source is not { IgnoreListenerPause: true });
+
     /// <summary>Playback rate; 1 plays as recorded.</summary>
     public float Pitch => Source?.Pitch ?? 1f;
 

@@ -101,7 +101,7 @@ internal sealed class MonoGameAudioBackend : AudioBackend
             // The instance's pitch is in octaves, −1..1.
             var wantedPitch = Math.Clamp(MathF.Log2(Math.Max(voice.Pitch, 0.01f)), -1f, 1f);
             if (wantedPitch != pitch) Instance.Pitch = pitch = wantedPitch;
-            var wantedPaused = globalPause || voice.Paused;
+            var wantedPaused = voice.HeldBy(globalPause);
             if (!started)
             {
                 started = true;

@@ -2,7 +2,7 @@ namespace Deadrows.Platform;
 
 /// <summary>
 /// Mixes every voice in software, in step with the game's frames, into a mono 44.1 kHz WAV file: each
-/// frame adds exactly the real seconds it took. A paused game records silence. The file is flushed every
+/// frame adds exactly the real seconds it took. A paused game records silence, but for the sources that ignore the pause. The file is flushed every
 /// few seconds and completed at shutdown.
 /// </summary>
 internal sealed class RecordingAudioBackend : AudioBackend
@@ -36,8 +36,8 @@ internal sealed class RecordingAudioBackend : AudioBackend
             pcm = new short[count];
         }
         Array.Clear(mix, 0, count);
-        if (!paused)
-            for (var i = 0; i < voices.Count; i++) MixVoice(voices[i], count, masterVolume);
+        for (var i = 0; i < voices.Count; i++)
+            if (!voices[i].HeldBy(paused)) MixVoice(voices[i], count, masterVolume);
         for (var i = 0; i < count; i++) pcm[i] = (short)Math.Clamp(MathF.Round(mix[i] * short.MaxValue), short.MinValue, short.MaxValue);
         writer.Write(pcm.AsSpan(0, count));
         if (writer.SamplesWritten - lastFlushSample >= FlushEverySeconds * SampleRate)

@@ -267,7 +267,11 @@ public sealed class DesktopHost : Game, IHost
     {
         var keys = Keyboard.GetState();
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter))) IsFullscreen = !IsFullscreen;
+        if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter)))
+        {
+            IsFullscreen = !IsFullscreen;
+            options.FullscreenSwitched?.Invoke(IsFullscreen);
+        }
         var modules = runtime.Modules;
         for (var i = 0; i < modules.Count; i++)
         {

@@ -15,6 +15,9 @@ public sealed record DesktopHostOptions
     /// <summary>Start fullscreen, as F11 would make it.</summary>
     public bool Fullscreen { get; init; }
 
+    /// <summary>Told of each switch made by the window's own keys (F11, Alt+Enter), with the new state.</summary>
+    public Action<bool>? FullscreenSwitched { get; init; }
+
     /// <summary>Log the median and 99th percentile of the frame times when the window closes (always at debug level).</summary>
     public bool FrameStats { get; init; }
 

@@ -8,6 +8,7 @@ internal static class DayEndScreens
 {
     public const string GameOverName = "GameOverCanvas";
     public const string PauseName = "PauseCanvas";
+    public const string PauseSoundsName = "PauseSounds";
 
     private const float PanelX = 390f;
     internal const float LayoutBesideBoardX = 50f;
@@ -56,11 +57,30 @@ internal static class DayEndScreens
         stack.Spacing = 20f;
         stack.ChildForceExpandWidth = true;
         panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        Stacked(Button(panel, "ResumeButton", "Resume", 0f, accent: true, game.Resume));
-        game.settingsButton = Stacked(Button(panel, "SettingsButton", "Settings", 0f, accent: false, game.OpenSettings)).GameObject;
-        Stacked(Button(panel, "MainMenuButton", "MainMenu", 0f, accent: false, game.GoToMainMenu));
+        var clicks = InterfaceSource(root);
+        Stacked(Heard(Button(panel, "ResumeButton", "Resume", 0f, accent: true, game.Resume), clicks));
+        game.settingsButton = Stacked(Heard(Button(panel, "SettingsButton", "Settings", 0f, accent: false, game.OpenSettings), clicks)).GameObject;
+        Stacked(Heard(Button(panel, "MainMenuButton", "MainMenu", 0f, accent: false, game.GoToMainMenu), clicks));
         game.settingsPanel = SettingsPanel.Build(root).GameObject;
         return canvas.GameObject;
+    }
+
+    /// <summary>The pause screen's own sound, heard while the pause holds the world's; beside the screen, so a click that resumes is heard out.</summary>
+    private static AudioSource InterfaceSource(Transform root)
+    {
+        var holder = new GameObject(PauseSoundsName);
+        holder.Transform.SetParent(root, worldPositionStays: false);
+        var source = holder.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.IgnoreListenerPause = true;
+        ChannelVolume.Attach(source, SoundChannel.Effects);
+        return source;
+    }
+
+    private static Button Heard(Button button, AudioSource source)
+    {
+        button.OnClick.AddListener(() => source.PlayOneShot(Menu.MenuSounds.Click));
+        return button;
     }
 
     private static Button Stacked(Button button)

@@ -1,10 +1,10 @@
-using Deadrows.Content.Lab.Physics;
+using Deadrows.Content.Zombies;
 
 namespace Deadrows.Content.Menu;
 
 /// <summary>
-/// The menu's decorative zombie until the real kinds exist: the hinged walker, facing left, shambling
-/// in place while the menu moves it at its body's speed; it groans softly as it comes in.
+/// The menu's decorative zombie: a copy of the walker kind, facing left, walking in place while the menu
+/// moves it at its body's speed; it never vomits and groans softly as it comes in.
 /// </summary>
 public static class DecorativeZombieTemplate
 {
@@ -15,23 +15,20 @@ public static class DecorativeZombieTemplate
 
     public static GameObject Build()
     {
-        var walker = LabFigure.Create("DecorativeZombie", Vector2.Zero, WorldLayers.Default, fallAfter: -1f);
-        // The menu gives the root its velocity; the gait only poses the limbs.
-        walker.Speed = 0f;
-        var root = walker.GameObject;
-        var rigidbody = root.AddComponent<Rigidbody2D>();
+        var kind = Resources.Load(ZombieKinds.Walker.Path)
+            ?? throw new InvalidOperationException($"The menu's zombie is a copy of '{ZombieKinds.Walker.Path}', which is not registered.");
+        var root = EngineObject.Instantiate(kind);
+        root.Name = "DecorativeZombie";
+        // The menu gives the root its velocity, and nothing should slow it down or push it aside.
+        var rigidbody = root.GetComponent<Rigidbody2D>()!;
         rigidbody.BodyType = RigidbodyType2D.Kinematic;
         rigidbody.KinematicSolidContacts = false;
-        var voice = root.AddComponent<AudioSource>();
-        voice.Clip = MenuSounds.Groan;
-        var body = root.AddComponent<Body>();
-        body.speed = Speed;
-        body.audioSource = voice;
-        var zombie = root.AddComponent<Zombie>();
-        zombie.title = "Walker";
+        var zombie = root.GetComponent<Zombie>()!;
         zombie.speed = Speed;
-        zombie.body = body;
-        body.zombie = zombie;
+        zombie.realSpeed = Speed;
+        zombie.vomitChance = 0f;
+        zombie.body!.speed = Speed;
+        zombie.body.audioSource?.Clip = MenuSounds.Groan;
         return root;
     }
 }

@@ -25,6 +25,8 @@ public static class SettingsPanel
         go.SetActive(false);
         var source = go.AddComponent<AudioSource>();
         source.PlayOnAwake = false;
+        // The panel opens over the paused day too, whose world is silent meanwhile.
+        source.IgnoreListenerPause = true;
         ChannelVolume.Attach(source, SoundChannel.Effects);
 
         var canvasRect = UiFactory.CreateRect(holder, CanvasName, Vector2.Zero);

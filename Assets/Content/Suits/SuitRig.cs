@@ -91,7 +91,8 @@ public static class SuitRig
         Fix(rightUpper, rightFore, body);
 
         var kick = Node(KickColliderName, hips, SuitAnimations.FootAtRest).GameObject.AddComponent<BoxCollider2D>();
-        kick.Size = new Vector2(0.22f, 0.16f);
+        // Tall enough to meet the thighs of a zombie that holds the player from a little up or down the row.
+        kick.Size = new Vector2(0.22f, 0.4f);
         kick.IsTrigger = true;
         body.kickCollider = kick;
         body.animator = hips.GameObject.AddComponent<Animator>();

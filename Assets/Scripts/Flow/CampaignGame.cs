@@ -102,6 +102,7 @@ public sealed class CampaignGame : Behaviour
 
     private DayEnd? dayEnd;
     private DayPause? dayPause;
+    private DayTexts? dayTexts;
     private string? queuedScreen;
     private float smoothedFrameTime = 1f / 60f;
 
@@ -110,6 +111,8 @@ public sealed class CampaignGame : Behaviour
     private DayEnd End => dayEnd ??= new DayEnd(this);
 
     private DayPause Pausing => dayPause ??= new DayPause(this);
+
+    private DayTexts Texts => dayTexts ??= new DayTexts(this);
 
     public static void Income(int money) => dayIncome += money;
 
@@ -126,12 +129,8 @@ public sealed class CampaignGame : Behaviour
         exited = false;
         zombieKillCount = 0;
         dayIncome = 0;
-        if (isPlayground) dayText?.Text = Localization.Translate("Playground", "Playground");
-        else
-        {
-            dayText?.Text = TermText.Fill("DayLabel", ("{DAY}", TermText.Number(day)));
-            PlayScreen("GameStart");
-        }
+        Texts.ShowDay();
+        if (!isPlayground) PlayScreen("GameStart");
         itemCache.Clear();
         if (isPlayground) restTimePreWave = DO.Playground.waveInterval;
         zombies.Clear();
@@ -157,7 +156,8 @@ public sealed class CampaignGame : Behaviour
         var checkpointX = DayStage.Rebuild(isPlayground ? DO.Playground.stageItems : DO.Campaign.stageItems, itemCache);
         if (player is not null && checkpointX > player.Transform.Position.X)
             player.Transform.Position = new Vector2(checkpointX, player.Transform.Position.Y);
-        dayBannerText?.Text = TermText.Fill("DayBanner", ("{DAY}", TermText.Number(day)), ("{WAVES}", TermText.Number(waveTotal)));
+        Texts.ShowDayBanner();
+        Texts.Follow();
         if (!isPlayground && day <= 1 && storyState <= 0) NextWave();
         ShowWaveCounter(1);
     }
@@ -195,7 +195,7 @@ public sealed class CampaignGame : Behaviour
         if (zombieKillCount < zombieTotal)
         {
             var banner = !isPlayground && wave == waveTotal ? "FinalWaveBanner" : "WaveBanner";
-            waveBannerText?.Text = TermText.Fill(banner, ("{WAVE}", TermText.Number(wave)));
+            Texts.ShowWaveBanner(banner, wave);
             PlayScreen("WaveStart");
         }
         onWaveStart.Invoke();
@@ -229,6 +229,8 @@ public sealed class CampaignGame : Behaviour
         {
             zombie.player = player;
             zombie.body?.SetColliderLayer(GroundStrips.GroundLayer(strip));
+            var row = copy.GetComponent<ZombieRow>() ?? copy.AddComponent<ZombieRow>();
+            (row.body, row.groundY, row.strip) = (zombie.body, groundY, strip);
         }
         return copy;
     }
@@ -292,7 +294,7 @@ public sealed class CampaignGame : Behaviour
         if (smoothedFrameTime > 0f) framerate = 1f / smoothedFrameTime;
         if (queuedScreen is not null && animator?.IsName(OpeningScreen) == false) PlayScreen(queuedScreen);
         if (storyState > 0) return;
-        if (Input.GetKeyDown(Key.Escape) && !finished && !CloseSettings()) Pausing.Toggle();
+        if (Input.GetKeyDown(Key.Escape) && !finished && !CloseSettings() && !TurretGunList.CancelOpenList(player)) Pausing.Toggle();
         if (IsPaused) return;
         DayShortcuts.Read(this);
     }
@@ -326,6 +328,7 @@ public sealed class CampaignGame : Behaviour
     {
         // A scene left while paused must not leave the next one frozen and silent.
         if (IsPaused) Resume();
+        Texts.Stop();
         if (Instance == this) Instance = null;
     }
 

@@ -270,11 +270,12 @@ public sealed class Player : Behaviour
         if (!isPlacingItem) weapon?.Reload();
     }
 
-    /// <summary>Stepping onto a ground strip: the player, its guns' cases and magazines belong to that row now.</summary>
+    /// <summary>Stepping onto a ground strip: the player's suit (its kick and its weapons), its guns' cases and magazines belong to that row now.</summary>
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (isDead || !PlayerRow.IsStrip(other)) return;
         groundLayer = other.GameObject.Layer + Ground.groundTotal;
+        Loadout.MoveToRow(groundLayer);
         PlayerRow.Apply(primaryWeapon, groundLayer);
         PlayerRow.Apply(secondaryWeapon, groundLayer);
     }

@@ -207,6 +207,12 @@ public sealed class PlayerLoadout(Player player)
         return weapon;
     }
 
+    /// <summary>The worn suit and everything it holds go onto a standing layer, as when it was put on.</summary>
+    public void MoveToRow(int standingLayer)
+    {
+        if (EngineObject.IsAlive(player.body)) SetLayer(SuitRoot(player.body), standingLayer);
+    }
+
     /// <summary>The worn suit's root: the body's ancestor that is the player's own child.</summary>
     private Transform SuitRoot(PlayerBody body)
     {

@@ -35,9 +35,12 @@ public static class DisplayPreferences
 
     public static void SetFullscreen(bool fullscreen)
     {
-        Preferences.SetInt(FullscreenKey, fullscreen ? 1 : 0);
+        StoreFullscreen(fullscreen);
         if (GameRuntime.Current.Host is { } host) host.IsFullscreen = fullscreen;
     }
+
+    /// <summary>A switch the window made itself (its F11 or Alt+Enter): only stored, as the window shows it already.</summary>
+    public static void StoreFullscreen(bool fullscreen) => Preferences.SetInt(FullscreenKey, fullscreen ? 1 : 0);
 
     /// <summary>The languages the game has terms for, English first, then by code.</summary>
     public static List<string> Languages() =>

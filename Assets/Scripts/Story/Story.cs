@@ -3,10 +3,9 @@ namespace Deadrows;
 /// <summary>
 /// Moves the day-one story's actors by the story state the timeline sets: the player walks in, the first
 /// zombie is met, the bus arrives with more zombies, the player backs off, and the street is set for the
-/// day. The player's own walking is overridden while the story runs.
+/// day. The player's own walking is overridden while the story runs, and the camera's follow looks at
+/// the story's own camera mark until the story is over.
 /// </summary>
-// Last of the frame's late work: the story's camera holds over whatever else follows the player.
-[ExecutionOrder(1000)]
 public sealed class Story : Behaviour
 {
     public const float WalkInFromX = -15f;
@@ -17,9 +16,6 @@ public sealed class Story : Behaviour
     public const float BusStopDistance = 5f;
     public const float BusPush = 40000f;
     public const float DayStartX = -2.5f;
-
-    /// <summary>How quickly the camera eases onto its story target, per second.</summary>
-    private const float CameraEase = 3f;
 
     /// <summary>How quickly the bus brakes once it has arrived, per second.</summary>
     private const float BusBraking = 4f;
@@ -33,7 +29,8 @@ public sealed class Story : Behaviour
     /// <summary>Where the camera looks during the story ("Story/Cam").</summary>
     public Transform? storyCam;
 
-    private float? cameraX;
+    private SmoothFollow? follow;
+    private (Transform? Target, float OffsetX, float OffsetY) handedBack;
 
     private int State => IsAlive(campaignGame) ? campaignGame.storyState : 0;
 
@@ -86,11 +83,31 @@ public sealed class Story : Behaviour
 
     protected override void LateUpdate()
     {
-        if (State <= 0 || Camera.Main is not { } camera || !IsAlive(storyCam)) return;
-        var t = Math.Clamp(CameraEase * Time.Delta, 0f, 1f);
-        var x = cameraX ?? camera.Transform.Position.X;
-        cameraX = x + (storyCam.Position.X - x) * t;
-        camera.Transform.Position = camera.Transform.Position with { X = cameraX.Value };
+        if (State <= 0)
+        {
+            HandBackCamera();
+            return;
+        }
+        if (follow is null && IsAlive(storyCam) && Camera.Main?.GetComponent<SmoothFollow>() is { } cameraFollow) TakeCamera(cameraFollow);
+    }
+
+    protected override void OnDestroy() => HandBackCamera();
+
+    /// <summary>The camera's follow looks at "Story/Cam" while the story runs, at the height it had.</summary>
+    private void TakeCamera(SmoothFollow cameraFollow)
+    {
+        follow = cameraFollow;
+        handedBack = (cameraFollow.targetTransform, cameraFollow.offsetX, cameraFollow.offsetY);
+        cameraFollow.targetTransform = storyCam;
+        cameraFollow.offsetX = 0f;
+        cameraFollow.offsetY = cameraFollow.Transform.Position.Y - storyCam!.Position.Y;
+    }
+
+    private void HandBackCamera()
+    {
+        if (follow is null) return;
+        if (IsAlive(follow)) (follow.targetTransform, follow.offsetX, follow.offsetY) = handedBack;
+        follow = null;
     }
 
     private void BringTheBus(Player player)

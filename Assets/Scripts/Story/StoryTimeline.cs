@@ -79,15 +79,16 @@ public sealed class StoryTimeline : Behaviour
         if (animator is not null) animator.Enabled = true;
     }
 
-    /// <summary>The player throws the air-support drone; without the drone in this build the beat is left out.</summary>
+    /// <summary>The player throws the air-support drone from the left hand; without the drone in this build the beat is left out.</summary>
     public void StoryPlayerThrownAirSupport()
     {
         if (!IsAlive(campaignGame) || campaignGame.player is not { } player) return;
         var template = Resources.Load(AirSupportPath)?.GetComponent<Item>()?.sceneTemplate;
         if (template?.GetComponent<Tool>() is null || player.body?.animator is not { } body || !body.HasParameter("thrownItem")) return;
-        var tool = Instantiate(template, new Vector2(-100f, 100f), 0f).GetComponent<Tool>()!;
+        // Held in the hand as it is, not as a placing preview; the pose's end lets it fly.
+        var hand = player.body.leftHandJoint ?? player.Transform;
+        var tool = Instantiate(template, hand.Position, 0f).GetComponent<Tool>()!;
         player.placingTool = tool;
-        tool.OnPlace();
         player.isPlacingItem = true;
         player.releaseLeftHand = true;
         body.SetTrigger("thrownItem");

@@ -12,6 +12,14 @@ public sealed class TurretGunList : Behaviour
 
     public Button? cancelButton;
 
+    /// <summary>Escape in the day: cancels the placing turret whose gun list is open; false when no list is.</summary>
+    public static bool CancelOpenList(Player? player)
+    {
+        if (player?.placingTool?.GetComponent<Turret>() is not { } turret || !IsAlive(turret.itemListCanvas)) return false;
+        turret.tool?.Cancel();
+        return true;
+    }
+
     public void Open(Turret turret, List<Item> guns)
     {
         if (itemListView is null || buttonTemplate is null) return;

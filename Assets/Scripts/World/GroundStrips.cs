@@ -27,6 +27,9 @@ public static class GroundStrips
     /// <summary>Strip i's line below the ground object: i × 2.5 / 9 lower.</summary>
     public static float LocalY(int strip) => -Spacing * Checked(strip);
 
+    /// <summary>The strip (1..8) whose line lies nearest to a height below the ground object.</summary>
+    public static int NearestStrip(float localY) => Math.Clamp((int)MathF.Round(-localY / Spacing), 1, Count);
+
     /// <summary>The physics layer of strip i.</summary>
     public static int GroundLayer(int strip) => FirstGroundLayer + Checked(strip) - 1;
 

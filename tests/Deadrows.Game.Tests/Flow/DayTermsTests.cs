@@ -28,6 +28,25 @@ public sealed partial class DayTermsTests
                 $"'{term}' has other placeholders in Spanish");
     }
 
+    [Fact]
+    public void The_labels_the_day_fills_itself_follow_a_language_chosen_while_paused()
+    {
+        using var day = new DayFixture(register: DayFixture.WithWalker);
+        Localization.CurrentLanguage = "en";
+        var game = day.Game;
+        Assert.True(day.Runner.RunUntil(() => game.waveCount >= 1, 30f), "the first wave starts");
+        var spanish = Terms("es.day.json");
+        game.Pause();
+
+        DisplayPreferences.SetLanguage("es");
+        day.Runner.RunFrames(1);
+
+        Assert.Equal(spanish["DayLabel"].Replace("{DAY}", "1"), game.dayText!.Text);
+        Assert.Equal(spanish["DayBanner"].Replace("{DAY}", "1").Replace("{WAVES}", game.waveTotal.ToString()), game.dayBannerText!.Text);
+        Assert.Equal(spanish["WaveBanner"].Replace("{WAVE}", game.waveCount.ToString()), game.waveBannerText!.Text);
+        Localization.CurrentLanguage = "en";
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("es")]

@@ -32,6 +32,32 @@ public sealed class PauseTests
         Assert.True(Time.Current > pausedAt);
     }
 
+    [Theory]
+    [InlineData("ResumeButton")]
+    [InlineData("SettingsButton")]
+    public void The_pause_screens_buttons_are_heard_while_the_worlds_sounds_are_held(string buttonName)
+    {
+        using var day = new DayFixture();
+        var world = day.Game.audioSource!;
+        world.Loop = true;
+        world.Clip = AudioClip.FromFloats("Hum", new float[44100], 44100);
+        world.Play();
+        day.Runner.RunFrames(2);
+        Tap(day, Key.Escape);
+        var heldAt = world.Time;
+        var clicks = GameObject.Find(Deadrows.Content.Flow.DayEndScreens.PauseSoundsName)?.GetComponent<AudioSource>();
+        Assert.NotNull(clicks);
+
+        new Settings.SimulatedClicks(day.Runtime, day.Runner).Click(day.Game.pauseCanvas!.Transform.FindDeep(buttonName)!.GameObject);
+        Assert.True(clicks.IsPlaying, "the click is not played");
+        if (buttonName == "SettingsButton")
+        {
+            day.Runner.RunSeconds(1f);
+            Assert.False(clicks.IsPlaying, "the click is held by the pause");
+            Assert.Equal(heldAt, world.Time);
+        }
+    }
+
     [Fact]
     public void Leaving_the_day_while_paused_does_not_leave_the_next_scene_frozen()
     {

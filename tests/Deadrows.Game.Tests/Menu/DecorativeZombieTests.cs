@@ -57,6 +57,19 @@ public sealed class DecorativeZombieTests : IDisposable
     }
 
     [Fact]
+    public void The_decorative_zombie_is_the_walker_kind_with_its_parts_and_its_walk()
+    {
+        var walkerKind = Resources.Load(Deadrows.Content.Zombies.ZombieKinds.Walker.Path)!;
+        static string[] Parts(GameObject zombie) => zombie.GetComponentsInChildren<BodyPart>().Select(part => part.Name).ToArray();
+
+        var decorative = menu.Menu.zombie!.GameObject;
+
+        Assert.Equal(Parts(walkerKind), Parts(decorative));
+        Assert.Same(walkerKind.GetComponent<Animator>()!.Controller, decorative.GetComponent<Animator>()!.Controller);
+        Assert.Equal(0f, menu.Menu.zombie.vomitChance);
+    }
+
+    [Fact]
     public void Zombies_that_enter_together_at_one_x_do_not_stride_in_step()
     {
         menu.Menu.zombiePreMin = 0f;
@@ -64,7 +77,7 @@ public sealed class DecorativeZombieTests : IDisposable
         var low = EngineObject.Instantiate(template, new Vector2(MenuLayout.LauncherX, -2.2f), 0f);
         var high = EngineObject.Instantiate(template, new Vector2(MenuLayout.LauncherX, -1.7f), 0f);
 
-        static float Stride(Zombie walker) => walker.Transform.Find("Hips/ThighNear")!.LocalRotation;
+        static float Stride(Zombie walker) => walker.Transform.FindDeep(PartNames.RightThigh)!.LocalRotation;
         var apart = 0f;
         for (var frame = 0; frame < 60; frame++)
         {

@@ -81,6 +81,26 @@ public sealed class DisplayPreferencesTests : DataFolderFixture
         Assert.False(DisplayPreferences.Fullscreen);
     }
 
+    [Fact]
+    public void Switching_fullscreen_with_the_windows_key_is_stored_and_a_relaunch_keeps_it()
+    {
+        var window = new WindowStandIn();
+        window.FullscreenSwitched += DisplayPreferences.StoreFullscreen;
+        Runtime.Host = window;
+
+        window.SwitchByKey();
+
+        Assert.True(DisplayPreferences.Fullscreen);
+        Relaunch();
+        var relaunched = new WindowStandIn();
+        Runtime.Host = relaunched;
+        DisplayPreferences.ApplyStored();
+        Assert.True(relaunched.IsFullscreen);
+        relaunched.FullscreenSwitched += DisplayPreferences.StoreFullscreen;
+        relaunched.SwitchByKey();
+        Assert.False(DisplayPreferences.Fullscreen);
+    }
+
     private static Toggle FullscreenToggle()
     {
         var canvas = UiFactory.CreateCanvas("SettingCanvas");

@@ -2,7 +2,7 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Settings;
 
-/// <summary>A window host that only keeps its fullscreen state, for settings that reach the window.</summary>
+/// <summary>A window host that only keeps its fullscreen state and its key to switch it, for settings that reach the window.</summary>
 internal sealed class WindowStandIn : IHost
 {
     public Vector2 VirtualSize => new(1280f, 720f);
@@ -17,5 +17,15 @@ internal sealed class WindowStandIn : IHost
     {
         add { }
         remove { }
+    }
+
+    /// <summary>Told of a switch by the window's key, as the real window tells its options' listener.</summary>
+    public event Action<bool>? FullscreenSwitched;
+
+    /// <summary>What F11 does in the real window.</summary>
+    public void SwitchByKey()
+    {
+        IsFullscreen = !IsFullscreen;
+        FullscreenSwitched?.Invoke(IsFullscreen);
     }
 }

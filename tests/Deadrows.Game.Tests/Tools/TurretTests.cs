@@ -62,6 +62,24 @@ public sealed class TurretTests
     }
 
     [Fact]
+    public void Escape_over_the_gun_list_cancels_the_turret_instead_of_pausing()
+    {
+        using var day = ToolBench.Day(ToolNames.Turret, ToolBench.TestGun);
+        var preview = ToolBench.Choose(day, ToolNames.Turret);
+        var list = EngineObject.FindObjectsOfType<TurretGunList>().Single(l => !l.IsDestroyed);
+
+        Input.Simulated.PressKey(Key.Escape);
+        day.Runner.RunFrames(1);
+        Input.Simulated.ReleaseKey(Key.Escape);
+        day.Runner.RunFrames(2);
+
+        Assert.Equal((1f, false), (Time.Scale, day.Game.IsPaused));
+        Assert.True(list.IsDestroyed, "the gun list still shows");
+        Assert.True(preview.IsDestroyed);
+        Assert.Null(day.Player.placingTool);
+    }
+
+    [Fact]
     public void Cancelling_the_gun_list_drops_the_turret_and_the_day_runs_again()
     {
         using var day = ToolBench.Day(ToolNames.Turret, ToolBench.TestGun);

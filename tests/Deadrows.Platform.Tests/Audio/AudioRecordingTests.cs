@@ -34,6 +34,32 @@ public sealed class AudioRecordingTests : IDisposable
     }
 
     [Fact]
+    public void A_source_that_ignores_the_pause_is_heard_through_it_while_the_world_stays_held()
+    {
+        AudioSource world, ui;
+        using (var runtime = Recording())
+        {
+            world = new GameObject("World").AddComponent<AudioSource>();
+            world.Loop = true;
+            world.Clip = TestSounds.Tone(220f, 0.25f);
+            world.Play();
+            ui = new GameObject("Interface").AddComponent<AudioSource>();
+            ui.IgnoreListenerPause = true;
+            Seconds(runtime, 0.5);
+            AudioListener.Pause = true;
+            var heldAt = world.Time;
+            ui.PlayOneShot(TestSounds.Tone(880f, 0.3f));
+            Seconds(runtime, 0.5);
+            Assert.Equal(heldAt, world.Time);
+            AudioListener.Pause = false;
+        }
+
+        var recorded = WavFile.Read(WavPath);
+        Assert.Equal(880.0, TestSounds.Frequency(recorded, 0.55, 0.78), tolerance: 10.0);
+        Assert.Equal(0.0, TestSounds.Peak(recorded, 0.85, 0.98));
+    }
+
+    [Fact]
     public void A_paused_game_records_silence_and_its_sounds_go_on_afterwards()
     {
         AudioSource source;
