@@ -25,7 +25,8 @@ public sealed class Setting : Behaviour
     protected override void Start()
     {
         if (audioSlider is null) return;
-        audioSlider.Value = Preferences.GetFloat(VolumeKey) * audioSlider.MaxValue;
+        // Nothing stored yet: the slider shows the volume the game plays at, not a silence it does not have.
+        audioSlider.Value = Preferences.GetFloat(VolumeKey, AudioListener.Volume) * audioSlider.MaxValue;
         audioSlider.OnValueChanged.AddListener(Slide);
     }
 

@@ -15,7 +15,7 @@ public sealed class SettingTests : DataFolderFixture
     private GameObject Panel => setting.canvas!.GameObject;
 
     [Fact]
-    public void With_no_stored_volume_the_slider_starts_at_0_while_the_sound_plays_at_the_switch_s_volume()
+    public void With_no_stored_volume_the_slider_shows_the_volume_the_sound_plays_at()
     {
         DO.Player.audioVolume = 1f;
         Screen();
@@ -24,7 +24,7 @@ public sealed class SettingTests : DataFolderFixture
         music.Loop = true;
         music.Play();
 
-        Assert.Equal(0f, Slider.Value);
+        Assert.Equal(Slider.MaxValue, Slider.Value);
         Assert.Equal(1f, AudioListener.Volume);
         Assert.True(music.IsPlaying);
     }
