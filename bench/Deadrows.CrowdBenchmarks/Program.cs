@@ -1,0 +1,3 @@
+using Deadrows.CrowdBenchmarks;
+
+return CrowdFrameBenchmark.Run(args);

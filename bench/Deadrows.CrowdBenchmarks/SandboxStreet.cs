@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Deadrows;
+using Deadrows.Content;
+using Deadrows.Platform;
+
+namespace Deadrows.CrowdBenchmarks;
+
+/// <summary>
+/// The sandbox scene run headless with the real content, its own waves switched off so the benchmark
+/// alone brings zombies in, through the day's AddZombie as the waves do.
+/// </summary>
+public sealed class SandboxStreet : IDisposable
+{
+    private readonly GameRuntime runtime;
+    private readonly Stopwatch clock = new();
+
+    private SandboxStreet(GameRuntime runtime) => this.runtime = runtime;
+
+    public static SandboxStreet Open()
+    {
+        var runtime = GameRuntime.Create(RuntimeOptions.ForTests() with { LogToConsole = false });
+        GameContent.RegisterAll(runtime);
+        DO.Playground.totalZombiePreWave = 0;
+        runtime.Scenes.LoadScene(DayScenes.Playground);
+        var street = new SandboxStreet(runtime);
+        street.Run(5);
+        return street;
+    }
+
+    private static CampaignGame Game => CampaignGame.Instance ?? throw new InvalidOperationException("The sandbox did not start.");
+
+    /// <summary>Brings zombies in, one a frame.</summary>
+    public void Bring(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Game.AddZombie();
+            Run(1);
+        }
+    }
+
+    /// <summary>Kills the given number of the street's zombies, nearest the survivor first.</summary>
+    public void Kill(int count)
+    {
+        var x = Game.player!.Transform.Position.X;
+        var living = Game.zombies.Where(zombie => zombie.body is { isDead: false }).OrderBy(zombie => Math.Abs(zombie.Transform.Position.X - x)).Take(count).ToList();
+        foreach (var zombie in living) zombie.body!.Die();
+    }
+
+    public void Run(int frames)
+    {
+        for (var i = 0; i < frames; i++) runtime.Loop.Tick(Clock.FixedStep);
+    }
+
+    /// <summary>Times whole frames; with bring, each frame starts by bringing one zombie in.</summary>
+    public double[] Measure(int frames, bool bring)
+    {
+        var times = new double[frames];
+        for (var i = 0; i < frames; i++)
+        {
+            clock.Restart();
+            if (bring) Game.AddZombie();
+            runtime.Loop.Tick(Clock.FixedStep);
+            times[i] = clock.Elapsed.TotalMilliseconds;
+        }
+        return times;
+    }
+
+    public void Dispose() => runtime.Dispose();
+}
