@@ -48,7 +48,9 @@ public sealed class ZombieMixEntry : Behaviour
     public void ShowName()
     {
         if (kind is null || text is null) return;
-        var name = Localization.Translate(kind.Name, kind.title ?? kind.Name);
+        // A kind's title is its term; its object name ("Runner") is not.
+        var term = kind.title ?? kind.Name;
+        var name = Localization.Translate(term, term);
         text.Text = locked ? PlaygroundTexts.Locked(name) : name;
     }
 
