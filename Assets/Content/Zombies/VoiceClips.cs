@@ -1,6 +1,6 @@
 namespace Deadrows.Content.Zombies;
 
-/// <summary>Each voice's clips, synthesized once for the whole game: clips are shared and never change.</summary>
+/// <summary>Each voice's clips, made once for the whole game (each synthesized when first played): clips are shared and never change.</summary>
 internal static class VoiceClips
 {
     private static readonly Dictionary<(string Voice, string Kind), List<AudioClip>> Made = new();
