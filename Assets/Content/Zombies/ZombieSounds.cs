@@ -7,6 +7,9 @@ namespace Deadrows.Content.Zombies;
 /// </summary>
 public static class ZombieSounds
 {
+    private static readonly AudioClip SplatClip = Deferred("Splat", MakeSplat);
+    private static readonly AudioClip FireClip = Deferred("Fire", MakeFire);
+
     public static List<AudioClip> Groans(ZombieVoice voice) =>
     [
         Deferred($"{voice.Name}Groan1", () => Groan(voice, voice.Pitch, voice.Length, 0)),
@@ -28,9 +31,6 @@ public static class ZombieSounds
 
     /// <summary>Flames catching: a crackling roar.</summary>
     public static AudioClip Fire() => FireClip;
-
-    private static readonly AudioClip SplatClip = Deferred("Splat", MakeSplat);
-    private static readonly AudioClip FireClip = Deferred("Fire", MakeFire);
 
     private static AudioClip Deferred(string name, Func<SoundBuffer> synthesize) => AudioClip.Deferred(name, () => synthesize().ToClip(name));
 
