@@ -160,6 +160,8 @@ public static class ZombieEffects
         drops.GravityModifier = 1f;
         drops.CollisionEnabled = true;
         drops.Bounce = 0f;
+        // A drop ends where it lands: one lying on the strip would hit it again, and stain it, at every step.
+        drops.LifetimeLoss = 1f;
         drops.Sprite = ZombieGearArt.Drop;
         drops.GameObject.AddComponent<Blood>().randomBlood = Resources.Load<RandomBlood>(StainPath);
     }

@@ -59,6 +59,24 @@ public sealed class BloodTests
         Assert.True(onSecondRow >= 5, $"only {onSecondRow} stains on the second row");
     }
 
+    [Fact]
+    public void Each_drop_of_a_splash_leaves_one_stain_where_it_lands_and_goes()
+    {
+        using var world = new ZombieWorld(withPlayer: false, day: 1);
+        var zombie = world.Place(ZombieKinds.Walker, 4, 2f);
+        world.RunFrames(2);
+        var gun = new GameObject("Gun").AddComponent<Weapon>();
+        gun.damage = 1f;
+        Hit(world, zombie, gun);
+        var drops = Splashes().Single().GetComponentsInChildren<ParticleSystem>().Single(emitter => emitter.Name == PartNames.BleedingEmitter);
+
+        world.RunSeconds(1.5f);
+
+        // Ten drops: a drop lying on the strip would stain it again at every step.
+        Assert.InRange(Stains().Count, 5, 10);
+        Assert.True(drops.ParticleCount + Stains().Count <= 10, $"{drops.ParticleCount} drops still out");
+    }
+
     private static List<GameObject> Splashes() =>
         EngineObject.FindObjectsOfType<Transform>().Where(t => t.Name == "BulletHitBody(Clone)").Select(t => t.GameObject).ToList();
 
