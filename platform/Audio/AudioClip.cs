@@ -61,6 +61,9 @@ public sealed class AudioClip : ISharedAsset
 
     public ReadOnlySpan<short> Samples => Made.samples;
 
+    /// <summary>Makes a deferred clip's samples now, on the calling thread (nothing for a clip already made).</summary>
+    public void Prepare() => _ = Made;
+
     /// <summary>Whether the samples exist yet (always, unless the clip is deferred and nothing needed them).</summary>
     public bool IsMade => make is null;
 

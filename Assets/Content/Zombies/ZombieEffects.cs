@@ -68,6 +68,7 @@ public static class ZombieEffects
         var root = new GameObject("BodyExplosion");
         var audio = root.AddComponent<AudioSource>();
         audio.Clip = ZombieSounds.Splat();
+        ZombieSounds.WarmShared();
         Drops(root, "BodyExplosionBlood", 90f, 30, 80f, new FloatRange(1.2f, 4f), new FloatRange(0.04f, 0.09f));
         var chunks = Emitter(root, "Chunks", 90f, 0.2f);
         OneBurst(chunks, 7);
@@ -103,6 +104,7 @@ public static class ZombieEffects
         var fire = root.AddComponent<BodyPartFire>();
         fire.audioSource = audio;
         fire.audioClip = [ZombieSounds.Fire()];
+        ZombieSounds.WarmShared();
         fire.ps = flames;
         return root;
     }

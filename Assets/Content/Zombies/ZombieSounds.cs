@@ -2,8 +2,8 @@ namespace Deadrows.Content.Zombies;
 
 /// <summary>
 /// A kind's sounds: two groans, a bite, two pain cries and a bullet's hit, all from its voice; and the
-/// sounds every body shares (a burst, a fire). Each is synthesized the first time it is played, so building
-/// the templates of kinds that stay off the street costs no sound.
+/// sounds every body shares (a burst, a fire). Each is synthesized only when first needed (played, or warmed
+/// on a worker thread), so building the templates costs no sound.
 /// </summary>
 public static class ZombieSounds
 {
@@ -25,6 +25,9 @@ public static class ZombieSounds
     ];
 
     public static List<AudioClip> Hits(ZombieVoice voice) => [Deferred($"{voice.Name}Hit", () => Hit(voice.Seed))];
+
+    /// <summary>The bodies' shared clips, made off the main thread.</summary>
+    public static void WarmShared() => ClipWarmer.InBackground([SplatClip, FireClip]);
 
     /// <summary>A wet burst: a head or a limb coming apart.</summary>
     public static AudioClip Splat() => SplatClip;
