@@ -5,7 +5,9 @@ namespace Deadrows.Platform;
 /// options: a recording to a WAV file when one is asked for, nothing when headless, else the sound
 /// device, falling back to nothing (with one log line) when no device can be opened. Voices move on at
 /// the end of each frame by the frame's real seconds, so sounds are not slowed by the time scale; only
-/// <see cref="Paused"/> (but for sources that ignore it) and pausing a source hold them.
+/// <see cref="Paused"/> (but for sources that ignore it) and pausing a source hold them. One-shots of one clip
+/// together never pass full scale (by the clip's peak): a one-shot that would push them past it first stops the
+/// oldest of them, so a hit sound repeated fifty times a second cuts its own tails instead of clipping the mix.
 /// </summary>
 public sealed class AudioModule : EngineModule
 {
@@ -61,6 +63,7 @@ public sealed class AudioModule : EngineModule
 
     internal AudioVoice? Start(AudioSource source, AudioClip clip, float volumeScale, bool oneShot)
     {
+        if (oneShot) MakeRoomFor(clip, Level(source.Mute ? 0f : source.Volume * volumeScale, clip));
         var voice = spare.Count > 0 ? spare.Pop() : new AudioVoice();
         voice.Reset(source, clip, volumeScale, oneShot);
         voices.Add(voice);
@@ -75,6 +78,25 @@ public sealed class AudioModule : EngineModule
         voices.RemoveAt(index);
         Retire(voice);
     }
+
+    /// <summary>Stops the oldest one-shots of the clip that, with a new one as loud as level, would sound past full scale.</summary>
+    private void MakeRoomFor(AudioClip clip, float level)
+    {
+        var sounding = level;
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            var voice = voices[i];
+            if (!voice.OneShot || voice.Finished || !ReferenceEquals(voice.Clip, clip)) continue;
+            sounding += Level(voice.Volume, clip);
+            if (sounding <= 1f) continue;
+            voices.RemoveAt(i);
+            voice.Source?.VoiceEnded(voice);
+            Retire(voice);
+        }
+    }
+
+    /// <summary>How loud a voice's loudest sample sounds, 0..1 of full scale, before the master volume.</summary>
+    private static float Level(float volume, AudioClip clip) => Math.Clamp(volume, 0f, 1f) * clip.Peak;
 
     protected internal override void FrameEnd()
     {

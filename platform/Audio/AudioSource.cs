@@ -54,7 +54,7 @@ public sealed class AudioSource : Behaviour
         StartClip();
     }
 
-    /// <summary>Plays a clip once on top of whatever plays, at volumeScale times the source's volume.</summary>
+    /// <summary>Plays a clip once on top of whatever plays, at volumeScale times the source's volume (at most full scale); older one-shots of the same clip (from any source) stop where together they would sound past full scale.</summary>
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
         if (oneShot is null || !CanPlay()) return;

@@ -1,6 +1,6 @@
 namespace Deadrows.Content.Zombies;
 
-/// <summary>Each voice's clips, synthesized once for the whole game: clips are shared and never change.</summary>
+/// <summary>Each voice's clips, made once for the whole game and synthesized off the main thread: clips are shared and never change.</summary>
 internal static class VoiceClips
 {
     private static readonly Dictionary<(string Voice, string Kind), List<AudioClip>> Made = new();
@@ -18,7 +18,11 @@ internal static class VoiceClips
         List<AudioClip> clips;
         lock (Made)
         {
-            if (!Made.TryGetValue((voice.Name, kind), out clips!)) Made[(voice.Name, kind)] = clips = make(voice);
+            if (!Made.TryGetValue((voice.Name, kind), out clips!))
+            {
+                Made[(voice.Name, kind)] = clips = make(voice);
+                ClipWarmer.InBackground(clips);
+            }
         }
         return new List<AudioClip>(clips);
     }

@@ -17,6 +17,9 @@ public static class ZombieEffects
     public const string FirePath = Folder + "BodyFire";
     public const string BurningAreaPath = Folder + "BurningArea";
 
+    /// <summary>Seconds a bite's blood spray stays.</summary>
+    private const float BiteLife = 3f;
+
     /// <summary>A stain's draw order on the ground: over the road bands, under the kerb decals.</summary>
     private const int StainOrder = 14;
 
@@ -49,7 +52,7 @@ public static class ZombieEffects
         var root = new GameObject("BulletHitBody");
         Drops(root, PartNames.BleedingEmitter, 0f, 10, 35f, new FloatRange(0.8f, 2.6f), new FloatRange(0.035f, 0.075f));
         var mist = Emitter(root, "Mist", 0f, 0.2f);
-        mist.Bursts = [new ParticleBurst(0f, 8)];
+        OneBurst(mist, 8);
         mist.ShapeAngle = 60f;
         mist.StartSpeed = new FloatRange(0.4f, 1.4f);
         mist.StartLifetime = new FloatRange(0.15f, 0.3f);
@@ -57,7 +60,7 @@ public static class ZombieEffects
         mist.SizeOverLifetime = new FloatRange(1f, 2.4f);
         mist.StartColor = new ColorRange(Palette.Blood.WithAlpha(0.7f), Palette.BloodLight.WithAlpha(0.5f));
         mist.ColorOverLifetime = ColorGradient.Fade(Color.White, Color.White.WithAlpha(0f));
-        return root;
+        return Pooled(root, EffectCopies.Longest(root));
     }
 
     private static GameObject Burst()
@@ -65,9 +68,10 @@ public static class ZombieEffects
         var root = new GameObject("BodyExplosion");
         var audio = root.AddComponent<AudioSource>();
         audio.Clip = ZombieSounds.Splat();
+        ZombieSounds.WarmShared();
         Drops(root, "BodyExplosionBlood", 90f, 30, 80f, new FloatRange(1.2f, 4f), new FloatRange(0.04f, 0.09f));
         var chunks = Emitter(root, "Chunks", 90f, 0.2f);
-        chunks.Bursts = [new ParticleBurst(0f, 7)];
+        OneBurst(chunks, 7);
         chunks.ShapeAngle = 70f;
         chunks.StartSpeed = new FloatRange(1.5f, 3.5f);
         chunks.StartLifetime = new FloatRange(2f, 3f);
@@ -77,14 +81,14 @@ public static class ZombieEffects
         chunks.CollisionEnabled = true;
         chunks.Bounce = 0.15f;
         chunks.Sprite = ZombieGearArt.Chunk;
-        return root;
+        return Pooled(root, EffectCopies.Longest(root));
     }
 
     private static GameObject Bite()
     {
         var root = new GameObject("BiteBlood");
         Drops(root, "BiteBloodDrops", 150f, 8, 30f, new FloatRange(0.8f, 2f), new FloatRange(0.03f, 0.06f));
-        return root;
+        return Pooled(root, BiteLife);
     }
 
     private static GameObject Fire()
@@ -100,6 +104,7 @@ public static class ZombieEffects
         var fire = root.AddComponent<BodyPartFire>();
         fire.audioSource = audio;
         fire.audioClip = [ZombieSounds.Fire()];
+        ZombieSounds.WarmShared();
         fire.ps = flames;
         return root;
     }
@@ -133,6 +138,8 @@ public static class ZombieEffects
         emitter.RateOverTime = rate;
         emitter.StartSize = size;
         emitter.StartLifetime = lifetime;
+        // Room for the most that can be alive at once (with a step to spare), not the default thousand.
+        emitter.MaxParticles = (int)MathF.Ceiling(rate * (lifetime.Max + 0.1f)) + 2;
         emitter.SizeOverLifetime = new FloatRange(1f, 0.2f);
         emitter.ColorOverLifetime = ColorGradient.Fade(Color.White, Color.White.WithAlpha(0f));
         emitter.Sprite = sprite;
@@ -145,7 +152,7 @@ public static class ZombieEffects
     private static void Drops(GameObject root, string name, float rotation, int count, float spread, FloatRange speed, FloatRange size)
     {
         var drops = Emitter(root, name, rotation, 0.3f);
-        drops.Bursts = [new ParticleBurst(0f, count)];
+        OneBurst(drops, count);
         drops.ShapeAngle = spread;
         drops.ShapeRadius = 0.02f;
         drops.StartSpeed = speed;
@@ -155,8 +162,24 @@ public static class ZombieEffects
         drops.GravityModifier = 1f;
         drops.CollisionEnabled = true;
         drops.Bounce = 0f;
+        // A drop ends where it lands: one lying on the strip would hit it again, and stain it, at every step.
+        drops.LifetimeLoss = 1f;
         drops.Sprite = ZombieGearArt.Drop;
         drops.GameObject.AddComponent<Blood>().randomBlood = Resources.Load<RandomBlood>(StainPath);
+    }
+
+    /// <summary>One burst at the start, with room for just its particles.</summary>
+    private static void OneBurst(ParticleSystem emitter, int count)
+    {
+        emitter.Bursts = [new ParticleBurst(0f, count)];
+        emitter.MaxParticles = count;
+    }
+
+    /// <summary>The copies of a one-off effect are pooled: each switches off after its life and waits for the next hit.</summary>
+    private static GameObject Pooled(GameObject root, float life)
+    {
+        root.AddComponent<PooledLife>().life = life;
+        return root;
     }
 
     private static ParticleSystem Emitter(GameObject root, string name, float rotation, float duration)

@@ -1,42 +1,55 @@
 namespace Deadrows.Content.Zombies;
 
 /// <summary>
-/// A kind's sounds, synthesized once when its template is built: two groans, a bite, two pain cries
-/// and a bullet's hit, all from its voice; and the sounds every body shares (a burst, a fire).
+/// A kind's sounds: two groans, a bite, two pain cries and a bullet's hit, all from its voice; and the
+/// sounds every body shares (a burst, a fire). Each is synthesized only when first needed (played, or warmed
+/// on a worker thread), so building the templates costs no sound.
 /// </summary>
 public static class ZombieSounds
 {
+    private static readonly AudioClip SplatClip = Deferred("Splat", MakeSplat);
+    private static readonly AudioClip FireClip = Deferred("Fire", MakeFire);
+
     public static List<AudioClip> Groans(ZombieVoice voice) =>
     [
-        Groan(voice, voice.Pitch, voice.Length, 0).ToClip($"{voice.Name}Groan1"),
-        Groan(voice, voice.Pitch * 0.88, voice.Length * 1.2, 1).ToClip($"{voice.Name}Groan2"),
+        Deferred($"{voice.Name}Groan1", () => Groan(voice, voice.Pitch, voice.Length, 0)),
+        Deferred($"{voice.Name}Groan2", () => Groan(voice, voice.Pitch * 0.88, voice.Length * 1.2, 1)),
     ];
 
-    public static List<AudioClip> Bites(ZombieVoice voice) => [Bite(voice).ToClip($"{voice.Name}Bite")];
+    public static List<AudioClip> Bites(ZombieVoice voice) => [Deferred($"{voice.Name}Bite", () => Bite(voice))];
 
     public static List<AudioClip> Hurts(ZombieVoice voice) =>
     [
-        Cry(voice, 1.6, 0).ToClip($"{voice.Name}Hurt1"),
-        Cry(voice, 1.9, 1).ToClip($"{voice.Name}Hurt2"),
+        Deferred($"{voice.Name}Hurt1", () => Cry(voice, 1.6, 0)),
+        Deferred($"{voice.Name}Hurt2", () => Cry(voice, 1.9, 1)),
     ];
 
-    public static List<AudioClip> Hits(ZombieVoice voice) => [Hit(voice.Seed).ToClip($"{voice.Name}Hit")];
+    public static List<AudioClip> Hits(ZombieVoice voice) => [Deferred($"{voice.Name}Hit", () => Hit(voice.Seed))];
+
+    /// <summary>The bodies' shared clips, made off the main thread.</summary>
+    public static void WarmShared() => ClipWarmer.InBackground([SplatClip, FireClip]);
 
     /// <summary>A wet burst: a head or a limb coming apart.</summary>
-    public static AudioClip Splat()
+    public static AudioClip Splat() => SplatClip;
+
+    /// <summary>Flames catching: a crackling roar.</summary>
+    public static AudioClip Fire() => FireClip;
+
+    private static AudioClip Deferred(string name, Func<SoundBuffer> synthesize) => AudioClip.Deferred(name, () => synthesize().ToClip(name));
+
+    private static SoundBuffer MakeSplat()
     {
         var slap = SoundBuffer.Noise(NoiseColor.Pink, 0.35, seed: 201).Filter(BiquadFilter.LowPass(Sweep.Exponential(3000, 300, 0.3))).Shape(Envelope.Decay(0.07, attack: 0.002));
         var thud = SoundBuffer.Tone(Waveform.Sine, Sweep.Exponential(140, 45, 0.2), 0.3).Shape(Envelope.Decay(0.06));
         var drips = SoundBuffer.Noise(NoiseColor.White, 0.3, seed: 202).Filter(BiquadFilter.BandPass(Sweep.Linear(1800, 900, 0.3), 4)).Shape(Envelope.Decay(0.04));
-        return slap.Mix(thud, 0.9).Mix(drips, 0.5, 0.08).SoftClip(1.5).FadeOut(0.05).NormalizeRms(-14).ToClip("Splat");
+        return slap.Mix(thud, 0.9).Mix(drips, 0.5, 0.08).SoftClip(1.5).FadeOut(0.05).NormalizeRms(-14);
     }
 
-    /// <summary>Flames catching: a crackling roar.</summary>
-    public static AudioClip Fire()
+    private static SoundBuffer MakeFire()
     {
         var roar = SoundBuffer.Noise(NoiseColor.Brown, 1.6, seed: 203).Filter(BiquadFilter.LowPass(900)).Shape(Envelope.Adsr(0.15, 0.3, 0.7, 0.5, 0.9));
         var crackle = SoundBuffer.Noise(NoiseColor.White, 1.6, seed: 204).Filter(BiquadFilter.HighPass(2500)).Shape(Envelope.Adsr(0.05, 0.2, 0.4, 0.5, 1.0)).Gain(0.4);
-        return roar.Mix(crackle).FadeOut(0.3).NormalizeRms(-18).ToClip("Fire");
+        return roar.Mix(crackle).FadeOut(0.3).NormalizeRms(-18);
     }
 
     private static SoundBuffer Groan(ZombieVoice voice, double pitch, double length, int variant)

@@ -88,7 +88,7 @@ public sealed class BodyPart : Behaviour, IShotTarget
         body.TakeHit(this, weapon, direction, contactPoint);
         if (contactPoint.LengthSquared() < NoPoint) return;
         if (weapon.HasPlainMuzzle && hitAudios.Count > 0 && IsAlive(body.audioSource))
-            body.audioSource.PlayOneShot(hitAudios[GameRandom.Range(0, hitAudios.Count)], 2f);
+            body.audioSource.PlayOneShot(hitAudios[GameRandom.Range(0, hitAudios.Count)]);
         if (body.health <= 0f) body.Die();
         if (body.isDead && Name == PartNames.Head && weapon.stoppingPower > 50f && GameRandom.Range(0, 2) == 1) Explode(contactPoint);
         PushOnDeath(SafeDirection(direction) * weapon.stoppingPower * 3f);

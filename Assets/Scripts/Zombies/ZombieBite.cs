@@ -3,9 +3,6 @@ namespace Deadrows;
 /// <summary>A zombie's bite on what it touches: the player (blood once the armour is gone, and the suit may bite back) or a placed tool.</summary>
 internal static class ZombieBite
 {
-    /// <summary>Seconds a bite's blood spray stays.</summary>
-    private const float EffectLife = 3f;
-
     public static void Bite(Zombie zombie)
     {
         var target = zombie.attackTarget;
@@ -29,7 +26,7 @@ internal static class ZombieBite
     {
         if (!EngineObject.IsAlive(body.mouth) || body.bitEffect is null) return;
         var chestLayer = EngineObject.IsAlive(body.chest) ? body.chest.Layer : body.mouth.Layer;
-        EffectCopies.Place(body.bitEffect, body.mouth.Transform.Position, body.mouth.Transform.Rotation, chestLayer, life: EffectLife);
+        EffectCopies.Place(body.bitEffect, body.mouth.Transform.Position, body.mouth.Transform.Rotation, chestLayer);
     }
 
     /// <summary>The suit hurts the biter back, throwing its chest away from the player.</summary>

@@ -35,7 +35,7 @@ public sealed class BiteTests
         Assert.Equal(1, BiteEffects());
         var first = GameObject.Find("BiteBlood(Clone)");
         world.RunSeconds(3.1f);
-        Assert.False(EngineObject.IsAlive(first), "a bite's blood stays longer than 3 s");
+        Assert.False(EngineObject.IsAlive(first) && first.ActiveSelf, "a bite's blood stays longer than 3 s");
     }
 
     [Fact]

@@ -36,6 +36,56 @@ public sealed class BloodTests
         Assert.Equal(stains.Count, SwapPool.pool[Resources.Load(ZombieEffects.StainPath)!].Count);
     }
 
+    [Fact]
+    public void A_splash_that_has_run_its_course_is_started_again_for_the_next_hit_and_bleeds_on_the_new_row()
+    {
+        using var world = new ZombieWorld(withPlayer: false, day: 1);
+        var first = world.Place(ZombieKinds.Walker, 5, 2f);
+        var second = world.Place(ZombieKinds.Walker, 2, 4f);
+        world.RunFrames(2);
+        var gun = new GameObject("Gun").AddComponent<Weapon>();
+        gun.damage = 1f;
+
+        Hit(world, first, gun);
+        var splash = Splashes().Single();
+        world.RunSeconds(3f);
+        Assert.False(splash.ActiveSelf);
+        Hit(world, second, gun);
+        world.RunSeconds(2.5f);
+
+        Assert.Same(splash, Splashes().Single());
+        var stripY = ZombieWorld.StripY(2);
+        var onSecondRow = Stains().Count(stain => stain.Position.Y >= stripY - 0.5f - 0.01f && stain.Position.Y <= stripY - 0.3f + 0.01f);
+        Assert.True(onSecondRow >= 5, $"only {onSecondRow} stains on the second row");
+    }
+
+    [Fact]
+    public void Each_drop_of_a_splash_leaves_one_stain_where_it_lands_and_goes()
+    {
+        using var world = new ZombieWorld(withPlayer: false, day: 1);
+        var zombie = world.Place(ZombieKinds.Walker, 4, 2f);
+        world.RunFrames(2);
+        var gun = new GameObject("Gun").AddComponent<Weapon>();
+        gun.damage = 1f;
+        Hit(world, zombie, gun);
+        var drops = Splashes().Single().GetComponentsInChildren<ParticleSystem>().Single(emitter => emitter.Name == PartNames.BleedingEmitter);
+
+        world.RunSeconds(1.5f);
+
+        // Ten drops: a drop lying on the strip would stain it again at every step.
+        Assert.InRange(Stains().Count, 5, 10);
+        Assert.True(drops.ParticleCount + Stains().Count <= 10, $"{drops.ParticleCount} drops still out");
+    }
+
+    private static List<GameObject> Splashes() =>
+        EngineObject.FindObjectsOfType<Transform>().Where(t => t.Name == "BulletHitBody(Clone)").Select(t => t.GameObject).ToList();
+
+    private static void Hit(ZombieWorld world, Zombie zombie, Weapon gun)
+    {
+        var chest = world.Part(zombie, PartNames.Chest);
+        chest.TakeHit(gun, Vector2.UnitX, chest.Transform.Position + new Vector2(0f, 0.3f));
+    }
+
     [Theory]
     [InlineData(29f, false)]
     [InlineData(30f, true)]

@@ -105,6 +105,28 @@ public sealed class AudioRecordingTests : IDisposable
     }
 
     [Fact]
+    public void One_shots_of_one_clip_played_together_never_push_the_recording_past_full_scale()
+    {
+        var hit = TestSounds.Tone(300f, 0.5f, amplitude: 0.4f);
+        var other = TestSounds.Tone(300f, 0.5f, amplitude: 0.4f);
+        using (var runtime = Recording())
+        {
+            var sources = Enumerable.Range(0, 5).Select(_ => new GameObject("Zombie").AddComponent<AudioSource>()).ToArray();
+            foreach (var source in sources) source.PlayOneShot(hit, 2f);
+            Seconds(runtime, 0.5);
+            sources[0].PlayOneShot(hit);
+            sources[1].PlayOneShot(other);
+            Seconds(runtime, 0.5);
+        }
+
+        var recorded = WavFile.Read(WavPath);
+        // Two copies of a clip peaking at 0.4 fit under full scale; the three oldest of five were stopped.
+        Assert.Equal(0.8, TestSounds.Peak(recorded, 0.0, 0.45), tolerance: 0.01);
+        // A different clip is not another's copy: the hit and it sound together.
+        Assert.Equal(0.8, TestSounds.Peak(recorded, 0.55, 0.95), tolerance: 0.01);
+    }
+
+    [Fact]
     public void The_recording_is_a_readable_wav_while_the_game_still_runs()
     {
         using var runtime = Recording();

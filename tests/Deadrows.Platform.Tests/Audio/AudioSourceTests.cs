@@ -136,6 +136,67 @@ public sealed class AudioSourceTests : RuntimeFixture
     }
 
     [Fact]
+    public void A_deferred_clip_is_made_once_when_it_is_first_played_and_plays_for_its_length()
+    {
+        var made = 0;
+        var clip = AudioClip.Deferred("Groan", () =>
+        {
+            made++;
+            return Short;
+        });
+        var source = Source();
+        Assert.False(clip.IsMade);
+        Assert.Equal("Groan", clip.Name);
+
+        source.PlayOneShot(clip);
+        Frames(9);
+        Assert.True(source.IsPlaying);
+        Frames(2);
+
+        Assert.False(source.IsPlaying);
+        Assert.True(clip.IsMade);
+        Assert.Equal(Short.Length, clip.Length);
+        Assert.Equal(Short.SampleRate, clip.SampleRate);
+        Assert.Equal(Short.Peak, clip.Peak);
+        Assert.Equal(1, made);
+    }
+
+    [Fact]
+    public void A_deferred_clip_asked_for_by_many_threads_at_once_is_made_once()
+    {
+        var made = 0;
+        var clip = AudioClip.Deferred("Hit", () =>
+        {
+            Interlocked.Increment(ref made);
+            Thread.Sleep(20);
+            return Short;
+        });
+
+        Parallel.For(0, 8, _ => Assert.Equal(Short.SampleFrames, clip.SampleFrames));
+
+        Assert.Equal(1, made);
+    }
+
+    [Fact]
+    public void A_one_shot_repeated_faster_than_its_clip_cuts_its_own_oldest_copies_and_not_other_clips()
+    {
+        var loud = TestSounds.Tone(200f, 1f, amplitude: 0.6f);
+        var source = Source();
+        var module = Runtime.Module<AudioModule>();
+
+        for (var i = 0; i < 5; i++)
+        {
+            source.PlayOneShot(loud);
+            source.PlayOneShot(Short);
+            Frames(1);
+        }
+
+        // 0.6 fits once under full scale; the quieter 0.5 tone twice.
+        Assert.Equal(1 + 2, module.VoiceCount);
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
     public void Steady_play_allocates_nothing_per_frame_or_per_one_shot()
     {
         var sources = Enumerable.Range(0, 20).Select(_ => Source()).ToArray();
