@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Deadrows.Platform;
 
 /// <summary>
@@ -26,11 +28,7 @@ internal sealed class ShapeFollow
     {
         var sync = rb.Sync;
         var transform = rb.PhysicsTransform;
-        if (transform.WorldStamp == sync.ShapeStamp) return false;
-        var world = transform.LocalToWorld;
-        sync.ShapeStamp = transform.WorldStamp;
-        if (BodyFrame.Same(world, sync.ShapeWorldMatrix)) return false;
-        sync.ShapeWorldMatrix = world;
+        if (!PoseChanged(transform, ref sync.ShapeStamp, ref sync.ShapeWorldMatrix, out var world)) return false;
         var toBody = BodyFrame.TryUnrotate(world, out var unrotated) ? unrotated : world * BodyFrame.Of(transform).WorldToBody;
         return !BodyFrame.Same(toBody, sync.OwnShapeMatrix);
     }
@@ -45,12 +43,19 @@ internal sealed class ShapeFollow
     /// <summary>True when a collider below the body moved or changed scale relative to it (an animated child).</summary>
     private static bool ChildShapeMoved(Collider2D collider, Rigidbody2D owner)
     {
-        var transform = collider.PhysicsTransform;
-        if (transform.WorldStamp == collider.WorldStamp) return false;
-        var world = transform.LocalToWorld;
-        collider.WorldStamp = transform.WorldStamp;
-        if (BodyFrame.Same(world, collider.LastWorldMatrix)) return false;
-        collider.LastWorldMatrix = world;
+        if (!PoseChanged(collider.PhysicsTransform, ref collider.WorldStamp, ref collider.LastWorldMatrix, out var world)) return false;
         return !BodyFrame.Same(world * BodyFrame.Of(owner.PhysicsTransform).WorldToBody, collider.ShapeMatrix);
+    }
+
+    /// <summary>True, with the world matrix, when the pose moved since the stamp and matrix were taken; both are brought up to date.</summary>
+    private static bool PoseChanged(Transform transform, ref int stamp, ref Matrix3x2 last, out Matrix3x2 world)
+    {
+        world = default;
+        if (transform.WorldStamp == stamp) return false;
+        world = transform.LocalToWorld;
+        stamp = transform.WorldStamp;
+        if (BodyFrame.Same(world, last)) return false;
+        last = world;
+        return true;
     }
 }
