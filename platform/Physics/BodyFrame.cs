@@ -10,6 +10,8 @@ namespace Deadrows.Platform;
 /// </summary>
 internal readonly struct BodyFrame
 {
+    private const float MatrixTolerance = 1e-4f;
+
     public readonly Vector2 Position;
 
     /// <summary>Radians: the direction of the matrix's x axis.</summary>
@@ -104,6 +106,12 @@ internal readonly struct BodyFrame
         var local = Matrix3x2.CreateScale(transform.LocalScale) * Matrix3x2.CreateRotation(localRotation * Mathf.Deg2Rad) * parentMatrix;
         return MathF.Atan2(local.M12, local.M11);
     }
+
+    /// <summary>True when the matrices agree within rounding: the same pose as far as the physics world cares.</summary>
+    public static bool Same(Matrix3x2 a, Matrix3x2 b) =>
+        MathF.Abs(a.M11 - b.M11) < MatrixTolerance && MathF.Abs(a.M12 - b.M12) < MatrixTolerance &&
+        MathF.Abs(a.M21 - b.M21) < MatrixTolerance && MathF.Abs(a.M22 - b.M22) < MatrixTolerance &&
+        MathF.Abs(a.M31 - b.M31) < MatrixTolerance && MathF.Abs(a.M32 - b.M32) < MatrixTolerance;
 
     private static Matrix3x2 Linear(Matrix3x2 matrix)
     {

@@ -36,6 +36,17 @@ internal sealed class BodySync
     public float MoveRotation;
     public Vector2 FrozenPosition;
 
+    /// <summary>Colliders bound on the body's own object; they share one shape matrix, checked once per body.</summary>
+    public int OwnColliders;
+
+    /// <summary>The shape matrix (scale and mirroring in body space) the own object's colliders were built with.</summary>
+    public Matrix3x2 OwnShapeMatrix;
+
+    /// <summary>The world matrix the own colliders' shape was last checked against, and its stamp.</summary>
+    public Matrix3x2 ShapeWorldMatrix;
+
+    public int ShapeStamp = -1;
+
     /// <summary>Forces and torque given since the last step; they act on the next step only.</summary>
     public Vector2 Force;
 

@@ -72,6 +72,8 @@ internal sealed class ColliderBinder
         {
             body = ownerBody;
             toBody = world * BodyFrame.Of(owner.Transform).WorldToBody;
+            if (collider.GameObject == owner.GameObject) JoinOwnShapes(owner, collider, toBody, world);
+            else owner.ChildColliders.Add(collider);
             owner.Colliders.Add(collider);
         }
         else
@@ -119,6 +121,8 @@ internal sealed class ColliderBinder
         {
             foreach (var fixture in collider.Fixtures) body.Remove(fixture);
             owner.Colliders.Remove(collider);
+            if (collider.GameObject == owner.GameObject) owner.Sync.OwnColliders--;
+            else owner.ChildColliders.Remove(collider);
             BodyBinder.ApplyMass(owner);
         }
         collider.Fixtures.Clear();
@@ -155,6 +159,22 @@ internal sealed class ColliderBinder
     {
         colliders.Clear();
         ownBodies.Clear();
+    }
+
+    /// <summary>
+    /// The colliders on a body's own object share one shape matrix: one built with another (the object's
+    /// scale changed since they were built) has the others rebuilt in the same flush.
+    /// </summary>
+    private void JoinOwnShapes(Rigidbody2D owner, Collider2D collider, Matrix3x2 toBody, Matrix3x2 world)
+    {
+        var sync = owner.Sync;
+        if (sync.OwnColliders > 0 && !BodyFrame.Same(toBody, sync.OwnShapeMatrix))
+            foreach (var other in owner.Colliders)
+                if (other != collider && other.GameObject == owner.GameObject) MarkDirty(other);
+        sync.OwnColliders++;
+        sync.OwnShapeMatrix = toBody;
+        sync.ShapeWorldMatrix = world;
+        sync.ShapeStamp = owner.PhysicsTransform.WorldStamp;
     }
 
     private static Rigidbody2D? FindOwner(Collider2D collider)

@@ -24,6 +24,9 @@ public sealed class Rigidbody2D : Behaviour
     internal Body? Body;
     internal readonly BodySync Sync = new();
     internal readonly List<Collider2D> Colliders = new(2);
+
+    /// <summary>The colliders on descendants' objects, which may move relative to the body each on its own.</summary>
+    internal readonly List<Collider2D> ChildColliders = new(0);
     internal readonly List<Joint2D> Joints = new(2);
     internal int Depth;
 
@@ -263,6 +266,7 @@ public sealed class Rigidbody2D : Behaviour
             if (physicsTransform is { IsDestroyed: false } kept) return kept;
             // A new transform counts its stamps afresh: nothing remembered from the old one holds.
             Sync.WorldStamp = -1;
+            Sync.ShapeStamp = -1;
             return physicsTransform = Transform;
         }
     }

@@ -10,15 +10,19 @@ namespace Deadrows.Platform;
 /// </summary>
 internal sealed class TransformSync
 {
-    private const float MatrixTolerance = 1e-4f;
     private const float MaxFollowShift = 1.5f;
     private const float MaxFollowTurn = 1.3f;
     private const float SettleShift = 1e-5f;
     private const float SettleTurn = 1e-5f;
     private const int StepsBeforeSleep = 3;
     private readonly PhysicsModule module;
+    private readonly ShapeFollow shapes;
 
-    public TransformSync(PhysicsModule module) => this.module = module;
+    public TransformSync(PhysicsModule module)
+    {
+        this.module = module;
+        shapes = new ShapeFollow(module.ColliderBinder);
+    }
 
     /// <summary>Body by body, its colliders first: one visit to each transform while it is warm in the cache.</summary>
     public void BeforeStep(List<Rigidbody2D> bodies, List<Collider2D> onOwnBodies, float dt)
@@ -27,9 +31,7 @@ internal sealed class TransformSync
         for (var i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
-            var colliders = rb.Colliders;
-            for (var c = 0; c < colliders.Count; c++)
-                if (ShapeMoved(colliders[c], rb)) module.ColliderBinder.MarkDirty(colliders[c]);
+            shapes.Check(rb);
             var body = rb.Body!;
             switch (rb.BodyType)
             {
@@ -151,7 +153,7 @@ internal sealed class TransformSync
         var changed = transform.WorldStamp != sync.WorldStamp;
         if (!changed && !sync.NeedsFollow && !sync.HasMoveTarget && !sync.HasMoveRotation) return;
         var world = transform.LocalToWorld;
-        var moved = changed && !Same(world, sync.LastWorldMatrix);
+        var moved = changed && !BodyFrame.Same(world, sync.LastWorldMatrix);
         Remember(sync, world, transform.WorldStamp, needsFollow: false);
         FollowMirroring(rb, world);
         if (sync.HasMoveTarget || sync.HasMoveRotation || moved) sync.OwnVelocity = false;
@@ -205,7 +207,7 @@ internal sealed class TransformSync
         var world = transform.LocalToWorld;
         rb.Sync.WorldStamp = transform.WorldStamp;
         FollowMirroring(rb, world);
-        if (Same(world, rb.Sync.LastWorldMatrix)) return;
+        if (BodyFrame.Same(world, rb.Sync.LastWorldMatrix)) return;
         var frame = BodyFrame.Of(world, transform);
         body.SetTransform(frame.Position.ToXna(), frame.Angle);
         rb.Sync.LastWorldMatrix = world;
@@ -217,31 +219,15 @@ internal sealed class TransformSync
         if (transform.WorldStamp == collider.WorldStamp) return;
         var world = transform.LocalToWorld;
         collider.WorldStamp = transform.WorldStamp;
-        if (Same(world, collider.LastWorldMatrix)) return;
+        if (BodyFrame.Same(world, collider.LastWorldMatrix)) return;
         var frame = BodyFrame.Of(world, transform);
-        if (!Same(world * frame.WorldToBody, collider.ShapeMatrix))
+        if (!BodyFrame.Same(world * frame.WorldToBody, collider.ShapeMatrix))
         {
             module.ColliderBinder.MarkDirty(collider);
             return;
         }
         collider.StaticBody!.SetTransform(frame.Position.ToXna(), frame.Angle);
         collider.LastWorldMatrix = world;
-    }
-
-    /// <summary>True when a collider moved or changed scale relative to its rigid body (an animated child, a turn).</summary>
-    private static bool ShapeMoved(Collider2D collider, Rigidbody2D owner)
-    {
-        var transform = collider.PhysicsTransform;
-        if (transform.WorldStamp == collider.WorldStamp) return false;
-        var world = transform.LocalToWorld;
-        collider.WorldStamp = transform.WorldStamp;
-        if (Same(world, collider.LastWorldMatrix)) return false;
-        collider.LastWorldMatrix = world;
-        var ownerTransform = owner.PhysicsTransform;
-        var toBody = transform == ownerTransform && BodyFrame.TryUnrotate(world, out var unrotated)
-            ? unrotated
-            : world * BodyFrame.Of(ownerTransform).WorldToBody;
-        return !Same(toBody, collider.ShapeMatrix);
     }
 
     private static void ApplyPositionFreeze(Rigidbody2D rb, Body body)
@@ -282,9 +268,4 @@ internal sealed class TransformSync
         sync.WorldStamp = stamp;
         sync.NeedsFollow = needsFollow;
     }
-
-    private static bool Same(Matrix3x2 a, Matrix3x2 b) =>
-        MathF.Abs(a.M11 - b.M11) < MatrixTolerance && MathF.Abs(a.M12 - b.M12) < MatrixTolerance &&
-        MathF.Abs(a.M21 - b.M21) < MatrixTolerance && MathF.Abs(a.M22 - b.M22) < MatrixTolerance &&
-        MathF.Abs(a.M31 - b.M31) < MatrixTolerance && MathF.Abs(a.M32 - b.M32) < MatrixTolerance;
 }

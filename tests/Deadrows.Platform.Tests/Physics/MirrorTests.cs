@@ -14,7 +14,7 @@ public sealed class MirrorTests : PhysicsFixture
         var outlines = new List<DebugOutline>();
         var points = new List<Vector2>();
         Physics.Debug.CollectOutlines(outlines, points);
-        var outline = Assert.Single(outlines, o => o.Collider.GameObject == go);
+        var outline = Assert.Single(outlines, o => o.Collider == go.GetComponent<BoxCollider2D>());
         var physicsPoints = points.GetRange(outline.FirstPoint, outline.PointCount);
         foreach (var corner in Corners)
         {
@@ -59,6 +59,25 @@ public sealed class MirrorTests : PhysicsFixture
         AssertShapeMatchesTransform(box);
 
         parent.Transform.LocalScale = new Vector2(-1f, 1f);
+        Frames(1);
+        AssertShapeMatchesTransform(box);
+    }
+
+    /// <summary>The colliders on a body's own object share one shape: one added as the object is scaled rescales the others.</summary>
+    [Theory]
+    [InlineData(RigidbodyType2D.Kinematic, false)]
+    [InlineData(RigidbodyType2D.Kinematic, true)]
+    [InlineData(RigidbodyType2D.Dynamic, true)]
+    [InlineData(RigidbodyType2D.Static, true)]
+    public void Scaling_a_body_at_run_time_rescales_its_shapes(RigidbodyType2D type, bool addCollider)
+    {
+        Physics.Gravity = Vector2.Zero;
+        var parent = new GameObject("Zombie");
+        var box = OffCentreBox("Arm", type, parent.Transform);
+        Frames(1);
+
+        box.Transform.LocalScale = new Vector2(1.5f, -2f);
+        if (addCollider) box.AddComponent<CircleCollider2D>().Radius = 0.1f;
         Frames(1);
         AssertShapeMatchesTransform(box);
     }
