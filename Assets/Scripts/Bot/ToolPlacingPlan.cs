@@ -79,7 +79,14 @@ public sealed class ToolPlacingPlan
             bot.Hands.Click(BotEyes.Center(cancel));
     }
 
-    /// <summary>A pressable button of a tool on the bar: the bar's entries are named after their items (the bar holds other things too, such as tips).</summary>
+    /// <summary>
+    /// Whether taking a tool from the bar places something new: the smartwatch is switched on, not placed,
+    /// and a tool that stands once (turret, milk, drone) would only move the one already standing.
+    /// </summary>
+    public static bool PlacesSomethingNew(string name, IReadOnlyList<StageItem> stage) =>
+        name != ToolNames.Smartwatch && !(ToolNames.StandsOnce(name) && StageRecord.Count(stage, name) > 0);
+
+    /// <summary>A pressable button of a tool on the bar worth taking: the bar's entries are named after their items (the bar holds other things too, such as tips).</summary>
     private static Button? BarButton(CampaignGame game)
     {
         if (game.itemListView is not { } bar) return null;
@@ -87,6 +94,7 @@ public sealed class ToolPlacingPlan
         {
             var entry = bar.GetChild(i);
             if (!CampaignGame.itemCache.TryGetValue(entry.Name, out var item) || item.type != ItemType.Tool) continue;
+            if (!PlacesSomethingNew(entry.Name, game.isPlayground ? DO.Playground.stageItems : DO.Campaign.stageItems)) continue;
             foreach (var button in entry.GameObject.GetComponentsInChildren<Button>())
                 if (BotEyes.IsPressable(button)) return button;
         }
