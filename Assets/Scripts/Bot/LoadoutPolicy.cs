@@ -2,9 +2,10 @@ namespace Deadrows;
 
 /// <summary>
 /// The loadout the bot equips on the prepare screen: the owned gun with the most firepower first, the
-/// next as the second gun (the dearer first where firepower is equal or unknown), the dearest suit and
-/// melee weapon. A dear gun is not always the one to hold a street with: a bolt sniper or a single-shot
-/// launcher costs more than an assault rifle and fires a tenth as often.
+/// next as the second gun (the dearer first where firepower is equal, and by price alone when a gun's
+/// firepower is not known), the dearest suit and melee weapon. A dear gun is not always the one to hold
+/// a street with: a bolt sniper or a single-shot launcher costs more than an assault rifle and fires a
+/// tenth as often.
 /// </summary>
 public static class LoadoutPolicy
 {
@@ -34,7 +35,11 @@ public static class LoadoutPolicy
         return damage * Math.Max(pellets, 1) * rpm / 60f * firingSeconds / (firingSeconds + Math.Max(reloadSeconds, 0f));
     }
 
-    private static List<string> Ranked(IReadOnlyList<Owned> owned, ItemType type) =>
-        owned.Where(item => item.Type == type).OrderByDescending(item => item.Firepower).ThenByDescending(item => item.Price)
+    private static List<string> Ranked(IReadOnlyList<Owned> owned, ItemType type)
+    {
+        var ofType = owned.Where(item => item.Type == type).ToList();
+        var byFirepower = ofType.All(item => item.Firepower > 0f);
+        return ofType.OrderByDescending(item => byFirepower ? item.Firepower : 0f).ThenByDescending(item => item.Price)
             .Select(item => item.Name).Distinct().ToList();
+    }
 }

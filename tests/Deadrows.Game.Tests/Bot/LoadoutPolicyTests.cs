@@ -36,6 +36,14 @@ public sealed class LoadoutPolicyTests
         Assert.Equal(new LoadoutPolicy.Loadout("Rifle", "Sniper", null, null), LoadoutPolicy.Choose(owned));
     }
 
+    [Fact]
+    public void A_gun_of_unknown_firepower_puts_the_guns_back_in_price_order()
+    {
+        LoadoutPolicy.Owned[] owned = [new("Pistol", ItemType.Weapon, 180, 30f), new("Cannon", ItemType.Weapon, 9000), new("Rifle", ItemType.Weapon, 1200, 120f)];
+
+        Assert.Equal(new LoadoutPolicy.Loadout("Cannon", "Rifle", null, null), LoadoutPolicy.Choose(owned));
+    }
+
     [Theory]
     [InlineData(45f, 0, 240f, 6, 6f, 36f)]
     [InlineData(45f, 0, 240f, 6, 0f, 180f)]
