@@ -18,8 +18,8 @@ public static class DayBalance
     /// <summary>The day by which dusk has turned to night.</summary>
     public const int EnvStyleMaxDay = 2;
 
-    /// <summary>Zombies per wave, read at day − 1: 2 on day 1, rising steadily to 14 on day 40 and staying there.</summary>
-    public static AnimationCurve ZombiePreWaveByDay() => AnimationCurve.Linear(0f, 2f, 39f, 14f);
+    /// <summary>Zombies per wave, read at day − 1: 2 on day 1, rising steadily to 22 on day 40 and staying there.</summary>
+    public static AnimationCurve ZombiePreWaveByDay() => AnimationCurve.Linear(0f, 2f, 39f, 22f);
 
     /// <summary>The sky from dusk (as painted) to night.</summary>
     public static ColorGradient SkyColor() => ColorGradient.Fade(Color.White, Color.Hex("#5b6584"));

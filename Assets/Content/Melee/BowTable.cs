@@ -21,6 +21,6 @@ public static class BowTable
     public const float Rpm = 60f;
 
     public const float Weight = 1.5f;
-    public const int Price = 4200;
+    public const int Price = 1000;
     public const int BuyableAfterDay = 8;
 }

@@ -9,15 +9,15 @@ public static class ToolTable
     public static readonly ToolNumbers GroundSaw = new("GroundSaw", Health: 0f, Limit: 4, Quantity: 1, Price: 1500, BuyableAfterDay: 4, InGamePriority: 75);
     public static readonly ToolNumbers AnimalTrap = new("AnimalTrap", Health: 0f, Limit: 6, Quantity: 1, Price: 600, BuyableAfterDay: 3, InGamePriority: 78);
     public static readonly ToolNumbers Banana = new("Banana", Health: 0f, Limit: 0, Quantity: 3, Price: 150, BuyableAfterDay: 2, InGamePriority: 40);
-    public static readonly ToolNumbers Turret = new("Turret", Health: 400f, Limit: 1, Quantity: 1, Price: 5000, BuyableAfterDay: 6, InGamePriority: 100);
-    public static readonly ToolNumbers AirSupport = new("AirSupport", Health: 0f, Limit: 1, Quantity: 1, Price: 8000, BuyableAfterDay: 8, InGamePriority: 95);
+    public static readonly ToolNumbers Turret = new("Turret", Health: 400f, Limit: 1, Quantity: 1, Price: 2000, BuyableAfterDay: 6, InGamePriority: 100);
+    public static readonly ToolNumbers AirSupport = new("AirSupport", Health: 0f, Limit: 1, Quantity: 1, Price: 3000, BuyableAfterDay: 8, InGamePriority: 95);
     public static readonly ToolNumbers Milk = new("Milk", Health: 0f, Limit: 1, Quantity: 1, Price: 200, BuyableAfterDay: 5, InGamePriority: 30);
     public static readonly ToolNumbers CheckPoint = new("CheckPoint", Health: 0f, Limit: 0, Quantity: 1, Price: 1000, BuyableAfterDay: 3, InGamePriority: 20);
-    public static readonly ToolNumbers Smartwatch = new("Smartwatch", Health: 0f, Limit: 1, Quantity: 1, Price: 2500, BuyableAfterDay: 5, InGamePriority: 10);
+    public static readonly ToolNumbers Smartwatch = new("Smartwatch", Health: 0f, Limit: 1, Quantity: 1, Price: 1200, BuyableAfterDay: 5, InGamePriority: 10);
     public static readonly ToolNumbers CellPhone = new("CellPhone", Health: 0f, Limit: 0, Quantity: 2, Price: 250, BuyableAfterDay: 3, InGamePriority: 45);
     public static readonly ToolNumbers Grenade = new("Grenade", Health: 0f, Limit: 0, Quantity: 3, Price: 400, BuyableAfterDay: 2, InGamePriority: 60);
     public static readonly ToolNumbers Flashbang = new("Flashbang", Health: 0f, Limit: 0, Quantity: 3, Price: 350, BuyableAfterDay: 4, InGamePriority: 55);
-    public static readonly ToolNumbers FireBottle = new("FireBottle", Health: 0f, Limit: 0, Quantity: 3, Price: 300, BuyableAfterDay: 3, InGamePriority: 50);
+    public static readonly ToolNumbers FireBottle = new("FireBottle", Health: 0f, Limit: 0, Quantity: 3, Price: 320, BuyableAfterDay: 3, InGamePriority: 50);
 
     /// <summary>The saw's cut, its pause between cuts, and how far above or below a zombie may walk to be cut.</summary>
     public const float SawDamage = 5f;

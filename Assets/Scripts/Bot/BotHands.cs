@@ -48,6 +48,15 @@ public sealed class BotHands
         Wait(SettleFrames);
     }
 
+    /// <summary>Holds a key down for a number of frames, then lets go (a few steps of walking).</summary>
+    public void Press(Key key, int frames)
+    {
+        steps.Enqueue(input => input.PressKey(key));
+        Wait(frames);
+        steps.Enqueue(input => input.ReleaseKey(key));
+        Wait(SettleFrames);
+    }
+
     public void Type(string text)
     {
         steps.Enqueue(input => input.TypeText(text));

@@ -2,8 +2,8 @@ namespace Deadrows;
 
 /// <summary>
 /// A day scene, campaign or sandbox: the bot presses through the story's dialogue (or its skip), resumes
-/// a paused day, sets the sandbox up, places a tool from the item bar in the rests between waves, and
-/// otherwise fights by <see cref="FightRules"/> with the pointer, the fire button and the keys.
+/// a paused day, sets the sandbox up, places a tool from the item bar in the rests between waves (and
+/// mounts a gun on a new turret), and otherwise fights by <see cref="FightRules"/> with the pointer, the fire button and the keys.
 /// </summary>
 public sealed class DayPlan : BotPlan
 {
@@ -42,6 +42,7 @@ public sealed class DayPlan : BotPlan
         else if (game.IsPaused) PressResume(bot);
         else if (game.storyState > 0) PressStory(bot);
         else if (game.isPlayground && !sandbox.Done) Setup(bot);
+        else if (TurretGunPlan.Open() is { } gunList) TurretGunPlan.Act(bot, gunList);
         else if (tools.Wants(game, player)) Place(bot, game);
         else Fight(bot, game, player);
     }

@@ -22,7 +22,7 @@ public sealed class PreparePlan : BotPlan
         var campaign = DO.Campaign;
         var owned = new List<LoadoutPolicy.Owned>();
         foreach (var name in campaign.availableItems)
-            if (ItemCatalogue.Load(name) is { } item) owned.Add(new LoadoutPolicy.Owned(name, item.type, item.cost));
+            if (ItemCatalogue.Load(name) is { } item) owned.Add(new LoadoutPolicy.Owned(name, item.type, item.cost, Firepower(item)));
         var loadout = LoadoutPolicy.Choose(owned);
         Want(CampaignPrepare.PrimaryWeaponSlot, loadout.Primary);
         Want(CampaignPrepare.SecondaryWeaponSlot, loadout.Secondary);
@@ -65,6 +65,11 @@ public sealed class PreparePlan : BotPlan
             PressFirst(bot, "CloseButton");
         }
     }
+
+    private static float Firepower(Item item) =>
+        item.type == ItemType.Weapon && item.GameObject.GetComponent<Weapon>() is { } gun
+            ? LoadoutPolicy.Firepower(gun.damage, gun.burstCount, gun.rpm, gun.capacity, gun.reloadTime)
+            : 0f;
 
     private void Want(string slot, string? item)
     {

@@ -3,12 +3,18 @@ namespace Deadrows;
 /// <summary>
 /// Tools from the item bar: in each rest between waves the bot presses the first tool's button it can,
 /// then the control that confirms the placing. A bar with no buttons is left alone; a placing that
-/// shows no way to confirm is cancelled when it can be, and tools are given up for the day.
+/// shows no way to confirm is cancelled when it can be, and tools are given up for the day. The game
+/// refuses a placing while the gun reloads, so the bot waits for the reload before it confirms, and one
+/// that touches something (the tool placed in the last rest, where the player still stands) is carried
+/// a few steps on first.
 /// </summary>
 public sealed class ToolPlacingPlan
 {
     /// <summary>Looks for a confirming control before the placing is given up.</summary>
     public const int ConfirmTries = 6;
+
+    /// <summary>Frames the bot walks on with a refused tool: about a roadblock's width.</summary>
+    public const int StepAsideFrames = 30;
 
     private Button? chosen;
     private int restOfWave = -1;
@@ -50,10 +56,18 @@ public sealed class ToolPlacingPlan
             tries = 0;
             return;
         }
+        // A confirmed tool is being stood or thrown; a reloading gun makes the game refuse the confirm.
+        if (player.isPlacingItem || player.weapon is { onReload: true }) return;
         var buttons = BotEyes.PressableButtons().Where(button => !IsOnBar(game, button)).ToList();
         var names = buttons.Select(button => button.Name).ToList();
         if (tries++ < ConfirmTries && LikelyButton.Pick(names, goOnOnly: true) is { } confirm)
         {
+            if (player.placingTool is { placeable: false, atLimit: false })
+            {
+                bot.Note("carries the tool on to a free spot");
+                bot.Hands.Press(Key.D, StepAsideFrames);
+                return;
+            }
             bot.Note($"places the tool with {confirm}");
             bot.Hands.Click(BotEyes.Center(buttons[names.IndexOf(confirm)]));
             return;
@@ -65,7 +79,14 @@ public sealed class ToolPlacingPlan
             bot.Hands.Click(BotEyes.Center(cancel));
     }
 
-    /// <summary>A pressable button of a tool on the bar: the bar's entries are named after their items (the bar holds other things too, such as tips).</summary>
+    /// <summary>
+    /// Whether taking a tool from the bar places something new: the smartwatch is switched on, not placed,
+    /// and a tool that stands once (turret, milk, drone) would only move the one already standing.
+    /// </summary>
+    public static bool PlacesSomethingNew(string name, IReadOnlyList<StageItem> stage) =>
+        name != ToolNames.Smartwatch && !(ToolNames.StandsOnce(name) && StageRecord.Count(stage, name) > 0);
+
+    /// <summary>A pressable button of a tool on the bar worth taking: the bar's entries are named after their items (the bar holds other things too, such as tips).</summary>
     private static Button? BarButton(CampaignGame game)
     {
         if (game.itemListView is not { } bar) return null;
@@ -73,6 +94,7 @@ public sealed class ToolPlacingPlan
         {
             var entry = bar.GetChild(i);
             if (!CampaignGame.itemCache.TryGetValue(entry.Name, out var item) || item.type != ItemType.Tool) continue;
+            if (!PlacesSomethingNew(entry.Name, game.isPlayground ? DO.Playground.stageItems : DO.Campaign.stageItems)) continue;
             foreach (var button in entry.GameObject.GetComponentsInChildren<Button>())
                 if (BotEyes.IsPressable(button)) return button;
         }

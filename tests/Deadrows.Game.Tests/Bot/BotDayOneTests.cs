@@ -13,7 +13,7 @@ public sealed class BotDayOneTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void The_bot_names_itself_and_wins_day_one_through_the_interface()
+    public void The_bot_names_itself_wins_day_one_and_stands_both_roadblocks_in_the_rests_through_the_interface()
     {
         using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(1) with { InMemory = false, DataDirectory = folder });
         GameContent.RegisterAll(runtime);
@@ -34,5 +34,7 @@ public sealed class BotDayOneTests : IDisposable
         Assert.InRange(day.SimulatedSeconds, 10.0, 300.0);
         Assert.True(day.FrameMs.Frames > 0 && day.FrameMs.MedianMs <= day.FrameMs.P99Ms && day.FrameMs.P99Ms <= day.FrameMs.MaxMs);
         Assert.Empty(report.Unrecognised);
+        // The second stands beside the first: the player still stands where the first went down.
+        Assert.Equal(2, DO.Campaign.stageItems.Count(item => item.name == "Roadblock"));
     }
 }
