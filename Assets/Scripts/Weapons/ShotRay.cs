@@ -16,7 +16,11 @@ public static class ShotRay
 
     private const int MaxHits = 64;
 
-    private static readonly RaycastHit2D[] Hits = new RaycastHit2D[MaxHits];
+    // One buffer per thread: separate game runtimes (tests run them side by side) fire at once.
+    [ThreadStatic]
+    private static RaycastHit2D[]? hits;
+
+    private static RaycastHit2D[] Hits => hits ??= new RaycastHit2D[MaxHits];
 
     /// <summary>Casts the ray; returns where it stopped (its full end when the budget lasted).</summary>
     public static Vector2 Cast(Weapon weapon, Vector2 origin, Vector2 direction, float length)

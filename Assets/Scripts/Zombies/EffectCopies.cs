@@ -11,7 +11,11 @@ public static class EffectCopies
     /// <summary>Most copies of one pooled effect at once; past it the oldest is started again in the new place.</summary>
     public const int MostCopies = 200;
 
-    private static readonly List<ParticleSystem> Emitters = new();
+    // One buffer per thread: separate game runtimes (tests run them side by side) place effects at once.
+    [ThreadStatic]
+    private static List<ParticleSystem>? emitters;
+
+    private static List<ParticleSystem> Emitters => emitters ??= new();
 
     /// <summary>
     /// Puts a copy of the effect at a point, started from its beginning; its emitters (only the one of that
