@@ -13,7 +13,7 @@ public static class GunEjecta
     /// <summary>The push out of the port in the case's own frame: backwards and up, a metre or two per second.</summary>
     private static readonly Vector2 OutForce = new(-0.012f, 0.022f);
 
-    public static void Add(Weapon weapon, GameObject body, GunSpec gun)
+    public static void Add(Weapon weapon, GameObject body, GunDesign gun)
     {
         if (GunEffectArt.Case(gun.Case) is { } sprite) weapon.bulletShell = Ejected("Case", body, gun.Picture, sprite);
         if (gun.Action == GunAction.Clip) weapon.bulletClip = Ejected("Clip", body, gun.Picture, GunEffectArt.Clip);

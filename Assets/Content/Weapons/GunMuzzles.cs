@@ -11,7 +11,7 @@ public static class GunMuzzles
 
     private static readonly Color TracerColor = Color.Hex("#ffe9a8").WithAlpha(0.8f);
 
-    public static void Add(Weapon weapon, GameObject body, GunSpec gun)
+    public static void Add(Weapon weapon, GameObject body, GunDesign gun)
     {
         var muzzle = GunParts.Child("Muzzle", body.Transform, gun.Picture.FromGrip(gun.Picture.Muzzle));
         muzzle.SetActive(false);

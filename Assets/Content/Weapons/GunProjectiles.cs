@@ -15,7 +15,7 @@ public static class GunProjectiles
 
     private const float FlameLife = 0.5f;
 
-    public static void Add(Weapon weapon, GameObject body, GunSpec gun)
+    public static void Add(Weapon weapon, GameObject body, GunDesign gun)
     {
         var at = gun.Picture.FromGrip(gun.Picture.Muzzle);
         switch (gun.Action)

@@ -13,7 +13,7 @@ public static class GunTemplate
     /// <summary>Draws after the arm, so the hand closes over the grip.</summary>
     public const int SortingOrder = 6;
 
-    public static GameObject Build(GunSpec gun)
+    public static GameObject Build(GunDesign gun)
     {
         var picture = gun.Picture;
         var root = new GameObject(gun.ItemName);

@@ -3,7 +3,7 @@ namespace Deadrows.Content.Weapons;
 /// <summary>Gives a gun its shot sounds by how it works: a crack in its own voice, a zap, a thunk, a roar, or a spin-up, loop and spin-down.</summary>
 public static class GunVoices
 {
-    public static void Give(Weapon weapon, GunSpec gun)
+    public static void Give(Weapon weapon, GunDesign gun)
     {
         var name = gun.ItemName + "Shot";
         switch (gun.Action)

@@ -16,13 +16,13 @@ public sealed class GunCatalogueTests
     {
         using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(1));
         GameContent.RegisterAll(runtime);
-        var spec = GunCatalogue.All.Single(gun => gun.ItemName == itemName);
+        var design = GunCatalogue.All.Single(gun => gun.ItemName == itemName);
 
         var template = Resources.Load(ItemCatalogue.Folder + itemName)!;
         var gun = template.GetComponent<Weapon>()!;
         var item = template.GetComponent<Item>()!;
 
-        var numbers = spec.Numbers;
+        var numbers = design.Numbers;
         Assert.Equal((numbers.Damage, numbers.Rpm, numbers.Capacity, numbers.Penetration, numbers.BurstCount),
             (gun.damage, gun.rpm, gun.capacity, gun.penetration, gun.burstCount));
         Assert.Equal((ItemType.Weapon, numbers.Price, numbers.Weight, numbers.TurretUsable), (item.type, item.cost, item.weight, item.turretUsable));
