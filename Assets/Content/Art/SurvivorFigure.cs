@@ -15,7 +15,7 @@ public static class SurvivorFigure
     public static GameObject AddTo(GameObject root, string sortingLayer = SortingLayerNames.Default)
     {
         var body = Joint("Body", root, new Vector2(0f, HipHeight));
-        Part("LegL", body, new Vector2(-HipSpread, 0f), SurvivorArt.Leg, 0, sortingLayer).Color = ZombieArt.FarLimbTint;
+        Part("LegL", body, new Vector2(-HipSpread, 0f), SurvivorArt.Leg, 0, sortingLayer).Color = Palette.FarLimbTint;
         Part("LegR", body, new Vector2(HipSpread, 0f), SurvivorArt.Leg, 1, sortingLayer);
         Part("Torso", body, Vector2.Zero, SurvivorArt.Torso, 2, sortingLayer);
         Part("Head", body, SurvivorArt.NeckOffset, SurvivorArt.Head, 3, sortingLayer);

@@ -178,7 +178,7 @@ public static class SuitRig
         renderer.Sprite = sprite;
         renderer.SortingLayerName = SortingLayerNames.Characters;
         renderer.SortingOrder = order;
-        if (far) renderer.Color = ZombieArt.FarLimbTint;
+        if (far) renderer.Color = Palette.FarLimbTint;
     }
 
     private static Transform Node(string name, Transform parent, Vector2 position, float rotation = 0f)

@@ -53,5 +53,5 @@ internal static class ZombieRoot
         return (zombie, body);
     }
 
-    public static PartLooks Looks(ZombieVoice voice) => new(ZombieArt.FarLimbTint, Resources.Load(ZombieEffects.HitPath), VoiceClips.Hits(voice));
+    public static PartLooks Looks(ZombieVoice voice) => new(Palette.FarLimbTint, Resources.Load(ZombieEffects.HitPath), VoiceClips.Hits(voice));
 }

@@ -37,7 +37,7 @@ internal static class LabFigure
         renderer.Sprite = part.Sprite;
         renderer.SortingLayerName = SortingLayerNames.Characters;
         renderer.SortingOrder = part.Order;
-        if (part.Far) renderer.Color = ZombieArt.FarLimbTint;
+        if (part.Far) renderer.Color = Palette.FarLimbTint;
 
         var body = go.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
