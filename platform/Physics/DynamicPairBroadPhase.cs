@@ -10,7 +10,9 @@ namespace Deadrows.Platform;
 /// finds kinematic–static and kinematic–kinematic overlaps itself. A moved shape of a kinematic or
 /// static body therefore looks only among the dynamic bodies' shapes, which a second tree holds under
 /// their boxes from the first: a crowd of animated parts never walks the crowd's own branches of the
-/// tree, and the pairs found (and their ids) are those of the one tree.
+/// tree, and the pairs found (and their ids) are those of the one tree. Pairs whose layers do not meet
+/// are turned away as they are found, before they are buffered, sorted and looked up among the contacts:
+/// a heap of bodies on one layer beside a crowd on another costs only the tree walk.
 /// </summary>
 internal sealed class DynamicPairBroadPhase : IBroadPhase
 {
@@ -28,9 +30,13 @@ internal sealed class DynamicPairBroadPhase : IBroadPhase
     private long[] pairBuffer = new long[256];
     private int pairCount;
     private int queryProxyId;
+    private Fixture? queryFixture;
+    private readonly Func<Fixture, Fixture, bool> meets;
 
-    public DynamicPairBroadPhase()
+    /// <param name="meets">Whether two shapes may touch at all (their layers); asked again when a shape is touched.</param>
+    public DynamicPairBroadPhase(Func<Fixture, Fixture, bool> meets)
     {
+        this.meets = meets;
         queryCallback = QueryCallback;
         dynamicQueryCallback = DynamicQueryCallback;
     }
@@ -102,11 +108,13 @@ internal sealed class DynamicPairBroadPhase : IBroadPhase
         {
             queryProxyId = moveBuffer[i];
             if (queryProxyId == NoProxy) continue;
+            queryFixture = tree.GetUserData(queryProxyId).Fixture;
             tree.GetFatAABB(queryProxyId, out var fatAabb);
             if (dynamicNodes[queryProxyId] != NoProxy) tree.Query(queryCallback, ref fatAabb);
             else dynamicTree.Query(dynamicQueryCallback, ref fatAabb);
         }
         moveCount = 0;
+        queryFixture = null;
 
         Array.Sort(pairBuffer, 0, pairCount);
         var previous = long.MinValue;
@@ -122,7 +130,7 @@ internal sealed class DynamicPairBroadPhase : IBroadPhase
     /// <summary>A moved dynamic shape pairs with every shape whose fat box it meets.</summary>
     private bool QueryCallback(int proxyId)
     {
-        if (proxyId != queryProxyId) AddPair(proxyId);
+        if (proxyId != queryProxyId && Meets(proxyId)) AddPair(proxyId);
         return true;
     }
 
@@ -130,9 +138,11 @@ internal sealed class DynamicPairBroadPhase : IBroadPhase
     private bool DynamicQueryCallback(int node)
     {
         var proxyId = dynamicTree.GetUserData(node);
-        if (tree.TestFatAABBOverlap(queryProxyId, proxyId)) AddPair(proxyId);
+        if (tree.TestFatAABBOverlap(queryProxyId, proxyId) && Meets(proxyId)) AddPair(proxyId);
         return true;
     }
+
+    private bool Meets(int proxyId) => meets(queryFixture!, tree.GetUserData(proxyId).Fixture);
 
     private void AddPair(int proxyId)
     {

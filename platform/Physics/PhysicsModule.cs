@@ -16,7 +16,7 @@ public sealed class PhysicsModule : EngineModule
 
     public PhysicsModule()
     {
-        World = new World(new DynamicPairBroadPhase()) { Gravity = new Microsoft.Xna.Framework.Vector2(0f, -9.81f) };
+        World = new World(new DynamicPairBroadPhase(ShouldCollide)) { Gravity = new Microsoft.Xna.Framework.Vector2(0f, -9.81f) };
         WorldAnchor = World.CreateBody(Microsoft.Xna.Framework.Vector2.Zero, 0f, BodyType.Static);
         BodyBinder = new BodyBinder(this);
         ColliderBinder = new ColliderBinder(this);

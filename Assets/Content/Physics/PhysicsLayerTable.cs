@@ -56,6 +56,13 @@ public sealed class PhysicsLayerTable : IContentRegistrar
             // Row i: characters, body parts, shells and thrown things standing on strip i meet each other.
             rows.Add(new(GroundStrips.StandingLayer(strip), GroundStrips.StandingLayerName(strip), [GroundStrips.StandingLayerName(strip)]));
         }
+        for (var strip = 1; strip <= GroundStrips.Count; strip++)
+        {
+            // The dead of row i lie on strip i only. The living walk through them, so a body settles and
+            // freezes instead of being shoved by the crowd for all its swing; bodies heaped on bodies where
+            // a crowd falls cost as much again, so they lie across each other.
+            rows.Add(new(GroundStrips.CorpseLayer(strip), GroundStrips.CorpseLayerName(strip), [GroundStrips.GroundLayerName(strip)]));
+        }
         return rows.ToArray();
     }
 

@@ -21,6 +21,9 @@ public static class GroundStrips
     /// <summary>The layers of characters and their parts (24..31): what every shot and ray looks for.</summary>
     public const int ShootableLayerMask = ~0 << (FirstGroundLayer + StandingOffset);
 
+    // The dead lie on the layers the fixed ones leave free, one per strip.
+    private static readonly int[] CorpseLayers = [3, 4, 6, 7, 8, 10, 13, 15];
+
     /// <summary>The distance between neighbouring strips (2.5 / 9).</summary>
     public const float Spacing = Height / (Count + 1);
 
@@ -42,12 +45,18 @@ public static class GroundStrips
     /// <summary>The name of the layer of what stands on strip i.</summary>
     public static string StandingLayerName(int strip) => "Row" + Checked(strip);
 
-    /// <summary>The strip (1..8) whose ground or standing layer a layer is, or 0 for any other layer.</summary>
+    /// <summary>The layer of a dead body lying on strip i.</summary>
+    public static int CorpseLayer(int strip) => CorpseLayers[Checked(strip) - 1];
+
+    /// <summary>The name of the layer of a dead body lying on strip i.</summary>
+    public static string CorpseLayerName(int strip) => "Dead" + Checked(strip);
+
+    /// <summary>The strip (1..8) whose ground, standing or corpse layer a layer is, or 0 for any other layer.</summary>
     public static int StripOfLayer(int layer) => layer switch
     {
         >= FirstGroundLayer and < FirstGroundLayer + Count => layer - FirstGroundLayer + 1,
         >= FirstGroundLayer + StandingOffset and < FirstGroundLayer + StandingOffset + Count => layer - FirstGroundLayer - StandingOffset + 1,
-        _ => 0,
+        _ => Array.IndexOf(CorpseLayers, layer) + 1,
     };
 
     /// <summary>Stands a character on strip i of a ground at groundY: its feet on the strip's line, it and all its parts on the strip's standing layer.</summary>

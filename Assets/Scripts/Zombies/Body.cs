@@ -84,6 +84,7 @@ public sealed class Body : Behaviour
         isDead = true;
         foreach (var doomed in destroyWhenDead) Destroy(doomed);
         DaymicBody();
+        LieAmongTheDead();
         if (IsAlive(audioSource)) Destroy(audioSource, 0.5f);
         Staticlize();
         if (IsAlive(zombie)) zombie.Die();
@@ -112,6 +113,17 @@ public sealed class Body : Behaviour
     {
         foreach (var part in bodyParts)
             if (IsAlive(part) && IsAlive(part.rb)) part.rb.BodyType = RigidbodyType2D.Dynamic;
+    }
+
+    /// <summary>
+    /// Every part onto its row's corpse layer, which meets only the ground and other dead: a body pushed
+    /// about by the living crowd's parts never came to rest and cost the physics most of a frame.
+    /// </summary>
+    private void LieAmongTheDead()
+    {
+        foreach (var part in bodyParts)
+            if (IsAlive(part) && GroundStrips.StripOfLayer(part.GameObject.Layer) is var strip and > 0)
+                part.GameObject.Layer = GroundStrips.CorpseLayer(strip);
     }
 
     /// <summary>Every part held by the animation again.</summary>

@@ -36,6 +36,24 @@ public sealed class PhysicsLayerTableTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void The_dead_of_a_row_lie_on_its_strip_and_meet_nothing_else(int row)
+    {
+        var dead = Layers.NameToLayer("Dead" + row);
+        Assert.Equal(GroundStrips.CorpseLayer(row), dead);
+        Assert.Equal(row, GroundStrips.StripOfLayer(dead));
+        for (var other = 1; other <= StripCount; other++)
+        {
+            Assert.Equal(other == row, Layers.Collides(dead, Layers.NameToLayer("Ground" + other)));
+            Assert.False(Layers.Collides(dead, Layers.NameToLayer("Dead" + other)));
+            Assert.False(Layers.Collides(dead, Layers.NameToLayer("Row" + other)));
+        }
+        Assert.Equal(0, GroundStrips.ShootableLayerMask & LayerMask.Of(dead));
+    }
+
+    [Theory]
     [InlineData("MovingZombie", "Peel", true)]
     [InlineData("StillZombie", "Peel", false)]
     [InlineData("MovingZombie", "Row1", false)]
@@ -67,14 +85,14 @@ public sealed class PhysicsLayerTableTests : IDisposable
     [Fact]
     public void Registering_again_clears_what_was_set_before()
     {
-        Layers.SetName(3, "Leftover");
-        Layers.SetCollision(3, 24, true);
+        Layers.SetName(WorldLayers.Effects, "Leftover");
+        Layers.SetCollision(WorldLayers.Effects, 24, true);
         Layers.SetCollision(24, 25, true);
 
         new PhysicsLayerTable().Register(runtime);
 
-        Assert.Equal(string.Empty, Layers.LayerToName(3));
-        Assert.Equal(0, Layers.CollisionMask(3));
+        Assert.Equal("Effects", Layers.LayerToName(WorldLayers.Effects));
+        Assert.Equal(0, Layers.CollisionMask(WorldLayers.Effects));
         Assert.False(Layers.Collides(24, 25));
         Assert.True(Layers.Collides(24, 16));
     }

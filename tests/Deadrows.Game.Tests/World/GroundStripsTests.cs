@@ -38,7 +38,7 @@ public sealed class GroundStripsTests : IDisposable
 
     [Theory]
     [InlineData(0)]
-    [InlineData(15)]
+    [InlineData(14)]
     [InlineData(9)]
     [InlineData(32)]
     public void A_layer_outside_the_rows_has_no_strip(int layer) => Assert.Equal(0, GroundStrips.StripOfLayer(layer));

@@ -144,6 +144,27 @@ public sealed class BodyDamageTests : IDisposable
     }
 
     [Fact]
+    public void A_body_falls_onto_its_strip_and_lies_there_while_the_living_walk_through_it()
+    {
+        var dead = Walker(strip: 2, x: 3f);
+        var passer = Walker(strip: 2, x: 4.2f);
+        var parts = dead.body!.bodyParts.Select(part => part.GameObject).ToList();
+        var chest = world.Part(dead, PartNames.Chest).GameObject;
+
+        dead.body.Die();
+        world.RunSeconds(1f);
+        var lying = chest.Transform.Position;
+        Assert.All(parts, part => Assert.Equal(GroundStrips.CorpseLayer(2), part.Layer));
+        Assert.InRange(lying.Y, ZombieWorld.StripY(2), ZombieWorld.StripY(2) + 0.6f);
+
+        world.RunSeconds(3f);
+        Assert.True(passer.Transform.Position.X < lying.X - 0.5f, $"the living walker is at {passer.Transform.Position.X}, the body at {lying.X}");
+        // It may still settle a little; a body in the living's way used to be dragged metres along.
+        Assert.InRange(chest.Transform.Position.X, lying.X - 0.25f, lying.X + 0.25f);
+        Assert.InRange(chest.Transform.Position.Y, lying.Y - 0.25f, lying.Y + 0.25f);
+    }
+
+    [Fact]
     public void A_hit_without_a_point_wears_health_down_without_killing_and_the_next_hit_with_one_kills()
     {
         var zombie = Walker();

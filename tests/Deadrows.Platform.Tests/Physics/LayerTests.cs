@@ -73,6 +73,24 @@ public sealed class LayerTests : PhysicsFixture
         Assert.Equal(StripTop(6) + 0.1f, crate.Transform.Position.Y, 1);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Shapes_that_lie_still_inside_each_other_meet_once_their_layers_do(bool byMatrix)
+    {
+        Strips();
+        var crate = Box("Crate", new Vector2(0f, StripTop(1) + 0.1f), new Vector2(0.2f, 0.2f), RigidbodyType2D.Dynamic, layer: 24);
+        var post = Box("Post", new Vector2(0.05f, StripTop(1) + 0.1f), new Vector2(0.2f, 0.2f), RigidbodyType2D.Static, layer: 29);
+        var log = Log(crate);
+        Runner.RunSeconds(2f);
+        Assert.DoesNotContain("Crate:CollisionEnter:Post", log.entries);
+
+        if (byMatrix) Physics.Layers.SetCollision(24, 29, true);
+        else post.Layer = 24;
+        Runner.RunSeconds(0.1f);
+        Assert.Contains("Crate:CollisionEnter:Post", log.entries);
+    }
+
     [Fact]
     public void Layer_31_collides_like_any_other()
     {
