@@ -58,10 +58,11 @@ public sealed class PhysicsLayerTable : IContentRegistrar
         }
         for (var strip = 1; strip <= GroundStrips.Count; strip++)
         {
-            // The dead of row i lie on strip i only. The living walk through them, so a body settles and
-            // freezes instead of being shoved by the crowd for all its swing; bodies heaped on bodies where
-            // a crowd falls cost as much again, so they lie across each other.
-            rows.Add(new(GroundStrips.CorpseLayer(strip), GroundStrips.CorpseLayerName(strip), [GroundStrips.GroundLayerName(strip)]));
+            // Limp parts of row i (dead bodies, dangling limbs) meet strip i only. The living walk through
+            // them, so a body settles and freezes instead of being shoved by the crowd for all its swing,
+            // and a dangling arm costs no contacts with every zombie around it; bodies heaped on bodies
+            // where a crowd falls cost as much again, so they lie across each other.
+            rows.Add(new(GroundStrips.LimpLayer(strip), GroundStrips.LimpLayerName(strip), [GroundStrips.GroundLayerName(strip)]));
         }
         return rows.ToArray();
     }

@@ -18,11 +18,11 @@ public static class GroundStrips
     /// <summary>From a strip's layer to the layer of what stands on it.</summary>
     public const int StandingOffset = Count;
 
-    /// <summary>The layers of characters and their parts (24..31): what every shot and ray looks for.</summary>
-    public const int ShootableLayerMask = ~0 << (FirstGroundLayer + StandingOffset);
+    // Limp parts lie on the layers the fixed ones leave free, one per strip.
+    private static readonly int[] LimpLayers = [3, 4, 6, 7, 8, 10, 13, 15];
 
-    // The dead lie on the layers the fixed ones leave free, one per strip.
-    private static readonly int[] CorpseLayers = [3, 4, 6, 7, 8, 10, 13, 15];
+    /// <summary>The layers of characters and their parts (24..31) and of limp parts: what every shot and ray looks for.</summary>
+    public static readonly int ShootableLayerMask = ~0 << (FirstGroundLayer + StandingOffset) | MaskOf(LimpLayers);
 
     /// <summary>The distance between neighbouring strips (2.5 / 9).</summary>
     public const float Spacing = Height / (Count + 1);
@@ -45,18 +45,18 @@ public static class GroundStrips
     /// <summary>The name of the layer of what stands on strip i.</summary>
     public static string StandingLayerName(int strip) => "Row" + Checked(strip);
 
-    /// <summary>The layer of a dead body lying on strip i.</summary>
-    public static int CorpseLayer(int strip) => CorpseLayers[Checked(strip) - 1];
+    /// <summary>The layer of limp parts on strip i (dead bodies, dangling limbs): they meet only the strip.</summary>
+    public static int LimpLayer(int strip) => LimpLayers[Checked(strip) - 1];
 
-    /// <summary>The name of the layer of a dead body lying on strip i.</summary>
-    public static string CorpseLayerName(int strip) => "Dead" + Checked(strip);
+    /// <summary>The name of the layer of limp parts on strip i.</summary>
+    public static string LimpLayerName(int strip) => "Limp" + Checked(strip);
 
-    /// <summary>The strip (1..8) whose ground, standing or corpse layer a layer is, or 0 for any other layer.</summary>
+    /// <summary>The strip (1..8) whose ground, standing or limp layer a layer is, or 0 for any other layer.</summary>
     public static int StripOfLayer(int layer) => layer switch
     {
         >= FirstGroundLayer and < FirstGroundLayer + Count => layer - FirstGroundLayer + 1,
         >= FirstGroundLayer + StandingOffset and < FirstGroundLayer + StandingOffset + Count => layer - FirstGroundLayer - StandingOffset + 1,
-        _ => Array.IndexOf(CorpseLayers, layer) + 1,
+        _ => Array.IndexOf(LimpLayers, layer) + 1,
     };
 
     /// <summary>Stands a character on strip i of a ground at groundY: its feet on the strip's line, it and all its parts on the strip's standing layer.</summary>
@@ -70,6 +70,13 @@ public static class GroundStrips
     {
         transform.GameObject.Layer = layer;
         for (var i = 0; i < transform.ChildCount; i++) SetLayer(transform.GetChild(i), layer);
+    }
+
+    private static int MaskOf(int[] layers)
+    {
+        var mask = 0;
+        foreach (var layer in layers) mask |= 1 << layer;
+        return mask;
     }
 
     private static int Checked(int strip) =>

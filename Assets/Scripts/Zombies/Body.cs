@@ -84,7 +84,7 @@ public sealed class Body : Behaviour
         isDead = true;
         foreach (var doomed in destroyWhenDead) Destroy(doomed);
         DaymicBody();
-        LieAmongTheDead();
+        GoLimp();
         if (IsAlive(audioSource)) Destroy(audioSource, 0.5f);
         Staticlize();
         if (IsAlive(zombie)) zombie.Die();
@@ -96,14 +96,16 @@ public sealed class Body : Behaviour
         onDie.Invoke();
     }
 
-    /// <summary>Moves every part into the depth row of a ground strip's layer.</summary>
+    /// <summary>Moves every part into the depth row of a ground strip's layer (a dangling one onto the row's limp layer).</summary>
     public void SetColliderLayer(int layer)
     {
         CollectParts();
+        var strip = GroundStrips.StripOfLayer(layer);
         foreach (var part in bodyParts)
         {
             if (isDead) break;
-            if (IsAlive(part)) part.GameObject.Layer = layer + Ground.groundTotal;
+            if (!IsAlive(part)) continue;
+            part.GameObject.Layer = part.dangling && strip > 0 ? GroundStrips.LimpLayer(strip) : layer + Ground.groundTotal;
         }
         if (IsAlive(vomitPs)) vomitPs.CollidesWith = LayerMask.Of(layer) | LayerMask.Of(WorldLayers.VomitTarget);
     }
@@ -116,14 +118,13 @@ public sealed class Body : Behaviour
     }
 
     /// <summary>
-    /// Every part onto its row's corpse layer, which meets only the ground and other dead: a body pushed
-    /// about by the living crowd's parts never came to rest and cost the physics most of a frame.
+    /// Every part onto its row's limp layer, which meets only the ground: a body pushed about by the
+    /// living crowd's parts never came to rest and cost the physics most of a frame.
     /// </summary>
-    private void LieAmongTheDead()
+    private void GoLimp()
     {
         foreach (var part in bodyParts)
-            if (IsAlive(part) && GroundStrips.StripOfLayer(part.GameObject.Layer) is var strip and > 0)
-                part.GameObject.Layer = GroundStrips.CorpseLayer(strip);
+            if (IsAlive(part)) part.GoLimp();
     }
 
     /// <summary>Every part held by the animation again.</summary>

@@ -28,6 +28,9 @@ public sealed class BodyPart : Behaviour, IShotTarget
     public GameObject? hitEffect;
     public BodyPartFire? onFire;
 
+    /// <summary>Broken from the start and hanging loose from a living body, on its row's limp layer.</summary>
+    public bool dangling;
+
     private Zombie? Zombie => body?.zombie;
 
     protected override void Awake()
@@ -57,6 +60,14 @@ public sealed class BodyPart : Behaviour, IShotTarget
     {
         Name += PartNames.BrokenSuffix;
         if (IsAlive(rb)) rb.BodyType = RigidbodyType2D.Dynamic;
+        dangling = true;
+        GoLimp();
+    }
+
+    /// <summary>Onto the limp layer of its row: it still takes shots but meets only the ground, never the crowd around it.</summary>
+    public void GoLimp()
+    {
+        if (GroundStrips.StripOfLayer(GameObject.Layer) is var strip and > 0) GameObject.Layer = GroundStrips.LimpLayer(strip);
     }
 
     public void UpdateBloodSpriteRenderer()

@@ -39,18 +39,18 @@ public sealed class PhysicsLayerTableTests : IDisposable
     [InlineData(1)]
     [InlineData(4)]
     [InlineData(8)]
-    public void The_dead_of_a_row_lie_on_its_strip_and_meet_nothing_else(int row)
+    public void Limp_parts_of_a_row_lie_on_its_strip_take_shots_and_meet_nothing_else(int row)
     {
-        var dead = Layers.NameToLayer("Dead" + row);
-        Assert.Equal(GroundStrips.CorpseLayer(row), dead);
-        Assert.Equal(row, GroundStrips.StripOfLayer(dead));
+        var limp = Layers.NameToLayer("Limp" + row);
+        Assert.Equal(GroundStrips.LimpLayer(row), limp);
+        Assert.Equal(row, GroundStrips.StripOfLayer(limp));
         for (var other = 1; other <= StripCount; other++)
         {
-            Assert.Equal(other == row, Layers.Collides(dead, Layers.NameToLayer("Ground" + other)));
-            Assert.False(Layers.Collides(dead, Layers.NameToLayer("Dead" + other)));
-            Assert.False(Layers.Collides(dead, Layers.NameToLayer("Row" + other)));
+            Assert.Equal(other == row, Layers.Collides(limp, Layers.NameToLayer("Ground" + other)));
+            Assert.False(Layers.Collides(limp, Layers.NameToLayer("Limp" + other)));
+            Assert.False(Layers.Collides(limp, Layers.NameToLayer("Row" + other)));
         }
-        Assert.Equal(0, GroundStrips.ShootableLayerMask & LayerMask.Of(dead));
+        Assert.True(LayerMask.Contains(GroundStrips.ShootableLayerMask, limp));
     }
 
     [Theory]

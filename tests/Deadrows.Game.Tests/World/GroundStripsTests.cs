@@ -30,10 +30,11 @@ public sealed class GroundStripsTests : IDisposable
     }
 
     [Fact]
-    public void The_shootable_mask_is_exactly_the_standing_layers()
+    public void The_shootable_mask_is_exactly_the_standing_and_limp_layers()
     {
+        var limp = Enumerable.Range(1, GroundStrips.Count).Select(GroundStrips.LimpLayer).ToHashSet();
         for (var layer = 0; layer < PhysicsLayers.Count; layer++)
-            Assert.Equal(layer is >= 24 and <= 31, LayerMask.Contains(GroundStrips.ShootableLayerMask, layer));
+            Assert.Equal(layer is >= 24 and <= 31 || limp.Contains(layer), LayerMask.Contains(GroundStrips.ShootableLayerMask, layer));
     }
 
     [Theory]

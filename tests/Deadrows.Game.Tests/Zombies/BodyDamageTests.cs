@@ -154,7 +154,7 @@ public sealed class BodyDamageTests : IDisposable
         dead.body.Die();
         world.RunSeconds(1f);
         var lying = chest.Transform.Position;
-        Assert.All(parts, part => Assert.Equal(GroundStrips.CorpseLayer(2), part.Layer));
+        Assert.All(parts, part => Assert.Equal(GroundStrips.LimpLayer(2), part.Layer));
         Assert.InRange(lying.Y, ZombieWorld.StripY(2), ZombieWorld.StripY(2) + 0.6f);
 
         world.RunSeconds(3f);
@@ -162,6 +162,29 @@ public sealed class BodyDamageTests : IDisposable
         // It may still settle a little; a body in the living's way used to be dragged metres along.
         Assert.InRange(chest.Transform.Position.X, lying.X - 0.25f, lying.X + 0.25f);
         Assert.InRange(chest.Transform.Position.Y, lying.Y - 0.25f, lying.Y + 0.25f);
+    }
+
+    [Fact]
+    public void A_limb_dangling_from_the_start_hangs_on_the_limp_layer_of_whatever_row_the_zombie_is_in_and_still_takes_shots()
+    {
+        var zombie = world.Place(ZombieKinds.Walker, 2, 3f);
+        var forearm = world.Part(zombie, Forearm);
+        forearm.brokenChance = 1f;
+        world.RunFrames(2);
+        Assert.True(forearm.dangling);
+        Assert.Equal(RigidbodyType2D.Dynamic, forearm.rb!.BodyType);
+        Assert.Equal(GroundStrips.LimpLayer(2), forearm.GameObject.Layer);
+
+        zombie.body!.SetColliderLayer(GroundStrips.GroundLayer(3));
+        Assert.Equal(GroundStrips.LimpLayer(3), forearm.GameObject.Layer);
+        Assert.Equal(GroundStrips.StandingLayer(3), world.Part(zombie, PartNames.Chest).GameObject.Layer);
+
+        var gun = Gun(1f);
+        gun.penetration = 10000f;
+        var before = forearm.damageCount;
+        var at = forearm.Transform.Position;
+        ShotRay.Cast(gun, at - new Vector2(0f, 2f), Vector2.UnitY, 4f);
+        Assert.True(forearm.damageCount > before, "a shot through the dangling forearm strikes it");
     }
 
     [Fact]
