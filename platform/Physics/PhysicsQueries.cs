@@ -24,6 +24,7 @@ internal sealed class PhysicsQueries
     private readonly QueryReportFixtureDelegate pointCallback;
     private readonly QueryReportFixtureDelegate shapeCallback;
     private readonly RayCastReportFixtureDelegate segmentCallback;
+    private readonly LayerRayCaster rayCaster;
     private RaycastHit2D segmentHit;
     private float segmentLength;
     private readonly List<RaycastHit2D> hits = new();
@@ -46,6 +47,7 @@ internal sealed class PhysicsQueries
         pointCallback = OnPointCandidate;
         shapeCallback = OnShapeCandidate;
         segmentCallback = OnSegmentHit;
+        rayCaster = new LayerRayCaster(module);
     }
 
     /// <summary>All hits along the ray, nearest first, in a list owned by this object (valid until the next query).</summary>
@@ -60,7 +62,7 @@ internal sealed class PhysicsQueries
         rayOrigin = origin;
         mask = layerMask;
         var end = origin + rayDirection * rayLength;
-        module.World.RayCast(rayCallback, origin.ToXna(), end.ToXna());
+        rayCaster.Cast(rayCallback, origin.ToXna(), end.ToXna(), layerMask);
         AddShapesContainingStart();
         KeepNearestPerCollider();
         hits.Sort(ByDistance);
@@ -79,7 +81,7 @@ internal sealed class PhysicsQueries
         mask = layerMask;
         segmentHit = default;
         segmentLength = Vector2.Distance(from, to);
-        module.World.RayCast(segmentCallback, from.ToXna(), to.ToXna());
+        rayCaster.Cast(segmentCallback, from.ToXna(), to.ToXna(), layerMask);
         nearest = segmentHit;
         return nearest.Collider is not null;
     }
