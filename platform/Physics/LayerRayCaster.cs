@@ -5,16 +5,15 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Deadrows.Platform;
 
 /// <summary>
-/// Walks the broad phase along a ray like the library's own ray cast, but turns a shape away by its
-/// layer before testing the ray against it: where a crowd's parts are heaped, a drop of blood looking
-/// for the ground under it would otherwise test every part it passes.
+/// A ray cast like the library's own, but walking only the broad phase's trees of the mask's layers:
+/// where a crowd's parts are heaped, a drop of blood looking for the ground under it would otherwise
+/// walk and test every part it passes.
 /// </summary>
 internal sealed class LayerRayCaster
 {
     private readonly PhysicsModule module;
     private readonly BroadPhaseRayCastCallback proxyCallback;
     private RayCastReportFixtureDelegate? report;
-    private int mask;
 
     public LayerRayCaster(PhysicsModule module)
     {
@@ -29,17 +28,16 @@ internal sealed class LayerRayCaster
     public void Cast(RayCastReportFixtureDelegate callback, XnaVector2 from, XnaVector2 to, int layerMask)
     {
         report = callback;
-        mask = layerMask;
         var input = new RayCastInput { Point1 = from, Point2 = to, MaxFraction = 1f };
-        module.World.ContactManager.BroadPhase.RayCast(proxyCallback, ref input);
+        module.BroadPhase.RayCast(proxyCallback, ref input, layerMask);
         report = null;
     }
 
     private float OnProxy(ref RayCastInput input, int proxyId)
     {
-        var proxy = module.World.ContactManager.BroadPhase.GetProxy(proxyId);
+        var proxy = module.BroadPhase.GetProxy(proxyId);
         var fixture = proxy.Fixture;
-        if (fixture.Tag is not Collider2D collider || (mask & (1 << collider.GameObject.Layer)) == 0) return input.MaxFraction;
+        if (fixture.Tag is not Collider2D) return input.MaxFraction;
         if (!fixture.RayCast(out var output, ref input, proxy.ChildIndex)) return input.MaxFraction;
         var fraction = output.Fraction;
         var point = (1f - fraction) * input.Point1 + fraction * input.Point2;

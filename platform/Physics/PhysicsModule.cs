@@ -16,7 +16,8 @@ public sealed class PhysicsModule : EngineModule
 
     public PhysicsModule()
     {
-        World = new World(new DynamicPairBroadPhase(ShouldCollide)) { Gravity = new Microsoft.Xna.Framework.Vector2(0f, -9.81f) };
+        BroadPhase = new LayeredBroadPhase(Layers);
+        World = new World(BroadPhase) { Gravity = new Microsoft.Xna.Framework.Vector2(0f, -9.81f) };
         WorldAnchor = World.CreateBody(Microsoft.Xna.Framework.Vector2.Zero, 0f, BodyType.Static);
         BodyBinder = new BodyBinder(this);
         ColliderBinder = new ColliderBinder(this);
@@ -67,6 +68,8 @@ public sealed class PhysicsModule : EngineModule
     public int BodyCount => BodyBinder.All.Count;
 
     internal World World { get; }
+
+    internal LayeredBroadPhase BroadPhase { get; }
 
     internal Body WorldAnchor { get; }
 

@@ -152,16 +152,15 @@ public sealed class BodyDamageTests : IDisposable
         var chest = world.Part(dead, PartNames.Chest).GameObject;
 
         dead.body.Die();
-        world.RunSeconds(1f);
+        world.RunSeconds(1.5f);
         var lying = chest.Transform.Position;
         Assert.All(parts, part => Assert.Equal(GroundStrips.LimpLayer(2), part.Layer));
         Assert.InRange(lying.Y, ZombieWorld.StripY(2), ZombieWorld.StripY(2) + 0.6f);
 
-        world.RunSeconds(3f);
+        world.RunSeconds(2.5f);
         Assert.True(passer.Transform.Position.X < lying.X - 0.5f, $"the living walker is at {passer.Transform.Position.X}, the body at {lying.X}");
-        // It may still settle a little; a body in the living's way used to be dragged metres along.
-        Assert.InRange(chest.Transform.Position.X, lying.X - 0.25f, lying.X + 0.25f);
-        Assert.InRange(chest.Transform.Position.Y, lying.Y - 0.25f, lying.Y + 0.25f);
+        // A body in the living's way used to be dragged metres along.
+        Assert.True(Vector2.Distance(lying, chest.Transform.Position) < 0.1f, $"the body lay at {lying} and is now at {chest.Transform.Position}");
     }
 
     [Fact]

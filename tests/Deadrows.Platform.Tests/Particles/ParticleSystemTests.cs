@@ -85,6 +85,32 @@ public sealed class ParticleSystemTests : RuntimeFixture
         Assert.All(system.Particles.ToArray(), p => Assert.True(p.Position.Y < -1f, $"particle at {p.Position}"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_fast_particle_that_crosses_surfaces_on_two_layers_in_one_step_hits_the_nearer(int shelfLayerOffset)
+    {
+        Ground();
+        var shelf = new GameObject("Shelf") { Layer = GroundLayer + shelfLayerOffset };
+        shelf.Transform.Position = new Vector2(0f, 1.5f);
+        shelf.AddComponent<BoxCollider2D>().Size = new Vector2(10f, 0.2f);
+        var system = Emitter(new Vector2(0f, 3f), -90f, s =>
+        {
+            s.StartSpeed = FloatRange.Constant(200f);
+            s.CollisionEnabled = true;
+            s.CollidesWith = (1 << GroundLayer) | (1 << (GroundLayer + shelfLayerOffset));
+            s.LifetimeLoss = 1f;
+            s.Bursts = [new ParticleBurst(0f, 1)];
+        });
+        var log = system.GameObject.AddComponent<ParticleLog>();
+        system.Play();
+        Runner.RunSeconds(0.1f);
+
+        var hit = Assert.Single(log.events);
+        Assert.Same(shelf, hit.Other);
+        Assert.Equal(1.6f, hit.Intersection.Y, 2);
+    }
+
     [Fact]
     public void Particles_entering_a_trigger_collider_are_reported_once()
     {
