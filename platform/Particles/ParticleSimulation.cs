@@ -9,6 +9,8 @@ internal sealed class ParticleSimulation
     private readonly List<ParticleCollisionEvent> collisions = new();
     private readonly List<Particle> entered = new();
     private readonly List<Particle> exited = new();
+    private const int MinimumBuffer = 8;
+
     private Particle[] particles = [];
     private float delayLeft;
     private float emitDebt;
@@ -56,7 +58,7 @@ internal sealed class ParticleSimulation
     {
         EnsureCapacity();
         var frame = system.Transform.LocalToWorld;
-        for (var i = 0; i < count && Count < particles.Length; i++) Spawn(frame);
+        for (var i = 0; i < count && MakeRoom(); i++) Spawn(frame);
     }
 
     /// <summary>Advances by dt scaled seconds: emit, move, collide, test triggers, age.</summary>
@@ -144,7 +146,7 @@ internal sealed class ParticleSimulation
         emitDebt -= due;
         foreach (var burst in system.BurstList)
             if (BurstDue(burst.Time, start, emitEnd, duration)) due += burst.Count;
-        for (var i = 0; i < due && Count < particles.Length; i++) Spawn(frame);
+        for (var i = 0; i < due && MakeRoom(); i++) Spawn(frame);
         previousCycleTime = start;
         CycleTime = system.Looping && end >= duration ? end - duration : end;
     }
@@ -232,12 +234,26 @@ internal sealed class ParticleSimulation
         particles[index] = particles[--Count];
     }
 
+    /// <summary>A lowered most takes effect at once; the buffer itself grows only as particles come.</summary>
     private void EnsureCapacity()
     {
         var max = system.MaxParticles;
-        if (particles.Length == max) return;
+        if (particles.Length <= max) return;
         Array.Resize(ref particles, max);
         Count = Math.Min(Count, max);
+    }
+
+    /// <summary>
+    /// Room for one more particle: the buffer doubles up to the system's most as it fills, so the ten
+    /// sparks of a short-lived blast never pay for the thousand it could hold.
+    /// </summary>
+    private bool MakeRoom()
+    {
+        if (Count < particles.Length) return true;
+        var max = system.MaxParticles;
+        if (particles.Length >= max) return false;
+        Array.Resize(ref particles, Math.Min(max, Math.Max(MinimumBuffer, particles.Length * 2)));
+        return true;
     }
 
     private static Vector2 ToLocal(Vector2 worldVector, Matrix3x2 frame) =>

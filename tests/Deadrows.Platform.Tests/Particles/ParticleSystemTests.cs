@@ -159,6 +159,29 @@ public sealed class ParticleSystemTests : RuntimeFixture
     }
 
     [Fact]
+    public void A_small_burst_from_an_emitter_that_could_hold_many_costs_only_its_own_particles()
+    {
+        Runner.RunFrames(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var system = Emitter(Vector2.Zero, 0f, s =>
+        {
+            s.MaxParticles = 100_000;
+            s.Bursts = [new ParticleBurst(0f, 10)];
+            s.Looping = false;
+        });
+        system.Play();
+        Runner.RunFrames(2);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(10, system.ParticleCount);
+        // Room for all it could hold would take megabytes.
+        Assert.True(allocated < 500_000, $"{allocated} bytes allocated for a burst of ten");
+
+        system.Emit(1000);
+        Assert.Equal(1010, system.ParticleCount);
+    }
+
+    [Fact]
     public void A_one_shot_emitter_stops_playing_when_its_particles_are_gone()
     {
         var system = Emitter(Vector2.Zero, 0f, s =>
