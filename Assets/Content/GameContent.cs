@@ -5,6 +5,7 @@ using Deadrows.Content.Items;
 using Deadrows.Content.Lab;
 using Deadrows.Content.Rendering;
 using Deadrows.Content.Menu;
+using Deadrows.Content.Sandbox;
 using Deadrows.Content.Screens;
 using Deadrows.Content.Story;
 using Deadrows.Content.Suits;
@@ -46,6 +47,7 @@ public static class GameContent
         new ZombieLabRegistrar(),
         new ExplosionRegistrar(),
         new GunRangeScene(),
+        new SandboxAtMaxScene(),
     ];
 
     public static void RegisterAll(GameRuntime runtime)

@@ -10,8 +10,9 @@ namespace Deadrows.CrowdBenchmarks;
 /// gathered at the survivor with 0, 5 and 20 more killed among them, timed while the bodies swing as
 /// ragdolls and again once they froze. Battle (asked for by name only): 100 at the survivor, one killed
 /// and one brought in every ten frames, so about 25 ragdolls swing among them once five seconds have
-/// passed; frames there counts seconds. Prints the median and the worst frame of each.
-/// Usage: Deadrows.CrowdBenchmarks [frames] [spawn25|spawn50|spawn100|dead0|dead5|dead20|battle].
+/// passed; frames there counts seconds. Prints the median and the worst frame of each. The heaviest
+/// sandbox is <see cref="SandboxAtMaxBenchmark"/>'s (asked for by name only; frames counts seconds).
+/// Usage: Deadrows.CrowdBenchmarks [frames] [spawn25|spawn50|spawn100|dead0|dead5|dead20|battle|sandbox-max].
 /// </summary>
 public static class CrowdFrameBenchmark
 {
@@ -26,6 +27,11 @@ public static class CrowdFrameBenchmark
         if (only == "battle")
         {
             Battle(frames);
+            return 0;
+        }
+        if (only == "sandbox-max")
+        {
+            SandboxAtMaxBenchmark.Run(frames);
             return 0;
         }
         foreach (var crowd in new[] { 25, 50, 100 })
