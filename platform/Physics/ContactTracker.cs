@@ -148,10 +148,11 @@ internal sealed class ContactTracker
     private void DeliverTo(Collider2D receiver, Collider2D other, in PhysicsEvent e, bool mirrored)
     {
         if (receiver.IsDestroyed || !receiver.IsAttached || receiver.GameObject.IsDestroyed) return;
-        Collision2D? collision = null;
-        if (e.Kind is PhysicsEventKind.CollisionEnter or PhysicsEventKind.CollisionExit)
-            collision = new Collision2D(other, receiver, mirrored ? -e.RelativeVelocity : e.RelativeVelocity, e.Points.For(mirrored));
-        CollectReceivers(receiver);
+        var solid = e.Kind is PhysicsEventKind.CollisionEnter or PhysicsEventKind.CollisionExit;
+        CollectReceivers(receiver, trigger: !solid);
+        // Most pairs (a part landing, a case bouncing) have nobody listening: nothing is allocated for them.
+        if (receivers.Count == 0) return;
+        var collision = solid ? new Collision2D(other, receiver, mirrored ? -e.RelativeVelocity : e.RelativeVelocity, e.Points.For(mirrored)) : null;
         var log = receiver.GameObject.Runtime.Log;
         foreach (var behaviour in receivers)
         {
@@ -174,19 +175,20 @@ internal sealed class ContactTracker
         receivers.Clear();
     }
 
-    /// <summary>The behaviours of the collider's object, then those of its rigid body's object.</summary>
-    private void CollectReceivers(Collider2D collider)
+    /// <summary>The behaviours taking the kind of event, of the collider's object, then of its rigid body's object.</summary>
+    private void CollectReceivers(Collider2D collider, bool trigger)
     {
         receivers.Clear();
-        AddBehaviours(collider.GameObject);
+        AddBehaviours(collider.GameObject, trigger);
         var body = collider.Owner;
-        if (body is not null && !body.IsDestroyed && body.GameObject != collider.GameObject) AddBehaviours(body.GameObject);
+        if (body is not null && !body.IsDestroyed && body.GameObject != collider.GameObject) AddBehaviours(body.GameObject, trigger);
     }
 
-    private void AddBehaviours(GameObject go)
+    private void AddBehaviours(GameObject go, bool trigger)
     {
         foreach (var component in go.ComponentList)
-            if (component is Behaviour behaviour and not Collider2D and not Rigidbody2D) receivers.Add(behaviour);
+            if (component is Behaviour behaviour and not Collider2D and not Rigidbody2D && PhaseOverrides.TakesContacts(behaviour, trigger))
+                receivers.Add(behaviour);
     }
 
     private static long Key(int idA, int idB)

@@ -1,6 +1,9 @@
 namespace Deadrows;
 
-/// <summary>Turns the copy of a broken-off part into a loose piece: no joint, no part behaviour, tagged like the ground, gone after a while.</summary>
+/// <summary>
+/// Turns the copy of a broken-off part into a loose piece: no joint, no part behaviour, tagged like the
+/// ground, on its row's limp layer (it meets the ground, not the crowd it falls through), gone after a while.
+/// </summary>
 public static class LoosePiece
 {
     /// <summary>Seconds a broken-off piece tumbles before it vanishes.</summary>
@@ -10,7 +13,11 @@ public static class LoosePiece
     {
         EngineObject.DestroyImmediate(piece.GetComponent<HingeJoint2D>());
         foreach (var part in piece.GetComponentsInChildren<BodyPart>(includeInactive: true)) EngineObject.DestroyImmediate(part);
-        foreach (var transform in piece.GetComponentsInChildren<Transform>(includeInactive: true)) transform.GameObject.Tag = Tags.Ground;
+        foreach (var transform in piece.GetComponentsInChildren<Transform>(includeInactive: true))
+        {
+            transform.GameObject.Tag = Tags.Ground;
+            if (GroundStrips.StripOfLayer(transform.GameObject.Layer) is var strip and > 0) transform.GameObject.Layer = GroundStrips.LimpLayer(strip);
+        }
         foreach (var body in piece.GetComponentsInChildren<Rigidbody2D>(includeInactive: true)) body.BodyType = RigidbodyType2D.Dynamic;
         if (piece.GetComponent<Rigidbody2D>() is { } own)
         {

@@ -54,7 +54,7 @@ public sealed class BodyDamageTests : IDisposable
     }
 
     [Fact]
-    public void A_forearm_breaks_off_on_the_hit_after_its_share_passed_its_limit_and_tumbles_away_for_5_seconds()
+    public void A_forearm_breaks_off_on_the_hit_after_its_share_passed_its_limit_and_tumbles_away_limp_for_5_seconds()
     {
         var zombie = Walker();
         var forearm = world.Part(zombie, Forearm);
@@ -74,6 +74,7 @@ public sealed class BodyDamageTests : IDisposable
         Assert.Null(piece.GetComponent<BodyPart>());
         Assert.Null(piece.GetComponent<HingeJoint2D>());
         Assert.Equal(RigidbodyType2D.Dynamic, piece.GetComponent<Rigidbody2D>()!.BodyType);
+        Assert.Equal(GroundStrips.LimpLayer(2), piece.Layer);
         Assert.False(zombie.body!.isDead);
 
         world.RunSeconds(5.1f);
