@@ -10,7 +10,8 @@ namespace Deadrows.CrowdBenchmarks;
 /// Whole headless frames (update, physics and the draw list, one fixed step each) of the heaviest
 /// sandbox: a hundred zombies a wave of every kind, the survivor's automatic gun, a turret and the drone
 /// firing, the street at its 400 stains. After a warm-up it prints, every ten seconds, that stretch's
-/// median, 99th percentile and worst frame, the bytes allocated per frame, the zombies on the street,
+/// median, 99th percentile and worst frame, the bytes allocated per frame and the collections they
+/// cost, the zombies on the street,
 /// the live scene objects and the managed heap; then the same figures over the whole run.
 /// Usage: Deadrows.CrowdBenchmarks [seconds] sandbox-max.
 /// </summary>
@@ -30,8 +31,12 @@ public static class SandboxAtMaxBenchmark
         for (var done = 0; done < seconds; done += StretchSeconds)
         {
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var collectionsBefore = GC.CollectionCount(0);
+            var pausedBefore = GC.GetTotalPauseDuration();
             var times = Measure(runtime, StretchSeconds * perSecond);
             var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)times.Length;
+            var collections = GC.CollectionCount(0) - collectionsBefore;
+            var paused = (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds;
             all.AddRange(times);
             Console.WriteLine($"seconds {done + StretchSeconds,4}: {Figures(times)}; {allocated:F0} bytes a frame; " +
                 $"{CampaignGame.Instance?.zombies.Count ?? 0} zombies, {EngineObject.FindObjectsOfType<Transform>().Count} objects, " +

@@ -24,6 +24,9 @@ public sealed class BotReport
     /// <summary>The sandbox's frame cost over the whole run (a campaign gives its figures per day).</summary>
     public FrameFigures? SandboxFrameMs { get; set; }
 
+    /// <summary>A sandbox run's state minute by minute (a campaign leaves it empty).</summary>
+    public List<SoakSample> Soak { get; set; } = new();
+
     /// <summary>Screens the bot did not know, each once, with the buttons it could press there.</summary>
     public List<string> Unrecognised { get; set; } = new();
 }

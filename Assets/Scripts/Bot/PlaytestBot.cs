@@ -26,6 +26,7 @@ public sealed class PlaytestBot : EngineModule
     private BotPlan[] plans = [];
     private BotPlan? plan;
     private BotDays? days;
+    private SoakWatch? soak;
     private string scene = string.Empty;
     private bool loaded = true;
     private int settle;
@@ -60,6 +61,7 @@ public sealed class PlaytestBot : EngineModule
         bot.Report.Bot = mode == BotMode.Campaign ? "campaign" : "sandbox";
         bot.Report.DaysAsked = daysLimit;
         bot.days = new BotDays(bot, runtime.Module<FrameCost>());
+        if (mode == BotMode.Sandbox) bot.soak = new SoakWatch(runtime, bot.Report.Soak);
         runtime.Module<FrameCostStart>();
         bot.plans = [new MenuPlan(), new DayPlan(), new ShopPlan(), new PreparePlan(), new FinishPlan(), new UnknownScreenPlan()];
         // A scene loaded again under the same name (the sandbox rebuilt, the story's day begun afresh) is a new screen too.
@@ -106,6 +108,7 @@ public sealed class PlaytestBot : EngineModule
         }
         if (loaded) Enter(Runtime.Scenes.ActiveSceneName);
         days.Track();
+        soak?.Track();
         if (Stopping) return;
         if (Runtime.Clock.UnscaledTime - lastProgress > WatchdogSeconds)
         {
