@@ -38,7 +38,7 @@ public static class SandboxAtMaxBenchmark
             var collections = GC.CollectionCount(0) - collectionsBefore;
             var paused = (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds;
             all.AddRange(times);
-            Console.WriteLine($"seconds {done + StretchSeconds,4}: {Figures(times)}; {allocated:F0} bytes a frame; " +
+            Console.WriteLine($"seconds {done + StretchSeconds,4}: {Figures(times)}; {allocated:F0} bytes a frame, {collections} collections pausing {paused:F0} ms; " +
                 $"{CampaignGame.Instance?.zombies.Count ?? 0} zombies, {EngineObject.FindObjectsOfType<Transform>().Count} objects, " +
                 $"{GC.GetTotalMemory(false) / 1e6:F1} MB managed");
         }

@@ -43,7 +43,7 @@ public class Transform : Component
         }
     }
 
-    public IReadOnlyList<Transform> Children => children;
+    public TransformChildren Children => new(children);
 
     public int ChildCount => children.Count;
 

@@ -21,6 +21,7 @@ public sealed class SandboxAtMax : Behaviour
     public float stainsTo = 14f;
 
     private bool stained;
+    private Weapon? droneGun;
 
     protected override void Awake()
     {
@@ -40,7 +41,9 @@ public sealed class SandboxAtMax : Behaviour
         DO.Campaign.playerHealth = float.MaxValue;
         if (CampaignGame.Instance is not { player: { } player } || !IsAlive(player)) return;
         if (!stained) Stain(player.Transform.Position);
-        if (PetButtons.StandingDrone()?.GetComponent<Drone>()?.weapon is { } droneGun) droneGun.ammo = droneGun.capacity;
+        // Found once: the search walks the whole street, which would weigh on the frames this scene measures.
+        if (!IsAlive(droneGun)) droneGun = PetButtons.StandingDrone()?.GetComponent<Drone>()?.weapon;
+        if (IsAlive(droneGun)) droneGun.ammo = droneGun.capacity;
     }
 
     private void Stain(Vector2 survivor)
