@@ -8,7 +8,16 @@ namespace Deadrows.Platform;
 /// </summary>
 internal sealed class DrawOrder
 {
+    private const int FirstTrim = 1024;
+    private static readonly Predicate<Renderer> LeftBeforeSorting = static renderer =>
+    {
+        if (renderer.RegistryIndex >= 0) return false;
+        renderer.ArrivalQueued = false;
+        return true;
+    };
+
     private readonly List<Renderer> arrived = new();
+    private int trimAt = FirstTrim;
     private readonly List<Renderer> changed = new();
     private readonly List<ParticleDrawer> particleDrawers = new();
     private DrawItem[] order = new DrawItem[256];
@@ -26,7 +35,20 @@ internal sealed class DrawOrder
             order[renderer.OrderSlot].Removed = false;
             QueueChange(renderer);
         }
-        else arrived.Add(renderer);
+        else if (!renderer.ArrivalQueued) Queue(renderer);
+    }
+
+    /// <summary>
+    /// Waits for the next sort. With nothing drawing (a headless run) no sort ever takes the arrivals in,
+    /// so past a bound the ones that left already are let go, or every renderer ever made would be kept.
+    /// </summary>
+    private void Queue(Renderer renderer)
+    {
+        renderer.ArrivalQueued = true;
+        arrived.Add(renderer);
+        if (arrived.Count < trimAt) return;
+        arrived.RemoveAll(LeftBeforeSorting);
+        trimAt = Math.Max(FirstTrim, arrived.Count * 2);
     }
 
     /// <summary>A renderer left the world; its item goes at the next sort.</summary>
@@ -100,12 +122,14 @@ internal sealed class DrawOrder
         if (order.Length < needed) Array.Resize(ref order, Math.Max(needed, order.Length * 2));
         foreach (var renderer in arrived)
         {
+            renderer.ArrivalQueued = false;
             if (renderer.RegistryIndex < 0 || renderer.OrderOwner is not null) continue;
             renderer.OrderOwner = this;
             renderer.OrderSlot = orderCount;
             Fill(ref order[orderCount++], renderer);
         }
         arrived.Clear();
+        trimAt = FirstTrim;
         for (; drawersInOrder < emitterCount; drawersInOrder++) FillEmitter(ref order[orderCount++], particleDrawers[drawersInOrder]);
     }
 

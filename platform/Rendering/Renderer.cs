@@ -21,6 +21,7 @@ public abstract class Renderer : Behaviour, IWorldDrawable
     internal DrawOrder? OrderOwner;
     internal int OrderSlot = -1;
     internal bool ChangeQueued;
+    internal bool ArrivalQueued;
     private bool live;
 
     /// <summary>One of <see cref="SortingLayers.Names"/>; an unknown name draws on Default.</summary>

@@ -2,7 +2,8 @@ namespace Deadrows;
 
 /// <summary>
 /// Samples a sandbox run once every simulated minute into the report, so a long run shows whether the
-/// street's objects and the heap stay bounded and whether anything went wrong on the way.
+/// street's objects and the heap stay bounded and whether anything went wrong on the way. The heap is
+/// weighed after a full collection, so it counts what is kept, not garbage waiting.
 /// </summary>
 public sealed class SoakWatch
 {
@@ -28,6 +29,6 @@ public sealed class SoakWatch
         next += SampleEvery;
         var zombies = EngineObject.IsAlive(CampaignGame.Instance) ? CampaignGame.Instance.zombies.Count : 0;
         var objects = EngineObject.FindObjectsOfType<Transform>().Count;
-        samples.Add(new SoakSample((int)Math.Round(now / SampleEvery), zombies, objects, Math.Round(GC.GetTotalMemory(false) / 1e6, 1), exceptions, runtime.Log.WarningCount));
+        samples.Add(new SoakSample((int)Math.Round(now / SampleEvery), zombies, objects, Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1e6, 1), exceptions, runtime.Log.WarningCount));
     }
 }
