@@ -54,7 +54,9 @@ public static class FireTemplates
         var puffs = ZombieEffects.Rising(root.Transform, "Flame", 50f, ExplosionArt.FirePuff, new FloatRange(0.2f, 0.4f), new FloatRange(0.15f, 0.3f));
         puffs.StartSpeed = new FloatRange(0.1f, 0.4f);
         puffs.SizeOverLifetime = new FloatRange(0.6f, 1.6f);
-        root.AddComponent<DestroyAfter>().life = ExplosionTable.FlameLife;
+        flame.puffs = puffs;
+        // Pooled: a flamethrower throws several a second for as long as the trigger is held.
+        root.AddComponent<PooledLife>().life = ExplosionTable.FlameLife;
         return root;
     }
 }

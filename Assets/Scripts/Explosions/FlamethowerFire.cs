@@ -10,6 +10,16 @@ public sealed class FlamethowerFire : Behaviour
     public float passChance = 0.5f;
     public float fireChance = 0.5f;
 
+    /// <summary>The flame's own puffs, started afresh each time the flame is thrown.</summary>
+    public ParticleSystem? puffs;
+
+    protected override void OnEnable()
+    {
+        if (!IsAlive(puffs)) return;
+        puffs.Stop(clear: true);
+        puffs.Play();
+    }
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (other.GetComponent<BodyPart>() is not { } part) return;
@@ -18,6 +28,13 @@ public sealed class FlamethowerFire : Behaviour
         part.TakeHit(weapon, Vector2.UnitX, Vector2.Zero);
         if (!EngineObject.IsAlive(part) || !PartIgnition.CanCatch(part)) return;
         if (fire is not null && fireChance > GameRandom.Value) PartIgnition.Light(part, fire, damage);
-        if (passChance < GameRandom.Value) Destroy(GameObject);
+        if (passChance < GameRandom.Value) GoOut();
+    }
+
+    /// <summary>A pooled flame is switched off, ready to be thrown again; any other one goes.</summary>
+    private void GoOut()
+    {
+        if (GetComponent<PooledLife>() is not null) GameObject.SetActive(false);
+        else Destroy(GameObject);
     }
 }

@@ -35,11 +35,12 @@ public static class WeaponShot
         var registered = gun.projectilePath is null ? null : Resources.Load(gun.projectilePath);
         var position = own.Transform.Position;
         var rotation = gun.Transform.Rotation;
+        var thrown = registered ?? own;
         GameObject copy;
-        if (registered is null && own.GetComponent<PooledLife>() is not null) copy = EffectPool.Take(own, position, rotation, MaxFlames);
+        if (thrown.GetComponent<PooledLife>() is not null) copy = EffectPool.Take(thrown, position, rotation, MaxFlames);
         else
         {
-            copy = EngineObject.Instantiate(registered ?? own, position, rotation);
+            copy = EngineObject.Instantiate(thrown, position, rotation);
             copy.SetActive(true);
         }
         // The gun's own projectile crosses every row, as rays do; a registered one keeps the layer it was made with.

@@ -85,6 +85,7 @@ public sealed class StunAndFireTests : IDisposable
         world.RunSeconds(0.15f);
 
         Assert.Equal(lit, zombie.body!.bodyParts.Any(part => EngineObject.IsAlive(part) && part.onFire is not null));
-        Assert.Equal(flies, EngineObject.IsAlive(flame));
+        // A flame that stops is switched off, back in its pool for the next throw.
+        Assert.Equal(flies, flame.GameObject.ActiveSelf);
     }
 }

@@ -69,6 +69,29 @@ public sealed class LaunchedTests
     }
 
     [Fact]
+    public void Held_for_seconds_the_flamethrower_throws_the_same_few_registered_flames_again_each_puffing_afresh()
+    {
+        using var day = new DayFixture(register: DayFixture.WithoutRealKinds);
+        var gun = GunInHand.Give(day, "Flamethrower");
+        var seen = new HashSet<FlamethowerFire>();
+
+        day.Player.StartAttack();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            day.Runner.RunFrames(1);
+            foreach (var flame in EngineObject.FindObjectsOfType<FlamethowerFire>())
+            {
+                if (seen.Add(flame)) continue;
+                Assert.True(flame.puffs!.IsPlaying, "a flame thrown again puffs");
+            }
+        }
+
+        var thrown = gun.capacity - gun.ammo;
+        Assert.True(thrown > 20, $"{thrown} flames thrown");
+        Assert.True(seen.Count < thrown / 2, $"{seen.Count} flame objects for {thrown} flames");
+    }
+
+    [Fact]
     public void Without_a_registered_flame_the_flamethrower_s_own_flames_burn_with_its_damage_and_are_reused()
     {
         using var day = new DayFixture(register: runtime =>
