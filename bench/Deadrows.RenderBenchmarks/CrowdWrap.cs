@@ -9,9 +9,18 @@ internal sealed class CrowdWrap : Behaviour
 
     public float Width = 13f;
 
+    private readonly List<Rigidbody2D> bodies = new();
+
+    protected override void Awake() => GameObject.GetComponentsInChildren(bodies);
+
     protected override void LateUpdate()
     {
         var position = Transform.Position;
-        if (position.X < Left) Transform.Position = position with { X = position.X + Width };
+        if (position.X >= Left) return;
+        Transform.Position = position with { X = position.X + Width };
+        // Kinematic parts follow their transforms; a dynamic body (a zombie's root, a limb that dangles)
+        // would stay behind and be pulled across the street by its hinge, so it jumps with them.
+        foreach (var body in bodies)
+            if (body.BodyType == RigidbodyType2D.Dynamic) body.Position = body.Transform.Position;
     }
 }

@@ -4,32 +4,41 @@ using Deadrows.Lab;
 using Deadrows.Platform;
 using Deadrows.RenderBenchmarks;
 
-// Draws the physics lab's walking crowd in a window of its own (run it under Xvfb) and prints our world
-// renderer beside a bare SpriteBatch loop drawing the same sprites, from one run.
-// Usage: Deadrows.RenderBenchmarks [figures=100] [--blocks N=40] [--block-frames N=20] [--frozen] [--seed N]
+// Draws the physics lab's walking crowd, or the game's real zombies on the real street, in a window of its
+// own (run it under Xvfb) and prints our world renderer beside a bare SpriteBatch loop drawing the same
+// sprites, from one run.
+// Usage: Deadrows.RenderBenchmarks [count=100] [--real-zombies] [--blocks N=40] [--block-frames N=20] [--frozen] [--seed N]
+// count lab figures walk the street, or with --real-zombies count zombies of the real kinds in turn, round-robin over the eight rows.
 // --frozen stops game time, so nothing moves and only drawing is left in a frame.
-var figures = args.Length > 0 && int.TryParse(args[0], out var f) && f > 0 ? f : 100;
+var count = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : 100;
 var blocks = Option("--blocks", 40);
 var blockFrames = Option("--block-frames", 20);
 var seed = Option("--seed", 1);
 var frozen = args.Contains("--frozen");
+var realZombies = args.Contains("--real-zombies");
 
 using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(seed) with { LogToConsole = true, LogLevel = LogLevel.Warning });
 GameContent.RegisterAll(runtime);
 runtime.Scenes.Register("Bench", () =>
 {
-    PhysicsLabScene.Build(figures);
+    if (realZombies)
+    {
+        RealZombieStreet.Build(count);
+        return;
+    }
+    PhysicsLabScene.Build(count);
     foreach (var walker in EngineObject.FindObjectsOfType<LabWalker>()) walker.GameObject.AddComponent<CrowdWrap>();
 });
 runtime.Scenes.LoadScene("Bench");
 
 var schedule = new BlockSchedule(blockFrames, blocks, seed);
-int bareSprites;
+int bareSprites, bareEmitters;
 try
 {
     using var game = new RenderBenchGame(runtime, schedule, frozen);
     game.Run();
     bareSprites = game.BareSprites;
+    bareEmitters = game.BareEmitters;
 }
 catch (Exception exception) when (exception is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException or InvalidOperationException)
 {
@@ -38,7 +47,9 @@ catch (Exception exception) when (exception is Microsoft.Xna.Framework.Graphics.
 }
 
 var world = runtime.Module<WorldRenderer>();
-Console.WriteLine($"figures {figures}{(frozen ? " (frozen)" : "")}: renderers {world.RendererCount}, bare sprites {bareSprites}; " +
+var crowd = realZombies ? $"real zombies {count}" : $"figures {count}";
+var emitters = realZombies ? $", bare emitters {bareEmitters}" : "";
+Console.WriteLine($"{crowd}{(frozen ? " (frozen)" : "")}: renderers {world.RendererCount}, bare sprites {bareSprites}{emitters}; " +
                   $"warm-up {schedule.WarmupFrames} frames ({(schedule.Stable ? "stable" : "NOT stable")}), {blocks} blocks of {blockFrames} frames per side");
 Report.SideBySide(schedule.Ours, schedule.Bare);
 return 0;

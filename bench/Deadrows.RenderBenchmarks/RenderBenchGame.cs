@@ -44,6 +44,9 @@ internal sealed class RenderBenchGame : Game
     /// <summary>Sprites the bare loop draws each frame.</summary>
     public int BareSprites => bare.Count;
 
+    /// <summary>Emitters whose particles the bare loop draws each frame.</summary>
+    public int BareEmitters => bare.Emitters;
+
     protected override void LoadContent()
     {
         spriteBatch = new SpriteBatch(GraphicsDevice);
@@ -68,7 +71,7 @@ internal sealed class RenderBenchGame : Game
         {
             // Bakes the atlas, so the bare loop finds every sprite's region.
             world.Draw(context);
-            bare.Collect(world.Registry.Renderers, camera, GraphicsDevice);
+            bare.Collect(world.Registry.Renderers, runtime.FindModule<ParticleModule>()?.Systems, camera, GraphicsDevice);
             primed = true;
         }
         else
