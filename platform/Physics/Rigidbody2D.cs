@@ -20,6 +20,7 @@ public sealed class Rigidbody2D : Behaviour
     [TemplateField] private RigidbodyConstraints2D constraints;
     [TemplateField] private bool simulated = true;
     [TemplateField] private bool isBullet;
+    [TemplateField] private bool kinematicSolidContacts = true;
 
     internal Body? Body;
     internal readonly BodySync Sync = new();
@@ -139,7 +140,17 @@ public sealed class Rigidbody2D : Behaviour
     /// Turn it off for animated parts that only need triggers and contacts with dynamic bodies: a crowd
     /// of overlapping parts then costs a bounds check per pair instead of a shape test and an event.
     /// </summary>
-    [field: TemplateField] public bool KinematicSolidContacts { get; set; } = true;
+    public bool KinematicSolidContacts
+    {
+        get => kinematicSolidContacts;
+        set
+        {
+            if (kinematicSolidContacts == value) return;
+            kinematicSolidContacts = value;
+            // The overlap sweep lists quiet parts apart from the others.
+            Module?.Contacts.StillPairs.Invalidate();
+        }
+    }
 
     /// <summary>World velocity in units per second.</summary>
     public Vector2 Velocity

@@ -6,20 +6,28 @@ namespace Deadrows.Platform;
 
 /// <summary>
 /// Finds touching kinematic–static and kinematic–kinematic shapes, which the library never pairs. The
-/// tight boxes of the non-dynamic shapes are kept per layer, kinematic and static apart, each list sorted
-/// by left edge between steps: a step takes new boxes of the shapes that moved, mends the order by
-/// insertion, and sweeps only pairs of lists whose layers meet (never static against static). Any change
-/// of which shapes take part (a collider bound or unbound, a body that changed type, was switched off or
-/// on, an object moved to another layer) makes the lists again before the next sweep. What turns most
-/// pairs away (same body, trigger, jointed without collision) is kept in flat arrays beside the boxes, so
-/// a crowd's sweep does not chase its bodies and fixtures through memory; a joint made or removed (a hinge
-/// remade when its figure turns round) takes only the jointed pairs again, not the sorted lists.
+/// tight boxes of the non-dynamic shapes are kept per layer in lists sorted by left edge between steps: a
+/// step takes new boxes of the shapes that moved, mends the order by insertion, and sweeps only pairs of
+/// lists whose layers meet (never static against static). Kinematic shapes that want no solid contacts
+/// with other non-dynamic bodies and are no triggers ("quiet": a crowd's animated parts) are listed apart
+/// from the others ("heard"), and static triggers have a list of their own besides: a pair of two quiet
+/// shapes, or of a quiet one and a static solid, can never be reported, so a crowd pressed together is
+/// never swept against itself. Any change of which shapes take part (a collider bound or unbound, a body
+/// that changed type or contact setting, was switched off or on, an object moved to another layer) makes
+/// the lists again before the next sweep. What turns the remaining pairs away (same body, jointed without
+/// collision) is kept in flat arrays beside the boxes, so a sweep does not chase its bodies and fixtures
+/// through memory; a joint made or removed (a hinge remade when its figure turns round) takes only the
+/// jointed pairs again, not the sorted lists.
 /// </summary>
 internal sealed class StillPairFinder
 {
     private readonly PhysicsModule module;
-    private readonly SweepList[] moving = new SweepList[PhysicsLayers.Count];
+    // By layer: kinematic shapes that are heard (triggers, or wanting solid contacts) and quiet ones;
+    // static shapes, and the static triggers among them again.
+    private readonly SweepList[] heard = new SweepList[PhysicsLayers.Count];
+    private readonly SweepList[] quiet = new SweepList[PhysicsLayers.Count];
     private readonly SweepList[] still = new SweepList[PhysicsLayers.Count];
+    private readonly SweepList[] stillTriggers = new SweepList[PhysicsLayers.Count];
     private readonly int[] usedLayers = new int[PhysicsLayers.Count];
     private int usedLayerCount;
     private StillShape[] shapes = new StillShape[256];
@@ -40,8 +48,10 @@ internal sealed class StillPairFinder
         this.module = module;
         for (var layer = 0; layer < PhysicsLayers.Count; layer++)
         {
-            moving[layer] = new SweepList();
+            heard[layer] = new SweepList();
+            quiet[layer] = new SweepList();
             still[layer] = new SweepList();
+            stillTriggers[layer] = new SweepList();
         }
     }
 
@@ -65,17 +75,32 @@ internal sealed class StillPairFinder
             {
                 var layerB = usedLayers[j];
                 if (!module.Layers.Collides(layerA, layerB)) continue;
-                if (layerA == layerB)
+                if (layerA == layerB) SweepLayer(layerA);
+                else
                 {
-                    SweepWithin(moving[layerA]);
-                    SweepBetween(moving[layerA], still[layerA]);
-                    continue;
+                    SweepKinematicWith(layerA, layerB);
+                    SweepKinematicWith(layerB, layerA);
                 }
-                SweepBetween(moving[layerA], moving[layerB]);
-                SweepBetween(moving[layerA], still[layerB]);
-                SweepBetween(still[layerA], moving[layerB]);
             }
         }
+    }
+
+    /// <summary>The pairs within one layer that may be reported.</summary>
+    private void SweepLayer(int layer)
+    {
+        SweepWithin(heard[layer]);
+        SweepBetween(heard[layer], quiet[layer]);
+        SweepBetween(heard[layer], still[layer]);
+        SweepBetween(quiet[layer], stillTriggers[layer]);
+    }
+
+    /// <summary>One layer's kinematic shapes against another's shapes; called both ways, heard against heard only once.</summary>
+    private void SweepKinematicWith(int layer, int other)
+    {
+        if (layer < other) SweepBetween(heard[layer], heard[other]);
+        SweepBetween(heard[layer], quiet[other]);
+        SweepBetween(heard[layer], still[other]);
+        SweepBetween(quiet[layer], stillTriggers[other]);
     }
 
     /// <summary>New boxes for the shapes whose body moved, then the order mended; stale when a body no longer fits its list.</summary>
@@ -90,8 +115,10 @@ internal sealed class StillPairFinder
         for (var i = 0; i < usedLayerCount; i++)
         {
             var layer = usedLayers[i];
-            TakeMovedBoxes(moving[layer]);
+            TakeMovedBoxes(heard[layer]);
+            TakeMovedBoxes(quiet[layer]);
             TakeMovedBoxes(still[layer]);
+            TakeMovedBoxes(stillTriggers[layer]);
         }
     }
 
@@ -134,8 +161,10 @@ internal sealed class StillPairFinder
         stale = false;
         for (var layer = 0; layer < PhysicsLayers.Count; layer++)
         {
-            moving[layer].Clear();
+            heard[layer].Clear();
+            quiet[layer].Clear();
             still[layer].Clear();
+            stillTriggers[layer].Clear();
         }
         Array.Clear(shapes, 0, shapeCount);
         shapeCount = 0;
@@ -148,7 +177,7 @@ internal sealed class StillPairFinder
             if (body is null || !body.Enabled || body.BodyType == BodyType.Dynamic) continue;
             body.GetTransform(out AetherTransform transform);
             var kinematic = body.BodyType == BodyType.Kinematic;
-            var list = kinematic ? moving[collider.GameObject.Layer] : still[collider.GameObject.Layer];
+            var layer = collider.GameObject.Layer;
             foreach (var fixture in collider.Fixtures)
             {
                 if (shapeCount == shapes.Length) Grow();
@@ -157,16 +186,24 @@ internal sealed class StillPairFinder
                 ref var box = ref boxes[shapeCount];
                 box = new SweepBox { Shape = shapeCount++, Body = SlotOf(body), Sensor = fixture.IsSensor };
                 TakeBox(ref shape, ref box);
-                list.Add(box);
+                if (!kinematic)
+                {
+                    still[layer].Add(box);
+                    if (box.Sensor) stillTriggers[layer].Add(box);
+                }
+                else if (box.Sensor || SolidEvents(ref shape)) heard[layer].Add(box);
+                else quiet[layer].Add(box);
             }
         }
         FindPartners();
         usedLayerCount = 0;
         for (var layer = 0; layer < PhysicsLayers.Count; layer++)
         {
-            if (moving[layer].Count == 0 && still[layer].Count == 0) continue;
-            moving[layer].Sort();
+            if (heard[layer].Count == 0 && quiet[layer].Count == 0 && still[layer].Count == 0) continue;
+            heard[layer].Sort();
+            quiet[layer].Sort();
             still[layer].Sort();
+            stillTriggers[layer].Sort();
             usedLayers[usedLayerCount++] = layer;
         }
     }

@@ -42,6 +42,52 @@ public sealed class ContactEventTests : PhysicsFixture
         Assert.Equal(expected, moverLog.entries.Count);
     }
 
+    [Theory]
+    // other's body (null: none), other a trigger, other without solid contacts, other on another layer; events the mover hears
+    [InlineData(RigidbodyType2D.Kinematic, false, true, false, 0)]
+    [InlineData(RigidbodyType2D.Kinematic, false, true, true, 0)]
+    [InlineData(RigidbodyType2D.Kinematic, true, true, true, 1)]
+    [InlineData(RigidbodyType2D.Kinematic, true, false, false, 1)]
+    [InlineData(null, true, false, true, 1)]
+    [InlineData(null, false, false, true, 0)]
+    public void A_quiet_kinematic_part_hears_triggers_on_its_own_and_other_layers_and_nothing_solid(RigidbodyType2D? otherType, bool otherTrigger, bool otherQuiet, bool otherLayer, int expected)
+    {
+        Physics.Gravity = Vector2.Zero;
+        Physics.Layers.SetCollisionMask(20, 0);
+        Physics.Layers.SetCollisionMask(28, 0);
+        Physics.Layers.SetCollision(20, 20, true);
+        Physics.Layers.SetCollision(20, 28, true);
+        var mover = Box("Mover", new Vector2(-3f, 0f), Vector2.One, RigidbodyType2D.Kinematic, layer: 20);
+        mover.GetComponent<Rigidbody2D>()!.KinematicSolidContacts = false;
+        var other = Box("Other", Vector2.Zero, Vector2.One, otherType, otherTrigger, layer: otherLayer ? 28 : 20);
+        if (otherQuiet) other.GetComponent<Rigidbody2D>()!.KinematicSolidContacts = false;
+        var log = Log(mover);
+        Frames(2);
+
+        mover.Transform.Position = new Vector2(-0.6f, 0f);
+        Frames(2);
+
+        Assert.Equal(expected, log.entries.Count);
+    }
+
+    [Fact]
+    public void A_part_that_wants_solid_contacts_again_after_it_was_bound_hears_them()
+    {
+        Physics.Gravity = Vector2.Zero;
+        var mover = Box("Mover", new Vector2(-3f, 0f), Vector2.One, RigidbodyType2D.Kinematic);
+        var body = mover.GetComponent<Rigidbody2D>()!;
+        body.KinematicSolidContacts = false;
+        Box("Wall", Vector2.Zero, Vector2.One);
+        var log = Log(mover);
+        Frames(2);
+
+        body.KinematicSolidContacts = true;
+        mover.Transform.Position = new Vector2(-0.6f, 0f);
+        Frames(2);
+
+        Assert.Equal(["Mover:CollisionEnter:Wall"], log.entries);
+    }
+
     [Fact]
     public void Kinematic_shapes_on_different_layers_that_meet_find_each_overlap_once()
     {
