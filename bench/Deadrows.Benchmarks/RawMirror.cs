@@ -42,7 +42,7 @@ internal sealed class RawMirror
         foreach (var collider in EngineObject.FindObjectsOfType<Collider2D>())
             if (collider.IsActiveAndEnabled) AddFixtures(collider, physics.Layers, shapes);
         foreach (var (rb, body) in twins)
-            if (body.BodyType == BodyType.Dynamic) body.Mass = rb.Mass;
+            if (body.BodyType == BodyType.Dynamic) SetMass(body, rb.Mass);
         foreach (var joint in EngineObject.FindObjectsOfType<Joint2D>())
         {
             if (!joint.IsActiveAndEnabled) continue;
@@ -102,6 +102,8 @@ internal sealed class RawMirror
         };
         var body = world.CreateBody(position, angle, type);
         body.Enabled = rb.Simulated;
+        // The library has no gravity scale, only gravity or none: a scale between would get full gravity
+        // (the zombies' bodies use 0 and 1 alone).
         body.IgnoreGravity = rb.GravityScale == 0f;
         body.LinearDamping = rb.Drag;
         body.AngularDamping = rb.AngularDrag;
@@ -113,6 +115,15 @@ internal sealed class RawMirror
         body.AngularVelocity = rb.AngularVelocity * MathF.PI / 180f;
         twins.Add(rb, body);
         if (type != BodyType.Static) moving.Add((rb, body));
+    }
+
+    /// <summary>The rigid body's mass whatever its shapes' area, the inertia scaled with it.</summary>
+    private static void SetMass(Body body, float mass)
+    {
+        var computed = body.Mass;
+        var inertia = body.Inertia;
+        body.Mass = mass;
+        if (computed > 0f && inertia > 0f) body.Inertia = inertia * mass / computed;
     }
 
     private void AddFixtures(Collider2D collider, PhysicsLayers layers, List<Shape> shapes)
