@@ -5,6 +5,9 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Deadrows.Benchmarks;
 
+// The library's body, not the zombie's.
+using Body = nkast.Aether.Physics2D.Dynamics.Body;
+
 /// <summary>
 /// The figure of <see cref="FigurePlan"/> built straight in the library: a kinematic body per part
 /// with a sensor box, a limited revolute joint to its parent part, and the same follow-by-velocity
@@ -70,14 +73,15 @@ internal sealed class RawFigure
     public void Follow(float dt)
     {
         Pose();
-        for (var i = 0; i < bodies.Length; i++)
-        {
-            var body = bodies[i];
-            var turn = targetAngle[i] - body.Rotation;
-            turn = MathF.IEEERemainder(turn, 2f * MathF.PI);
-            body.LinearVelocity = (targetPosition[i] - body.Position) / dt;
-            body.AngularVelocity = turn / dt;
-        }
+        for (var i = 0; i < bodies.Length; i++) Follow(bodies[i], targetPosition[i], targetAngle[i], dt);
+    }
+
+    /// <summary>Gives a kinematic body the velocity that brings it to the pose (angle in radians) in one step.</summary>
+    public static void Follow(Body body, XnaVector2 position, float angle, float dt)
+    {
+        var turn = MathF.IEEERemainder(angle - body.Rotation, 2f * MathF.PI);
+        body.LinearVelocity = (position - body.Position) / dt;
+        body.AngularVelocity = turn / dt;
     }
 
     /// <summary>Each part's world pose from its parent's, down the hierarchy.</summary>

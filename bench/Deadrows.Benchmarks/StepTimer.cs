@@ -1,9 +1,7 @@
-using System.Diagnostics;
-
 namespace Deadrows.Benchmarks;
 
 /// <summary>
-/// Times two crowds side by side in one process. Both warm up in alternating blocks until each one's
+/// Times two worlds side by side in one process. Both warm up in alternating blocks until each one's
 /// block median settles (the JIT done, caches warm); then the measured blocks run in a random order,
 /// so drift on the machine falls on both alike. Every measured step is kept.
 /// </summary>
@@ -24,9 +22,9 @@ internal sealed class StepTimer
     /// <summary>False when the warm-up ran to its cap without the block medians settling (a busy machine).</summary>
     public bool Settled { get; private set; }
 
-    public (List<double> First, List<double> Second) Measure(Crowd first, Crowd second, int steps)
+    public (List<double> First, List<double> Second) Measure(IStepPair pair, int steps)
     {
-        WarmUp(first, second);
+        WarmUp(pair);
         var times = (First: new List<double>(steps), Second: new List<double>(steps));
         var blocks = new List<bool>();
         for (var i = 0; i < (steps + MeasuredBlockSteps - 1) / MeasuredBlockSteps; i++)
@@ -37,23 +35,19 @@ internal sealed class StepTimer
         order.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(blocks));
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        foreach (var isFirst in blocks)
-        {
-            if (isFirst) RunBlock(first, times.First, MeasuredBlockSteps);
-            else RunBlock(second, times.Second, MeasuredBlockSteps);
-        }
+        foreach (var isFirst in blocks) pair.RunBlock(isFirst, isFirst ? times.First : times.Second, MeasuredBlockSteps);
         return times;
     }
 
-    private void WarmUp(Crowd first, Crowd second)
+    private void WarmUp(IStepPair pair)
     {
         var block = new List<double>(WarmBlockSteps);
         double lastFirst = 0, lastSecond = 0;
         var stable = 0;
         for (var i = 0; i < MaxWarmBlocks && (i < MinWarmBlocks || stable < StableBlocksNeeded); i++)
         {
-            var medianFirst = BlockMedian(first, block);
-            var medianSecond = BlockMedian(second, block);
+            var medianFirst = BlockMedian(pair, first: true, block);
+            var medianSecond = BlockMedian(pair, first: false, block);
             stable = Close(medianFirst, lastFirst) && Close(medianSecond, lastSecond) ? stable + 1 : 0;
             lastFirst = medianFirst;
             lastSecond = medianSecond;
@@ -64,22 +58,11 @@ internal sealed class StepTimer
 
     private static bool Close(double now, double before) => before > 0 && Math.Abs(now - before) <= StableWithin * before;
 
-    private static double BlockMedian(Crowd crowd, List<double> block)
+    private static double BlockMedian(IStepPair pair, bool first, List<double> block)
     {
         block.Clear();
-        RunBlock(crowd, block, WarmBlockSteps);
+        pair.RunBlock(first, block, WarmBlockSteps);
         block.Sort();
         return block[block.Count / 2];
-    }
-
-    private static void RunBlock(Crowd crowd, List<double> times, int steps)
-    {
-        for (var i = 0; i < steps; i++)
-        {
-            crowd.Animate();
-            var start = Stopwatch.GetTimestamp();
-            crowd.Step();
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
     }
 }

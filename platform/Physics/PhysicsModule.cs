@@ -67,6 +67,9 @@ public sealed class PhysicsModule : EngineModule
     /// <summary>Rigid bodies currently in the world.</summary>
     public int BodyCount => BodyBinder.All.Count;
 
+    /// <summary>Wall-clock milliseconds of the last fixed step: sync, world step, joint breaks and event delivery.</summary>
+    public double LastStepMilliseconds { get; private set; }
+
     internal World World { get; }
 
     internal LayeredBroadPhase BroadPhase { get; }
@@ -89,6 +92,7 @@ public sealed class PhysicsModule : EngineModule
 
     protected internal override void FixedStep(float deltaSeconds)
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         FlushPending();
         BodyBinder.SortIfNeeded();
         sync.BeforeStep(BodyBinder.All, ColliderBinder.OnOwnBodies, deltaSeconds);
@@ -97,6 +101,7 @@ public sealed class PhysicsModule : EngineModule
         sync.AfterStep(BodyBinder.All, deltaSeconds);
         JointBinder.BreakOverloaded(deltaSeconds);
         Contacts.CollectAndDeliver();
+        LastStepMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     protected internal override void Shutdown()
