@@ -1,20 +1,29 @@
+using Deadrows.Content.Zombies;
+
 namespace Deadrows.Content.Explosions;
 
-/// <summary>The blasts' and fires' sounds, synthesized once and shared by every copy.</summary>
+/// <summary>
+/// The blasts' and fires' sounds, synthesized once and shared by every copy, on a worker thread as soon
+/// as the effects are registered: the first blast of a day does not wait for its sound.
+/// </summary>
 public static class ExplosionSounds
 {
-    private static readonly Lazy<AudioClip> BigBoom = new(() => Boom(1.0, 3.2, 301).ToClip("BoomBig"));
-    private static readonly Lazy<AudioClip> SmallBoom = new(() => Boom(0.75, 2.4, 302).ToClip("BoomSmall"));
-    private static readonly Lazy<AudioClip> Bang = new(() => FlashBang().ToClip("FlashBang"));
-    private static readonly Lazy<AudioClip> Ignite = new(() => Ignition().ToClip("Ignite"));
-    private static readonly Lazy<AudioClip> Beeps = new(() => Arming().ToClip("ChargeArmed"));
+    private static readonly AudioClip BigBoom = Deferred("BoomBig", () => Boom(1.0, 3.2, 301));
+    private static readonly AudioClip SmallBoom = Deferred("BoomSmall", () => Boom(0.75, 2.4, 302));
+    private static readonly AudioClip Bang = Deferred("FlashBang", FlashBang);
+    private static readonly AudioClip Ignite = Deferred("Ignite", Ignition);
+    private static readonly AudioClip Beeps = Deferred("ChargeArmed", Arming);
 
     /// <summary>A rocket's or a mine's blast; the smaller one for grenades and shells.</summary>
-    public static AudioClip Explosion(bool big) => big ? BigBoom.Value : SmallBoom.Value;
+    public static AudioClip Explosion(bool big) => big ? BigBoom : SmallBoom;
 
-    public static AudioClip Flashbang => Bang.Value;
-    public static AudioClip Fire => Ignite.Value;
-    public static AudioClip ChargeArmed => Beeps.Value;
+    public static AudioClip Flashbang => Bang;
+    public static AudioClip Fire => Ignite;
+    public static AudioClip ChargeArmed => Beeps;
+
+    public static void WarmInBackground() => ClipWarmer.InBackground([BigBoom, SmallBoom, Bang, Ignite, Beeps]);
+
+    private static AudioClip Deferred(string name, Func<SoundBuffer> synthesize) => AudioClip.Deferred(name, () => synthesize().ToClip(name));
 
     /// <summary>A deep boom: a crack, a falling sub thump and a long rumbling tail that echoes off the street.</summary>
     private static SoundBuffer Boom(double weight, double tail, int seed)

@@ -33,6 +33,7 @@ public static class ExplosionTemplates
 
     public static void Register(ResourceStore resources)
     {
+        ExplosionSounds.WarmInBackground();
         foreach (var numbers in new[] { ExplosionTable.Grenade, ExplosionTable.Rocket, ExplosionTable.Shell40mm, ExplosionTable.Claymore, ExplosionTable.Charge })
         {
             var path = EffectPath(numbers);
