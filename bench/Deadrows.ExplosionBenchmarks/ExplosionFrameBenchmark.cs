@@ -48,6 +48,9 @@ public static class ExplosionFrameBenchmark
             var blast = Resources.Load(ExplosionTemplates.Grenade)!;
             if (!lethal) blast.GetComponent<Explosion>()!.damage = 1f;
             var times = new double[After];
+            (int Collections, double Ms) blastPauses = default;
+            var collectionsBefore = GC.CollectionCount(0);
+            var pausedBefore = GC.GetTotalPauseDuration();
             var clock = Stopwatch.StartNew();
             for (var i = 0; i < grenades; i++)
             {
@@ -59,6 +62,7 @@ public static class ExplosionFrameBenchmark
                 if (i > 0) clock.Restart();
                 loop.Tick(Clock.FixedStep);
                 times[i] = clock.Elapsed.TotalMilliseconds;
+                if (i == 0) blastPauses = (GC.CollectionCount(0) - collectionsBefore, (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds);
             }
             var dead = EngineObject.FindObjectsOfType<Zombie>().Count(zombie => zombie.body is null || zombie.body.isDead);
             var peak = times.Max();
@@ -66,7 +70,7 @@ public static class ExplosionFrameBenchmark
             blastFrames.Add(times.Take(10).Max());
             var tail = times[10..];
             settled.AddRange(tail);
-            if (lethal) Console.WriteLine($"round {round + 1}: before median {Median(before):F2} ms; blast frame {times[0]:F2}, worst of the next {After} {peak:F2} at frame {Array.IndexOf(times, peak)}, " +
+            if (lethal) Console.WriteLine($"round {round + 1}: before median {Median(before):F2} ms; blast frame {times[0]:F2} ({blastPauses.Collections} collections pausing {blastPauses.Ms:F0} ms in it), worst of the next {After} {peak:F2} at frame {Array.IndexOf(times, peak)}, " +
                 $"frames 1-9 max {times[1..10].Max():F2}, frames 10-{After - 1} median {Median(tail):F2} p90 {Percentile(tail, 0.9):F2} max {tail.Max():F2}; {dead} of {count} dead");
         }
         var all = settled.ToArray();
