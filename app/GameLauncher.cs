@@ -39,6 +39,8 @@ internal static class GameLauncher
             // Audio starts with the game, so a recording covers the whole run even before the first sound.
             runtime.Module<AudioModule>();
             GameContent.RegisterAll(runtime);
+            // Long before the first fight the whole game is compiled.
+            GameContent.CompileInBackground();
             OnlineEndpoints.Apply(runtime);
             // The player's language before the first screen is built; the window takes the stored fullscreen.
             DisplayPreferences.ApplyStored();
