@@ -30,16 +30,10 @@ public sealed class ContactEventTests : PhysicsFixture
     public void A_kinematic_body_without_solid_contacts_still_hears_triggers_and_dynamic_bodies(RigidbodyType2D? otherType, bool trigger, int expected)
     {
         Physics.Gravity = Vector2.Zero;
-        var mover = Box("Mover", new Vector2(-3f, 0f), Vector2.One, RigidbodyType2D.Kinematic, trigger);
-        mover.GetComponent<Rigidbody2D>()!.KinematicSolidContacts = false;
-        var other = Box("Other", new Vector2(0f, 0f), Vector2.One, otherType);
-        var moverLog = Log(mover);
-        Frames(2);
+        var mover = QuietMover(trigger, layer: 0);
+        Box("Other", new Vector2(0f, 0f), Vector2.One, otherType);
 
-        mover.Transform.Position = new Vector2(-0.6f, 0f);
-        Frames(2);
-
-        Assert.Equal(expected, moverLog.entries.Count);
+        Assert.Equal(expected, HeardWhenMovedOver(mover).Count);
     }
 
     [Theory]
@@ -57,17 +51,29 @@ public sealed class ContactEventTests : PhysicsFixture
         Physics.Layers.SetCollisionMask(28, 0);
         Physics.Layers.SetCollision(20, 20, true);
         Physics.Layers.SetCollision(20, 28, true);
-        var mover = Box("Mover", new Vector2(-3f, 0f), Vector2.One, RigidbodyType2D.Kinematic, layer: 20);
-        mover.GetComponent<Rigidbody2D>()!.KinematicSolidContacts = false;
+        var mover = QuietMover(trigger: false, layer: 20);
         var other = Box("Other", Vector2.Zero, Vector2.One, otherType, otherTrigger, layer: otherLayer ? 28 : 20);
         if (otherQuiet) other.GetComponent<Rigidbody2D>()!.KinematicSolidContacts = false;
+
+        Assert.Equal(expected, HeardWhenMovedOver(mover).Count);
+    }
+
+    /// <summary>A kinematic part that wants no solid contacts with other non-dynamic bodies, left of the origin.</summary>
+    private static GameObject QuietMover(bool trigger, int layer)
+    {
+        var mover = Box("Mover", new Vector2(-3f, 0f), Vector2.One, RigidbodyType2D.Kinematic, trigger, layer: layer);
+        mover.GetComponent<Rigidbody2D>()!.KinematicSolidContacts = false;
+        return mover;
+    }
+
+    /// <summary>Lets the mover settle, moves it half over the origin and gives what it heard.</summary>
+    private List<string> HeardWhenMovedOver(GameObject mover)
+    {
         var log = Log(mover);
         Frames(2);
-
         mover.Transform.Position = new Vector2(-0.6f, 0f);
         Frames(2);
-
-        Assert.Equal(expected, log.entries.Count);
+        return log.entries;
     }
 
     [Fact]
