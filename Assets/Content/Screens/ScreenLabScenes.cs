@@ -11,7 +11,7 @@ public static class ScreenLabScenes
     public const string ShopDetails = "ShopDetailsLab";
 
     /// <summary>One of each kind of details message.</summary>
-    private static readonly string[] DetailedItems = ["M686", "HazmatSuit", "Turret", "Dog", "FirstAid"];
+    private static readonly string[] DetailedItems = ["M686", "Axe", "HazmatSuit", "Turret", "Dog", "FirstAid"];
 
     public static void Register(GameRuntime runtime)
     {

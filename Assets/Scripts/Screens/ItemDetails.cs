@@ -21,6 +21,7 @@ public static class ItemDetails
                 break;
             case ItemType.MeleeWeapon:
                 Line(text, "Weight", Number(item.weight), "KG");
+                MeleeLines(text, item);
                 break;
             case ItemType.Suit:
                 SuitLines(text, item);
@@ -43,6 +44,15 @@ public static class ItemDetails
         Line(text, "MagazineSize", gun.capacity.ToString(CultureInfo.CurrentCulture));
         Line(text, "Penetration", Number(gun.penetration));
         Line(text, "StoppingPower", Number(gun.stoppingPower));
+    }
+
+    private static void MeleeLines(StringBuilder text, Item item)
+    {
+        if ((item.sceneTemplate ?? item.GameObject).GetComponentInChildren<MeleeWeapon>(includeInactive: true) is not { } melee) return;
+        Line(text, "Damage", Number(melee.damage));
+        Line(text, "Range", Number(melee.range));
+        Line(text, "KnockbackPower", Number(melee.knockbackPower));
+        Line(text, "Decapitation", melee.decapitationChance.ToString("P0", CultureInfo.CurrentCulture));
     }
 
     private static void SuitLines(StringBuilder text, Item item)

@@ -126,6 +126,21 @@ public sealed class ShopCatalogueTests : ScreensFixture
     }
 
     [Fact]
+    public void A_real_melee_weapons_details_list_its_damage_reach_knockback_and_beheading_chance()
+    {
+        Campaign.day = LateDay;
+        DO.Player.askRating = true;
+        Open(CampaignShopScene.Name);
+        var axe = Resources.Load(ItemCatalogue.Folder + "Axe")!.GetComponentInChildren<MeleeWeapon>(includeInactive: true)!;
+
+        Click("Axe");
+
+        Assert.EndsWith($"<color=#777>Damage:</color> {axe.damage}\n<color=#777>Range:</color> {axe.range}\n"
+            + $"<color=#777>Knockback:</color> {axe.knockbackPower}\n<color=#777>Decapitation:</color> {axe.decapitationChance:P0}\n", Shown("MessageCanvas/Box/Text"));
+        Assert.True(axe.damage > 0f && axe.range > 0f);
+    }
+
+    [Fact]
     public void A_real_suits_details_read_right_in_spanish()
     {
         Localization.CurrentLanguage = "es";
