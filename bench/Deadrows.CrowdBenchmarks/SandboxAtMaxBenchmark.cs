@@ -1,7 +1,4 @@
-using System.Diagnostics;
 using Deadrows;
-using Deadrows.Content;
-using Deadrows.Content.Sandbox;
 using Deadrows.Platform;
 
 namespace Deadrows.CrowdBenchmarks;
@@ -22,18 +19,16 @@ public static class SandboxAtMaxBenchmark
 
     public static void Run(int seconds)
     {
-        using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(11) with { LogToConsole = false });
-        GameContent.RegisterAll(runtime);
-        runtime.Scenes.LoadScene(SandboxAtMaxScene.Name);
+        using var street = SandboxStreet.OpenAtMax(seed: 11);
         var perSecond = (int)MathF.Round(1f / Clock.FixedStep);
-        Measure(runtime, WarmUpSeconds * perSecond);
+        street.Run(WarmUpSeconds * perSecond);
         var all = new List<double>();
         for (var done = 0; done < seconds; done += StretchSeconds)
         {
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var collectionsBefore = GC.CollectionCount(0);
             var pausedBefore = GC.GetTotalPauseDuration();
-            var times = Measure(runtime, StretchSeconds * perSecond);
+            var times = street.Measure(StretchSeconds * perSecond, bring: false);
             var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)times.Length;
             var collections = GC.CollectionCount(0) - collectionsBefore;
             var paused = (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds;
@@ -43,19 +38,6 @@ public static class SandboxAtMaxBenchmark
                 $"{GC.GetTotalMemory(false) / 1e6:F1} MB managed");
         }
         Console.WriteLine($"sandbox at its maximum, {seconds} s: {Figures(all.ToArray())}");
-    }
-
-    private static double[] Measure(GameRuntime runtime, int frames)
-    {
-        var times = new double[frames];
-        var clock = new Stopwatch();
-        for (var i = 0; i < frames; i++)
-        {
-            clock.Restart();
-            runtime.Loop.Tick(Clock.FixedStep);
-            times[i] = clock.Elapsed.TotalMilliseconds;
-        }
-        return times;
     }
 
     private static string Figures(double[] times)

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Deadrows;
 using Deadrows.Content;
+using Deadrows.Content.Sandbox;
 using Deadrows.Platform;
 
 namespace Deadrows.CrowdBenchmarks;
@@ -25,6 +26,15 @@ public sealed class SandboxStreet : IDisposable
         var street = new SandboxStreet(runtime);
         street.Run(5);
         return street;
+    }
+
+    /// <summary>The heaviest sandbox instead, its waves running as a player's would.</summary>
+    public static SandboxStreet OpenAtMax(int seed)
+    {
+        var runtime = GameRuntime.Create(RuntimeOptions.ForTests(seed) with { LogToConsole = false });
+        GameContent.RegisterAll(runtime);
+        runtime.Scenes.LoadScene(SandboxAtMaxScene.Name);
+        return new SandboxStreet(runtime);
     }
 
     private static CampaignGame Game => CampaignGame.Instance ?? throw new InvalidOperationException("The sandbox did not start.");

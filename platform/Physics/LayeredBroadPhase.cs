@@ -11,10 +11,11 @@ namespace Deadrows.Platform;
 /// body is dynamic, only among the dynamic bodies' shapes there (a second tree per layer holds those):
 /// two shapes of which neither is dynamic never become a contact in the library, and the platform finds
 /// those overlaps itself. So a crowd of animated parts never walks its own branches, a body falling on a
-/// layer that meets only the ground walks only the ground's tree, and a ray or box query with a layer
-/// mask walks only those layers. A shape whose collider is not attached yet (the library makes the shape
-/// first) waits in a tree of its own until the next query or pairing reads its layer; a change of layer
-/// or body type reaches the broad phase as a touch, which moves the shape to its new trees.
+/// layer that meets only the ground walks only the ground's tree, and a ray cast with a layer mask walks
+/// only those layers (box queries walk them all; their callers filter). A shape whose collider is not
+/// attached yet (the library makes the shape first) waits in a tree of its own until the next query or
+/// pairing reads its layer; a change of layer or body type reaches the broad phase as a touch, which
+/// moves the shape to its new trees.
 /// </summary>
 internal sealed class LayeredBroadPhase : IBroadPhase
 {
@@ -112,10 +113,18 @@ internal sealed class LayeredBroadPhase : IBroadPhase
         return AABB.TestOverlap(ref a, ref b);
     }
 
-    public void Query(BroadPhaseQueryCallback callback, ref AABB aabb) => Query(callback, ref aabb, ~0, withUnlayered: true);
-
-    /// <summary>The shapes on the mask's layers whose fat box meets the box; the callback stops the query by answering false.</summary>
-    public void Query(BroadPhaseQueryCallback callback, ref AABB aabb, int layerMask) => Query(callback, ref aabb, layerMask, withUnlayered: false);
+    public void Query(BroadPhaseQueryCallback callback, ref AABB aabb)
+    {
+        ResolveLayers();
+        userQuery = callback;
+        queryStopped = false;
+        for (var tree = 0; tree < shapes.Length && !queryStopped; tree++)
+        {
+            searched = shapes[tree];
+            searched.Query(queryCallback, ref aabb);
+        }
+        userQuery = null;
+    }
 
     public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input) => RayCast(callback, ref input, ~0, withUnlayered: true);
 
@@ -186,20 +195,6 @@ internal sealed class LayeredBroadPhase : IBroadPhase
         var low = Math.Min(proxyId, queryProxyId);
         var high = Math.Max(proxyId, queryProxyId);
         pairBuffer[pairCount++] = ((long)low << 32) | (uint)high;
-    }
-
-    private void Query(BroadPhaseQueryCallback callback, ref AABB aabb, int layerMask, bool withUnlayered)
-    {
-        ResolveLayers();
-        userQuery = callback;
-        queryStopped = false;
-        for (var tree = 0; tree < shapes.Length && !queryStopped; tree++)
-        {
-            if (!Searches(tree, layerMask, withUnlayered)) continue;
-            searched = shapes[tree];
-            searched.Query(queryCallback, ref aabb);
-        }
-        userQuery = null;
     }
 
     private bool OnQueryNode(int node)

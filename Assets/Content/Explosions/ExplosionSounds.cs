@@ -23,7 +23,7 @@ public static class ExplosionSounds
 
     public static void WarmInBackground() => ClipWarmer.InBackground([BigBoom, SmallBoom, Bang, Ignite, Beeps]);
 
-    private static AudioClip Deferred(string name, Func<SoundBuffer> synthesize) => AudioClip.Deferred(name, () => synthesize().ToClip(name));
+    private static AudioClip Deferred(string name, Func<SoundBuffer> synthesize) => SoundBuffer.DeferredClip(name, synthesize);
 
     /// <summary>A deep boom: a crack, a falling sub thump and a long rumbling tail that echoes off the street.</summary>
     private static SoundBuffer Boom(double weight, double tail, int seed)

@@ -35,7 +35,7 @@ public static class ZombieSounds
     /// <summary>Flames catching: a crackling roar.</summary>
     public static AudioClip Fire() => FireClip;
 
-    private static AudioClip Deferred(string name, Func<SoundBuffer> synthesize) => AudioClip.Deferred(name, () => synthesize().ToClip(name));
+    private static AudioClip Deferred(string name, Func<SoundBuffer> synthesize) => SoundBuffer.DeferredClip(name, synthesize);
 
     private static SoundBuffer MakeSplat()
     {

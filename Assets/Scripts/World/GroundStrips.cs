@@ -48,6 +48,9 @@ public static class GroundStrips
     /// <summary>The layer of limp parts on strip i (dead bodies, dangling limbs): they meet only the strip.</summary>
     public static int LimpLayer(int strip) => LimpLayers[Checked(strip) - 1];
 
+    /// <summary>The limp layer of the strip a ground, standing or limp layer belongs to; any other layer as it is.</summary>
+    public static int LimpLayerOf(int layer) => StripOfLayer(layer) is var strip and > 0 ? LimpLayer(strip) : layer;
+
     /// <summary>The name of the layer of limp parts on strip i.</summary>
     public static string LimpLayerName(int strip) => "Limp" + Checked(strip);
 
@@ -75,7 +78,7 @@ public static class GroundStrips
     private static int MaskOf(int[] layers)
     {
         var mask = 0;
-        foreach (var layer in layers) mask |= 1 << layer;
+        foreach (var layer in layers) mask |= LayerMask.Of(layer);
         return mask;
     }
 

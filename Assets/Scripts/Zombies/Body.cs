@@ -100,12 +100,11 @@ public sealed class Body : Behaviour
     public void SetColliderLayer(int layer)
     {
         CollectParts();
-        var strip = GroundStrips.StripOfLayer(layer);
+        var standing = layer + Ground.groundTotal;
         foreach (var part in bodyParts)
         {
             if (isDead) break;
-            if (!IsAlive(part)) continue;
-            part.GameObject.Layer = part.dangling && strip > 0 ? GroundStrips.LimpLayer(strip) : layer + Ground.groundTotal;
+            if (IsAlive(part)) part.GameObject.Layer = part.dangling ? GroundStrips.LimpLayerOf(standing) : standing;
         }
         if (IsAlive(vomitPs)) vomitPs.CollidesWith = LayerMask.Of(layer) | LayerMask.Of(WorldLayers.VomitTarget);
     }

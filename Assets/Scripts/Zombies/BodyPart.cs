@@ -65,10 +65,7 @@ public sealed class BodyPart : Behaviour, IShotTarget
     }
 
     /// <summary>Onto the limp layer of its row: it still takes shots but meets only the ground, never the crowd around it.</summary>
-    public void GoLimp()
-    {
-        if (GroundStrips.StripOfLayer(GameObject.Layer) is var strip and > 0) GameObject.Layer = GroundStrips.LimpLayer(strip);
-    }
+    public void GoLimp() => GameObject.Layer = GroundStrips.LimpLayerOf(GameObject.Layer);
 
     public void UpdateBloodSpriteRenderer()
     {

@@ -16,7 +16,7 @@ public static class LoosePiece
         foreach (var transform in piece.GetComponentsInChildren<Transform>(includeInactive: true))
         {
             transform.GameObject.Tag = Tags.Ground;
-            if (GroundStrips.StripOfLayer(transform.GameObject.Layer) is var strip and > 0) transform.GameObject.Layer = GroundStrips.LimpLayer(strip);
+            transform.GameObject.Layer = GroundStrips.LimpLayerOf(transform.GameObject.Layer);
         }
         foreach (var body in piece.GetComponentsInChildren<Rigidbody2D>(includeInactive: true)) body.BodyType = RigidbodyType2D.Dynamic;
         if (piece.GetComponent<Rigidbody2D>() is { } own)

@@ -180,6 +180,9 @@ public sealed class SoundBuffer
     /// <summary>Renders the samples into a 16-bit clip.</summary>
     public AudioClip ToClip(string name) => AudioClip.FromFloats(name, samples, SampleRate);
 
+    /// <summary>A clip synthesized only when first needed (or prepared ahead on a worker thread).</summary>
+    public static AudioClip DeferredClip(string name, Func<SoundBuffer> synthesize) => AudioClip.Deferred(name, () => synthesize().ToClip(name));
+
     /// <summary>Leaves samples under the knee alone and bends the rest smoothly toward the ceiling.</summary>
     private void Limit(double ceiling)
     {
