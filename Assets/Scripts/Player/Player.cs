@@ -168,10 +168,13 @@ public sealed class Player : Behaviour
     /// <summary>Raised for every hurt the player takes, with the damage as dealt (before armour and the day's factor).</summary>
     public event Action<float>? Hurting;
 
-    /// <summary>A bite or vomit: armor takes it first, then (in the campaign) health; the camera shakes either way.</summary>
+    /// <summary>
+    /// A bite or vomit: armor takes it first, then (in the campaign) health; the camera shakes either way.
+    /// Nothing hurts during the day-one story: a player reading its lines must not die in it.
+    /// </summary>
     public void Hurt(float damge)
     {
-        if (isDead || CampaignGame.exited) return;
+        if (isDead || CampaignGame.exited || campaignGame is { storyState: > StoryStates.None }) return;
         Hurting?.Invoke(damge);
         var campaign = DO.Campaign;
         if (!InSandbox) damge *= Math.Max(campaign.day / DaysPerDamageStep, 1);
