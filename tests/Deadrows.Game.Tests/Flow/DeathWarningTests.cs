@@ -3,7 +3,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>A player left standing among the day's zombies sees death coming: health stays low a while before the end, with the screen warning all along.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class DeathWarningTests
 {
     [Theory]

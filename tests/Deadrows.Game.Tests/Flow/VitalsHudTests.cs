@@ -3,7 +3,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>What the day screen tells the player about themselves without opening the watch: health, armour and the rounds left.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class VitalsHudTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Story;
 
 /// <summary>How a new player gets through the story's lines: what moves a waiting line on, the controls a line teaches, and that reading is safe.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class StoryLineTests
 {
     private static DayFixture NewCampaign() => new(campaign => campaign.storyDone = 0);
