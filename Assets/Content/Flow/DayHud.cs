@@ -26,6 +26,7 @@ internal static class DayHud
         game.player?.gameAnimator = HurtFlash(root);
         game.gameOverCanvas = DayEndScreens.GameOver(root, game);
         game.pauseCanvas = DayEndScreens.Pause(root, game);
+        game.alert = Screens.ScreenParts.Alert();
         var animator = canvas.GameObject.AddComponent<Animator>();
         animator.Controller = DayScreenAnimations.Controller();
         game.animator = animator;

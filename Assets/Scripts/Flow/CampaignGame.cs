@@ -60,6 +60,9 @@ public sealed class CampaignGame : Behaviour
     public Label? statsText;
     public GameObject? retryButton;
 
+    /// <summary>The day's message box, for a refused retry.</summary>
+    public Alert? alert;
+
     /// <summary>The board on the game-over screen; it turns to the gold board when the campaign used gold.</summary>
     public Ranking? ranking;
     public GameEvent onWaveStart = new();
