@@ -78,6 +78,7 @@ public sealed class MenuDialogs : Behaviour
             return true;
         }
         if (Close(quitView)) return true;
+        if (Close(menu?.howToPlayView)) return true;
         if (Close(menu?.confirmNewCampaignView)) return true;
         if (menu?.namingView is { ActiveSelf: true })
         {
