@@ -46,6 +46,9 @@ internal static class MenuDialogViews
         menu.namingInput = input;
         dialogs.namingPlaceholder = input.Placeholder as LocalizedLabel;
         dialogs.namingPlaceholderTerm = NamePlaceholderTerm;
+        var error = MenuUi.Text(box, "Error", "NameHiddenCharacters", MenuLayout.NameError, MenuLayout.NameErrorSize, MenuStyle.Amber, TextAnchor.MiddleCenter);
+        error.GameObject.SetActive(false);
+        dialogs.namingError = error;
         buttons.nameCancelButton = MenuUi.Button(box, "CancelButton", "MenuCancel", MenuLayout.DialogLeftAnswer, MenuStyle.Small);
         buttons.nameOkButton = MenuUi.Button(box, "OkButton", "MenuOk", MenuLayout.DialogRightAnswer, MenuStyle.Small, accent: true);
     }

@@ -42,6 +42,8 @@ public static class MenuLayout
     public static readonly Box DialogHeading = new(0, 26, 600, 44);
     public static readonly Box DialogText = new(48, 80, 504, 110);
     public static readonly Box NameInput = new(60, 104, 480, 58);
+    public static readonly Box NameError = new(30, 164, 540, 44);
+    public const float NameErrorSize = 16f;
     public static readonly Box DialogLeftAnswer = new(60, 212, 228, 56);
     public static readonly Box DialogRightAnswer = new(312, 212, 228, 56);
     public const float DialogHeadingSize = 28f;

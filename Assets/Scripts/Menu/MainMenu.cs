@@ -134,10 +134,14 @@ public sealed class MainMenu : Behaviour, ILocalizationParameterProvider
     public void ChangeName()
     {
         var name = namingInput?.Text.Trim() ?? string.Empty;
-        if (name.Length == 0)
+        var refusal = PlayerNameCheck.Check(name, GameRuntime.Current.Module<TextModule>().Fonts.CanDraw);
+        if (refusal != NameRefusal.None)
         {
-            dialogs?.RefuseEmptyName();
+            if (refusal == NameRefusal.Empty) dialogs?.RefuseEmptyName();
+            else dialogs?.RefuseName(PlayerNameCheck.Term(refusal));
             Fail();
+            // The OK press took the focus: the player goes on typing where they were.
+            if (namingInput is not null) EventSystem.Current.SetSelectedGameObject(namingInput.GameObject);
             return;
         }
         DO.Player.playerName = name;
