@@ -21,6 +21,7 @@ internal sealed class MonoGameAudioBackend : AudioBackend
     {
         try
         {
+            AlsaErrorSilencer.Install();
             SoundEffect.Initialize();
             failure = null;
             return new MonoGameAudioBackend();
