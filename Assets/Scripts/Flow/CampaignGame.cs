@@ -91,7 +91,7 @@ public sealed class CampaignGame : Behaviour
     private DayEnd End => dayEnd ??= new DayEnd(this);
     public bool IsPaused => Pausing.IsPaused;
 
-    public static void Income(int money) => dayIncome += money;
+    public static void Income(int money) => DayState.Current.Income(money);
 
     protected override void Awake()
     {
