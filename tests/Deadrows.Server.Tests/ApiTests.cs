@@ -18,7 +18,7 @@ public sealed class ApiTests
         var board = await service.Client.GetStringAsync("/game/mox//api.php?action=GetRanking&type=");
 
         Assert.Equal(HttpStatusCode.OK, posted.StatusCode);
-        Assert.Equal($$"""{"data":[{"playerGuid":"{{campaign.playerGuid}}","playerName":"Ada","day":"7","flag":"","totalIncome":1234567}]}""", board);
+        Assert.Equal($$"""{"data":[{"playerTag":"{{Deadrows.Platform.PublicTag.Of(campaign.playerGuid)}}","playerName":"Ada","day":"7","flag":"","totalIncome":1234567}]}""", board);
     }
 
     public static TheoryData<string, string, string?, HttpStatusCode> Refused => new()
