@@ -82,10 +82,16 @@ public sealed class ApiTests
         await using var service = await RunningService.StartAsync("sqlite", settings => settings with { RequestsPerMinute = 3 });
 
         var statuses = new List<HttpStatusCode>();
+        HttpResponseMessage? last = null;
         for (var i = 0; i < 4; i++)
-            statuses.Add((await service.Client.GetAsync("/game/mox/api.php?action=GetRanking&type=day")).StatusCode);
+        {
+            last = await service.Client.GetAsync("/game/mox/api.php?action=GetRanking&type=day");
+            statuses.Add(last.StatusCode);
+        }
 
         Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests], statuses);
+        Assert.InRange(last!.Headers.RetryAfter?.Delta?.TotalSeconds ?? 0, 1, 60);
+        Assert.Contains("\"error\":", await last.Content.ReadAsStringAsync());
     }
 
     [Fact]
