@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Online;
 
 /// <summary>The board marks the player's own row by the one-way tag the service sends, or by the GUID an older service sends.</summary>
-[Collection(ApiEndpointCollection.Name)]
 public sealed class OwnRowTests : HeadlessFixture
 {
     public static TheoryData<string, string, int> Answers => new()
