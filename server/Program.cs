@@ -15,5 +15,5 @@ try
 catch (StoreStartException exception)
 {
     Console.Error.WriteLine(exception.Message);
-    return ServiceHost.StoreStartExitCode;
+    return exception.ExitCode;
 }

@@ -15,9 +15,6 @@ public static class ServiceHost
     /// <summary>The largest body any endpoint reads; Kestrel cuts off anything larger.</summary>
     public const int MaxRequestBytes = UsageEventReader.MaxBatchBytes;
 
-    /// <summary>The exit code when the store cannot be opened (told on standard error); systemd is told not to restart on it.</summary>
-    public const int StoreStartExitCode = 3;
-
     public static async Task<WebApplication> CreateAsync(string[] args, Func<IConfiguration, ServiceSettings>? settingsFrom = null, Action<WebApplicationBuilder>? configure = null)
     {
         var builder = WebApplication.CreateSlimBuilder(args);

@@ -32,7 +32,7 @@ public static class SetCommand
         catch (StoreStartException exception)
         {
             error.WriteLine(exception.Message);
-            return ServiceHost.StoreStartExitCode;
+            return exception.ExitCode;
         }
         await using (database) await new GameStore(database).SetSettingAsync(key, value);
         output.WriteLine($"Set {key}.");

@@ -57,8 +57,8 @@ public sealed class SqliteDatabase : Database
         SqliteCorrupt or SqliteNotADatabase => new StoreStartException(
             $"The SQLite file {file} is damaged ({exception.Message}). The service leaves it as it is. Stop every service using it, "
             + "then restore it from a backup, or move it and its -wal and -shm files aside to start with an empty database "
-            + "(sqlite3's .recover may save what it can from the moved copy).", exception),
-        _ => new StoreStartException($"The SQLite file {file} cannot be used ({exception.Message}). Check that its folder exists and that the service's user may read and write it.", exception),
+            + "(sqlite3's .recover may save what it can from the moved copy).", exception, retryMayHelp: false),
+        _ => new StoreStartException($"The SQLite file {file} cannot be used ({exception.Message}). Check that its folder exists and that the service's user may read and write it.", exception, retryMayHelp: false),
     };
 
     public override SqlDialect Dialect => SqlDialect.Sqlite;

@@ -35,5 +35,5 @@ public static class StoreOpening
     }
 
     private static StoreStartException Unreachable(NpgsqlException exception) => new(
-        $"PostgreSQL cannot be used ({exception.Message}). Check {ServiceSettings.DatabaseVariable} and that the database server runs and lets the service's role in.", exception);
+        $"PostgreSQL cannot be used ({exception.Message}). Check {ServiceSettings.DatabaseVariable} and that the database server runs and lets the service's role in.", exception, retryMayHelp: true);
 }

@@ -21,7 +21,7 @@ public sealed class DamagedStoreTests
 
         Assert.True(exited, "the service kept running on a damaged file");
         var said = string.Join("\n", service.Output);
-        Assert.True(service.ExitCode == ServiceHost.StoreStartExitCode, $"exit {service.ExitCode}: {said}");
+        Assert.True(service.ExitCode == StoreStartException.NeedsOperator, $"exit {service.ExitCode}: {said}");
         Assert.Contains(file, said);
         Assert.Contains("damaged", said);
         Assert.Contains("backup", said);
