@@ -41,7 +41,7 @@ public sealed class BenchStore : IDisposable
             using var command = new NpgsqlCommand($"CREATE SCHEMA {schema}", connection);
             command.ExecuteNonQuery();
         }
-        var scoped = new NpgsqlConnectionStringBuilder(postgresAdmin) { SearchPath = schema, MaxPoolSize = 40 }.ConnectionString;
+        var scoped = new NpgsqlConnectionStringBuilder(postgresAdmin) { SearchPath = schema, MaxPoolSize = 20 }.ConnectionString;
         return new BenchStore(folder, scoped, postgresAdmin, schema);
     }
 
