@@ -48,6 +48,9 @@ publish() {
   shift 3
   dotnet publish "$project" -c Release -r "$rid" --self-contained -v quiet -nologo \
     -p:Version="$version" -p:DebugType=embedded "$@" -o "$folder" >/dev/null
+  # Our symbols are inside the assemblies (stack traces in the log keep their lines); the native libraries'
+  # symbol files (SkiaSharp's is 96 MB) help no player.
+  find "$folder" -name '*.pdb' -delete
 }
 
 licences() { "${tool[@]}" licences "$1" "$packages" "$root/release/licences" "$2"; }

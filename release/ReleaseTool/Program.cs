@@ -1,10 +1,13 @@
 namespace Deadrows.ReleaseTool;
 
-/// <summary>The release build's helpers: "icons DIR", "licences DEPS_JSON PACKAGES_DIR TEXTS_DIR OUT_FILE" and "zip DIR ZIP_FILE".</summary>
+/// <summary>
+/// The release build's helpers: "icons DIR", "licences DEPS_JSON PACKAGES_DIR TEXTS_DIR OUT_FILE",
+/// "zip DIR ZIP_FILE", and for the archives' test "picture PNG" (fails on an empty screenshot).
+/// </summary>
 public static class Program
 {
     private const string Usage =
-        "Usage: icons DIR | licences DEPS_JSON PACKAGES_DIR TEXTS_DIR OUT_FILE | zip DIR ZIP_FILE";
+        "Usage: icons DIR | licences DEPS_JSON PACKAGES_DIR TEXTS_DIR OUT_FILE | zip DIR ZIP_FILE | picture PNG";
 
     public static int Main(string[] args)
     {
@@ -22,6 +25,10 @@ public static class Program
                 case ["zip", var folder, var zip]:
                     ZipArchiveWriter.Write(folder, zip);
                     return 0;
+                case ["picture", var png]:
+                    if (PictureCheck.Problem(png) is not { } problem) return 0;
+                    Console.Error.WriteLine(problem);
+                    return 1;
                 default:
                     Console.Error.WriteLine(Usage);
                     return 2;
