@@ -46,11 +46,10 @@ tool=(dotnet "$root/release/ReleaseTool/bin/Release/net10.0/Deadrows.ReleaseTool
 publish() {
   local project=$1 rid=$2 folder=$3
   shift 3
-  dotnet publish "$project" -c Release -r "$rid" --self-contained -v quiet -nologo \
+  # Built apart from the developers' bin and obj folders, and deleted with the work folder; our symbols go
+  # inside the assemblies, so stack traces in a player's log keep their line numbers.
+  dotnet publish "$project" -c Release -r "$rid" --self-contained -v quiet -nologo --artifacts-path "$work/artifacts" \
     -p:Version="$version" -p:DebugType=embedded "$@" -o "$folder" >/dev/null
-  # Our symbols are inside the assemblies (stack traces in the log keep their lines); the native libraries'
-  # symbol files (SkiaSharp's is 96 MB) help no player.
-  find "$folder" -name '*.pdb' -delete
 }
 
 licences() { "${tool[@]}" licences "$1" "$packages" "$root/release/licences" "$2"; }
