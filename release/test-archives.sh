@@ -100,10 +100,20 @@ if [ -f "$out/deadrows-$version-linux-x64.tar.gz" ]; then
   player() { env -u DOTNET_ROOT -u DOTNET_ROOT_X64 PATH="$play/bin" "$@"; }
   if player sh -c 'command -v dotnet' >/dev/null; then fail "dotnet is still reachable on the player's PATH"; fi
 
+  licences=$play/Deadrows/THIRD-PARTY-LICENSES.txt
+  for library in MonoGame.Framework.DesktopGL MonoGame.Library.SDL MonoGame.Library.OpenAL Aether.Physics2D.MG \
+      FontStashSharp.MonoGame SkiaSharp SkiaSharp.NativeAssets.Linux.NoDependencies Microsoft.NETCore.App.Runtime.linux-x64; do
+    grep -q "^$library " "$licences" || fail "the licences do not name $library"
+  done
+  grep -q "Permission is hereby granted" "$licences" || fail "the licences lack the MIT licence's text"
+  grep -q "Microsoft Public License" "$licences" || fail "the licences lack the MS-PL licence's text"
+
   echo "== the unpacked game: a bot day, headless" >&2
   if player "$play/Deadrows/deadrows" --bot campaign --headless --days 1 --seed 1 --data-dir "$play/data/bot" \
        --report "$play/bot.json" > "$play/bot.log" 2>&1; then
     grep -q '"daysWon": 1' "$play/bot.json" || fail "the unpacked game's bot did not win day one: $(tail -n 3 "$play/bot.log")"
+    # The version the build was given is the one the game reports (the menu shows the same text).
+    grep -qF "Deadrows $version on Linux" "$play/data/bot/deadrows.log" || fail "the unpacked game does not call itself version $version"
   else
     fail "the unpacked game's bot run failed: $(tail -n 5 "$play/bot.log")"
   fi
