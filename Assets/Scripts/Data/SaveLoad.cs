@@ -53,6 +53,7 @@ public static class SaveLoad
             return false;
         }
         if (States.failingSaves.Remove(identify)) Log.Info($"The record {identify} is saved again.");
+        States.repairedUnsaved.Remove(identify);
         return true;
     }
 
@@ -165,6 +166,9 @@ public static class SaveLoad
             return null;
         }
     }
+
+    /// <summary>True the first time a record's file is read with repairs since it was last saved: the repairs are told then only.</summary>
+    internal static bool FirstRepairOf(string identify) => States.repairedUnsaved.Add(identify);
 
     /// <summary>Warns that a record could not be saved, once until it is saved again.</summary>
     internal static void ReportFailedSave(string identify, string reason)
