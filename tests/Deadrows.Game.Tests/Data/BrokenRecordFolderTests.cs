@@ -1,5 +1,4 @@
 using Deadrows.Content;
-using Deadrows.Game.Tests.Flow;
 using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Data;
@@ -9,7 +8,6 @@ namespace Deadrows.Game.Tests.Data;
 /// menu through the prepare screen into the day: each day ends, the record is repaired or set aside with
 /// one warning, and nothing throws.
 /// </summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class BrokenRecordFolderTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("deadrows-broken-").FullName;

@@ -5,7 +5,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Online;
 
 /// <summary>A board whose service misbehaves: the game goes on, the board says it failed (logged once) and keeps its old rows only when no answer came.</summary>
-[Collection(ApiEndpointCollection.Name)]
 public sealed class RankingFailureTests : HeadlessFixture
 {
     public enum Failure { Refused, TimeOut, ServerError, Huge, Garbage }
@@ -26,27 +25,19 @@ public sealed class RankingFailureTests : HeadlessFixture
         var http = Runtime.Module<HttpService>();
         http.Timeout = TimeSpan.FromSeconds(1);
         using var server = Serve(failure);
-        var previous = Api.endpoint;
         Api.endpoint = (server?.BaseUrl ?? $"http://127.0.0.1:{LoopbackServer.UnusedPort()}") + ServicePath;
-        try
-        {
-            var ranking = RankingBoard.Build();
-            ranking.DrawListView(RankingBoard.Json(("a", "Ada", "1", "", 1)));
-            Runner.RunFrames(1);
+        var ranking = RankingBoard.Build();
+        ranking.DrawListView(RankingBoard.Json(("a", "Ada", "1", "", 1)));
+        Runner.RunFrames(1);
 
-            ranking.Load("income");
-            HttpSettling.RunUntilAnswered(Runtime, Runner);
-            ranking.Load("income");
-            HttpSettling.RunUntilAnswered(Runtime, Runner);
+        ranking.Load("income");
+        HttpSettling.RunUntilAnswered(Runtime, Runner);
+        ranking.Load("income");
+        HttpSettling.RunUntilAnswered(Runtime, Runner);
 
-            Assert.Equal(oldRowsKept ? ["Ada"] : [], RankingBoard.Rows(ranking).Select(row => RankingBoard.Text(row, "Name")));
-            Assert.Equal((false, true), (ranking.loadingView!.ActiveSelf, ranking.failedView!.ActiveSelf));
-            Assert.Contains("'income' could not be loaded", Assert.Single(warnings));
-        }
-        finally
-        {
-            Api.endpoint = previous;
-        }
+        Assert.Equal(oldRowsKept ? ["Ada"] : [], RankingBoard.Rows(ranking).Select(row => RankingBoard.Text(row, "Name")));
+        Assert.Equal((false, true), (ranking.loadingView!.ActiveSelf, ranking.failedView!.ActiveSelf));
+        Assert.Contains("'income' could not be loaded", Assert.Single(warnings));
     }
 
     private const string ServicePath = "/game/mox/";

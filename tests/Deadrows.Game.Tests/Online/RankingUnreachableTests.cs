@@ -9,14 +9,12 @@ namespace Deadrows.Game.Tests.Online;
 /// The main menu's ranking screen when the service is away or answers too much: the board says it could
 /// not be reached and offers to try again, and a long answer shows its first hundred rows, each name in its cell.
 /// </summary>
-[Collection(ApiEndpointCollection.Name)]
 public sealed class RankingUnreachableTests : IDisposable
 {
     private const string ServicePath = "/game/mox/";
     private const string FailedView = "Ranking/Box/Failed";
 
     private readonly MenuHarness menu = new();
-    private readonly string previousEndpoint = Api.endpoint;
     private readonly List<string> warnings = new();
 
     public RankingUnreachableTests()
@@ -30,7 +28,6 @@ public sealed class RankingUnreachableTests : IDisposable
 
     public void Dispose()
     {
-        Api.endpoint = previousEndpoint;
         menu.Dispose();
     }
 
