@@ -186,7 +186,7 @@ public sealed class Player : Behaviour
     /// </summary>
     public void Hurt(float damge)
     {
-        if (isDead || CampaignGame.exited || campaignGame is { storyState: > StoryStates.None }) return;
+        if (isDead || DayState.Current.exited || campaignGame is { storyState: > StoryStates.None }) return;
         Hurting?.Invoke(damge);
         var campaign = DO.Campaign;
         if (!InSandbox) damge *= Math.Max(campaign.day / DaysPerDamageStep, 1);
