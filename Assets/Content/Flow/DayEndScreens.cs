@@ -61,7 +61,8 @@ internal static class DayEndScreens
         Stacked(Heard(Button(panel, "ResumeButton", "Resume", 0f, accent: true, game.Resume), clicks));
         game.settingsButton = Stacked(Heard(Button(panel, "SettingsButton", "Settings", 0f, accent: false, game.OpenSettings), clicks)).GameObject;
         var leave = canvas.GameObject.AddComponent<LeaveDayConfirm>();
-        leave.campaignGame = game;
+        leave.asks = !game.isPlayground;
+        leave.onLeave.AddListener(game.GoToMainMenu);
         Stacked(Heard(Button(panel, "MainMenuButton", "MainMenu", 0f, accent: false, leave.Ask), clicks));
         leave.question = LeaveQuestion(canvas, leave, clicks);
         game.settingsPanel = SettingsPanel.Build(root).GameObject;

@@ -18,7 +18,7 @@ internal static class DayHud
         var canvas = UiFactory.CreateCanvas(CanvasName, sortingOrder: 10);
         var root = canvas.Transform;
         BuildTopBar(root, game);
-        VitalsHud.Build(root, game);
+        VitalsHud.Build(root, game.player);
         game.itemListView = ItemBar(root);
         ItemBarView.Build(root, game);
         game.controllerCanvas = DayControls.Build(root, game);
@@ -26,7 +26,7 @@ internal static class DayHud
         game.player?.gameAnimator = HurtFlash(root);
         game.gameOverCanvas = DayEndScreens.GameOver(root, game);
         game.pauseCanvas = DayEndScreens.Pause(root, game);
-        game.alert = Screens.ScreenParts.Alert();
+        game.alert = Screens.ScreenParts.Alert(okTerm: "DayAlertOk");
         var animator = canvas.GameObject.AddComponent<Animator>();
         animator.Controller = DayScreenAnimations.Controller();
         game.animator = animator;

@@ -23,7 +23,7 @@ internal static class VitalsHud
     private static readonly Color HealthRed = Color.Hex("#d8342a");
     private static readonly Color ArmorSteel = Color.Hex("#6fa8dc");
 
-    public static void Build(Transform root, CampaignGame game)
+    public static void Build(Transform root, Deadrows.Player? player)
     {
         var chip = DayHud.Chip(root, ChipName, 246f, 18f, Width, 60f);
         var bar = chip.GameObject.AddComponent<VitalsBar>();
@@ -38,7 +38,7 @@ internal static class VitalsHud
         bar.audioSource.PlayOnAwake = false;
         ChannelVolume.Attach(bar.audioSource, SoundChannel.Effects);
         bar.armorBreakAudio = PlayerSounds.ArmorBreak();
-        if (game.player is { } player) Ammo(root, player);
+        if (player is not null) Ammo(root, player);
     }
 
     private static (RectTransform Fill, Label Figure) Row(Transform chip, string name, Sprite icon, Color color, float top)

@@ -49,7 +49,7 @@ public static class StorySet
     {
         var lessons = root.AddComponent<StoryLessons>();
         lessons.timeline = timeline;
-        lessons.campaignGame = game;
+        lessons.player = game.player;
         lessons.walkLine = StoryLines.PlayerWalk;
         lessons.rowsLine = StoryLines.PlayerRows;
         lessons.actLine = StoryLines.PlayerKick;

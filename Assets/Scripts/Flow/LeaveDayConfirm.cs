@@ -7,7 +7,11 @@ namespace Deadrows;
 /// </summary>
 public sealed class LeaveDayConfirm : Behaviour
 {
-    public CampaignGame? campaignGame;
+    /// <summary>Whether leaving loses something and so asks first (the campaign's days).</summary>
+    public bool asks = true;
+
+    /// <summary>Leaves the day for the main menu.</summary>
+    public GameEvent onLeave = new();
 
     /// <summary>The question with its leave and stay buttons.</summary>
     public GameObject? question;
@@ -20,7 +24,7 @@ public sealed class LeaveDayConfirm : Behaviour
 
     public void Ask()
     {
-        if (campaignGame is { isPlayground: true }) Leave();
+        if (!asks) Leave();
         else question?.SetActive(true);
     }
 
@@ -29,6 +33,6 @@ public sealed class LeaveDayConfirm : Behaviour
     public void Leave()
     {
         question?.SetActive(false);
-        campaignGame?.GoToMainMenu();
+        onLeave.Invoke();
     }
 }

@@ -2,7 +2,7 @@ namespace Deadrows;
 
 /// <summary>
 /// A development stage for looking at how the day warns of death: an unsaved campaign day with an armoured
-/// suit, health held at a low figure, the first wave called at once and the survivor standing still, so the
+/// suit, health held at a low figure and the survivor standing still through the first wave, so the
 /// armour breaks, zombies hold on and the screen's edges run red.
 /// </summary>
 public sealed class DangerLab : Behaviour
@@ -13,8 +13,6 @@ public sealed class DangerLab : Behaviour
 
     /// <summary>The health the survivor is kept at while the lab runs.</summary>
     public float heldHealth = 25f;
-
-    private bool called;
 
     protected override void Start()
     {
@@ -31,8 +29,5 @@ public sealed class DangerLab : Behaviour
     protected override void Update()
     {
         DO.Campaign.playerHealth = heldHealth;
-        if (called || CampaignGame.Instance is not { } game) return;
-        called = true;
-        game.NextWave();
     }
 }

@@ -18,7 +18,7 @@ public sealed class StoryLessons : Behaviour
     public const float AnsweredHold = 0.6f;
 
     public StoryTimeline? timeline;
-    public CampaignGame? campaignGame;
+    public Player? player;
 
     /// <summary>The line that teaches walking along the street and between the rows.</summary>
     public string? walkLine;
@@ -38,7 +38,7 @@ public sealed class StoryLessons : Behaviour
 
     private string? Showing => timeline?.WaitingLine;
 
-    private Player? Player => IsAlive(campaignGame) && IsAlive(campaignGame.player) && !campaignGame.player.isDead ? campaignGame.player : null;
+    private Player? Player => IsAlive(player) && !player.isDead ? player : null;
 
     /// <summary>The line shown lets the player walk (the story otherwise holds the player still).</summary>
     public bool LetsPlayerWalk => Showing is { } line && (line == walkLine || line == rowsLine) && Player is not null;
@@ -56,14 +56,14 @@ public sealed class StoryLessons : Behaviour
 
     protected override void Update()
     {
-        if (Player is not { } player || Showing is not { } line || (line != walkLine && line != rowsLine && line != actLine))
+        if (Player is not { } walker || Showing is not { } line || (line != walkLine && line != rowsLine && line != actLine))
         {
             lessonLine = null;
             return;
         }
-        if (line != lessonLine) Begin(line, player);
-        if (line == actLine) DayShortcuts.ReadPlayerKeys(player);
-        if (doneAt < 0f && Done(line, player)) doneAt = Time.Current;
+        if (line != lessonLine) Begin(line, walker);
+        if (line == actLine) DayShortcuts.ReadPlayerKeys(walker);
+        if (doneAt < 0f && Done(line, walker)) doneAt = Time.Current;
         if (doneAt >= 0f && Time.Current - doneAt >= AnsweredHold && timeline!.WaitedFor >= StoryControls.ShownBeforeContinue) timeline.ContinueStory();
     }
 
