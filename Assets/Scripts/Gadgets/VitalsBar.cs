@@ -35,7 +35,8 @@ public sealed class VitalsBar : Behaviour
     {
         var player = Player.Instance;
         var suit = IsAlive(player) ? player.body : null;
-        var health = MathF.Max(DO.Campaign.playerHealth, 0f);
+        // Game over starts a new campaign record at once: a dead player's bar stays empty.
+        var health = IsAlive(player) && player.isDead ? 0f : MathF.Max(DO.Campaign.playerHealth, 0f);
         var armor = IsAlive(suit) ? suit.armor : 0f;
         var baseArmor = IsAlive(suit) ? suit.baseArmor : 0f;
         var held = IsAlive(player) && !player.isDead ? player.zombieContactCount : 0;

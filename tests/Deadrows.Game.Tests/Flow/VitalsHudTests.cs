@@ -30,6 +30,19 @@ public sealed class VitalsHudTests
     }
 
     [Fact]
+    public void Once_the_player_is_down_the_health_bar_is_empty_though_a_new_campaign_has_begun()
+    {
+        using var day = new DayFixture(campaign => campaign.day = 3);
+        var bar = EngineObject.FindObjectOfType<VitalsBar>()!;
+        DO.Campaign.playerHealth = 0f;
+        day.Runner.RunFrames(3);
+
+        Assert.True(day.Player.isDead);
+        Assert.Equal(100f, DO.Campaign.playerHealth);
+        Assert.Equal(("0", 0f), (bar.healthText!.Text, bar.healthFill!.AnchorMax.X));
+    }
+
+    [Fact]
     public void Armour_breaking_is_shown_and_heard_once()
     {
         using var day = new DayFixture(campaign =>
