@@ -12,7 +12,7 @@ namespace Deadrows.CrowdBenchmarks;
 /// and one brought in every ten frames, so about 25 ragdolls swing among them once five seconds have
 /// passed; frames there counts seconds. Prints the median and the worst frame of each. The heaviest
 /// sandbox is <see cref="SandboxAtMaxBenchmark"/>'s (asked for by name only; frames counts seconds).
-/// Usage: Deadrows.CrowdBenchmarks [frames] [spawn25|spawn50|spawn100|dead0|dead5|dead20|battle|sandbox-max].
+/// Usage: Deadrows.CrowdBenchmarks [frames] [spawn25|spawn50|spawn100|dead0|dead5|dead20|battle|sandbox-max [types]].
 /// </summary>
 public static class CrowdFrameBenchmark
 {
@@ -31,7 +31,7 @@ public static class CrowdFrameBenchmark
         }
         if (only == "sandbox-max")
         {
-            SandboxAtMaxBenchmark.Run(frames);
+            SandboxAtMaxBenchmark.Run(frames, sampleTypes: args.Contains("types"));
             return 0;
         }
         foreach (var crowd in new[] { 25, 50, 100 })

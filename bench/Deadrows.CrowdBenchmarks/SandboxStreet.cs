@@ -17,6 +17,16 @@ public sealed class SandboxStreet : IDisposable
 
     private SandboxStreet(GameRuntime runtime) => this.runtime = runtime;
 
+    /// <summary>While fewer zombies than this are on the street, each frame brings one more in (0: never).</summary>
+    public int TopUpTo { get; set; }
+
+    /// <summary>The fewest and the most zombies on the street at a frame's start since <see cref="ResetCrowdRange"/>.</summary>
+    public int FewestZombies { get; private set; } = int.MaxValue;
+
+    public int MostZombies { get; private set; }
+
+    public void ResetCrowdRange() => (FewestZombies, MostZombies) = (int.MaxValue, 0);
+
     public static SandboxStreet Open()
     {
         var runtime = GameRuntime.Create(RuntimeOptions.ForTests() with { LogToConsole = false });
@@ -59,7 +69,11 @@ public sealed class SandboxStreet : IDisposable
 
     public void Run(int frames)
     {
-        for (var i = 0; i < frames; i++) runtime.Loop.Tick(Clock.FixedStep);
+        for (var i = 0; i < frames; i++)
+        {
+            TopUp();
+            runtime.Loop.Tick(Clock.FixedStep);
+        }
     }
 
     /// <summary>Times whole frames; with bring, each frame starts by bringing one zombie in.</summary>
@@ -70,10 +84,20 @@ public sealed class SandboxStreet : IDisposable
         {
             clock.Restart();
             if (bring) Game.AddZombie();
+            TopUp();
             runtime.Loop.Tick(Clock.FixedStep);
             times[i] = clock.Elapsed.TotalMilliseconds;
         }
         return times;
+    }
+
+    private void TopUp()
+    {
+        if (TopUpTo == 0 || CampaignGame.Instance is not { } game) return;
+        var onStreet = game.zombies.Count;
+        FewestZombies = Math.Min(FewestZombies, onStreet);
+        MostZombies = Math.Max(MostZombies, onStreet);
+        if (onStreet < TopUpTo) game.AddZombie();
     }
 
     public void Dispose() => runtime.Dispose();
