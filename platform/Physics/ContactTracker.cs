@@ -41,6 +41,13 @@ internal sealed class ContactTracker
     /// <summary>True while the pair touches, as its last enter and exit events told.</summary>
     public bool IsTouching(Collider2D a, Collider2D b) => touching.ContainsKey(Key(a.PhysicsId, b.PhysicsId));
 
+    /// <summary>The touching trigger pairs, as "smaller collider id–larger collider id" (for checking the trigger search).</summary>
+    internal IEnumerable<string> TouchingTriggers()
+    {
+        foreach (var (key, touch) in touching)
+            if (touch.Trigger) yield return $"{key >> 32}–{key & 0xFFFFFFFF}";
+    }
+
     /// <summary>Remembers how fast a new solid contact closed, before the solver changes it.</summary>
     public bool OnBeginContact(Contact contact)
     {

@@ -70,6 +70,9 @@ public sealed class PhysicsModule : EngineModule
     /// <summary>Wall-clock milliseconds of the last fixed step: sync, world step, joint breaks and event delivery.</summary>
     public double LastStepMilliseconds { get; private set; }
 
+    /// <summary>Triggers sensed by the library's sensor contacts instead of the platform's own search (to check one against the other).</summary>
+    internal bool TriggersFromLibrary { get; set; }
+
     internal World World { get; }
 
     internal LayeredBroadPhase BroadPhase { get; }
