@@ -126,6 +126,7 @@ internal sealed class ColliderBinder
             BodyBinder.ApplyMass(owner);
         }
         collider.Fixtures.Clear();
+        collider.DistanceProxies.Clear();
         collider.Owner = null;
     }
 

@@ -100,6 +100,7 @@ public sealed class PhysicsModule : EngineModule
         BodyBinder.SortIfNeeded();
         sync.BeforeStep(BodyBinder.All, ColliderBinder.OnOwnBodies, deltaSeconds);
         JointBinder.BeforeStep();
+        Contacts.FindBeforeStep();
         World.Step(deltaSeconds, ref iterations);
         sync.AfterStep(BodyBinder.All, deltaSeconds);
         JointBinder.BreakOverloaded(deltaSeconds);
@@ -124,7 +125,11 @@ public sealed class PhysicsModule : EngineModule
         JointBinder.FlushPending();
     }
 
+    /// <summary>The library's contact filter: solid pairs whose layers meet (triggers are the platform's own search).</summary>
     internal bool ShouldCollide(Fixture a, Fixture b) =>
+        (TriggersFromLibrary || (!a.IsSensor && !b.IsSensor)) && LayersMeet(a, b);
+
+    internal bool LayersMeet(Fixture a, Fixture b) =>
         a.Tag is Collider2D first && b.Tag is Collider2D second &&
         Layers.Collides(first.GameObject.Layer, second.GameObject.Layer);
 
