@@ -182,6 +182,7 @@ public sealed class DesktopHost : Game, IHost
             Exit();
         }
         base.Draw(gameTime);
+        runtime.NoteFrameDone();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
