@@ -59,6 +59,17 @@ public sealed class SandboxStreet : IDisposable
         }
     }
 
+    /// <summary>Milliseconds of the last fixed step's physics.</summary>
+    public double LastPhysicsMilliseconds => runtime.Module<PhysicsModule>().LastStepMilliseconds;
+
+    /// <summary>Milliseconds the day's AddZombie took to bring one zombie in (the copy of its template).</summary>
+    public double TimeOneSpawn()
+    {
+        clock.Restart();
+        Game.AddZombie();
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
     /// <summary>Kills the given number of the street's zombies, nearest the survivor first.</summary>
     public void Kill(int count)
     {

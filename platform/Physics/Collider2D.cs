@@ -153,8 +153,10 @@ public abstract class Collider2D : Behaviour
 
     private void OnLayerChanged(GameObject _)
     {
+        // A collider still waiting to be bound takes its layer then (a copy moved to its row as it is placed).
+        if (!Bound) return;
         foreach (var fixture in Fixtures) FixtureFilter.Refilter(fixture);
-        PhysicsModuleOrNull()?.Contacts.StillPairs.Invalidate();
+        PhysicsModuleOrNull()?.Contacts.StillPairs.LayerChanged(this);
     }
 
     private PhysicsModule? PhysicsModuleOrNull() => IsAttached ? GameObject.Runtime.FindModule<PhysicsModule>() : null;
