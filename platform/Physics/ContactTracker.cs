@@ -50,10 +50,15 @@ internal sealed class ContactTracker
     /// <summary>True while the two colliders touch as a trigger pair, as the last step left them.</summary>
     public bool IsTouchingTrigger(int idA, int idB) => touching.TryGetValue(Key(idA, idB), out var touch) && touch.Trigger;
 
+    /// <summary>Milliseconds of the last step's own overlap searches (dynamic triggers, kinematic and static pairs).</summary>
+    public double LastSearchMilliseconds { get; private set; }
+
     /// <summary>Before the world steps: the dynamic bodies' trigger pairs, on the poses the step starts from.</summary>
     public void FindBeforeStep()
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         if (!module.TriggersFromLibrary) DynamicTriggers.Find();
+        LastSearchMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>The touching trigger pairs, as "smaller collider id–larger collider id" (for checking the trigger search).</summary>
@@ -79,7 +84,9 @@ internal sealed class ContactTracker
         step++;
         CollectLibraryContacts();
         if (!module.TriggersFromLibrary) NoteDynamicTriggers();
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         StillPairs.Find(noteStillPair);
+        LastSearchMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         EndMissingPairs();
         impactVelocities.Clear();
         Deliver();

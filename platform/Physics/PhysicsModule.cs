@@ -70,6 +70,12 @@ public sealed class PhysicsModule : EngineModule
     /// <summary>Wall-clock milliseconds of the last fixed step: sync, world step, joint breaks and event delivery.</summary>
     public double LastStepMilliseconds { get; private set; }
 
+    /// <summary>
+    /// The part of the last step's milliseconds spent in the platform's own overlap searches: triggers with
+    /// dynamic bodies, and the kinematic and static pairs the library never makes.
+    /// </summary>
+    public double LastSearchMilliseconds => Contacts.LastSearchMilliseconds;
+
     /// <summary>Triggers sensed by the library's sensor contacts instead of the platform's own search (to check one against the other).</summary>
     internal bool TriggersFromLibrary { get; set; }
 
