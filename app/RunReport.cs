@@ -13,7 +13,7 @@ internal static class RunReport
     {
         var report = new Dictionary<string, object> { ["scene"] = runtime.Scenes.ActiveSceneName };
         if (runtime.FirstFrameSeconds is { } firstFrame) report["firstFrameSeconds"] = Math.Round(firstFrame, 3);
-        if (DaySnapshot.Of(CampaignGame.Instance) is { } day)
+        if (DaySnapshot.Of(runtime.Module<DayState>()) is { } day)
             foreach (var property in JsonSerializer.SerializeToElement(day, Options).EnumerateObject())
                 report[property.Name] = property.Value;
         if (runtime.FindModule<PlaytestBot>() is { } bot) report["bot"] = bot.Report;

@@ -1,6 +1,5 @@
 using Deadrows.Content;
 using Deadrows.Content.Sandbox;
-using Deadrows.Game.Tests.Flow;
 using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Physics;
@@ -11,7 +10,6 @@ namespace Deadrows.Game.Tests.Physics;
 /// physics library's own sensor contacts and once by the platform's own search. Every step, every pair
 /// of colliders must be touching as a trigger in both runs or in neither.
 /// </summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class CrowdTriggerTests
 {
     private const int Steps = 700;
