@@ -28,9 +28,8 @@ internal static class LaunchOptionsParser
           --record-audio FILE   write everything the game plays to a WAV file
           --font FILE           use this TrueType font for all texts
           --verbose             write debug lines to the log
-          --report FILE         when the run ends, write where it stands (scene, day, waves, kills, income, health) as JSON,
-                                and the seconds from the start to the first frame; with --bot also each day the bot
-                                played and how fast the run went
+          --report FILE         when the run ends, write where it stands (scene, day, waves, kills, income, health) as JSON;
+                                with --bot also each day the bot played and how fast the run went
           --bot NAME            let the playtest bot play through the interface: campaign or sandbox
           --days N              with --bot campaign: stop once day N is won
           --help                show this help

@@ -12,7 +12,6 @@ internal static class RunReport
     public static Dictionary<string, object> Of(GameRuntime runtime)
     {
         var report = new Dictionary<string, object> { ["scene"] = runtime.Scenes.ActiveSceneName };
-        if (runtime.FirstFrameSeconds is { } firstFrame) report["firstFrameSeconds"] = Math.Round(firstFrame, 3);
         if (DaySnapshot.Of(runtime.Module<DayState>()) is { } day)
             foreach (var property in JsonSerializer.SerializeToElement(day, Options).EnumerateObject())
                 report[property.Name] = property.Value;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text.Json;
 
 namespace Deadrows.StartupBenchmarks;
 
@@ -30,13 +29,14 @@ internal static class StartupChild
         return double.Parse(line[Prefix.Length..], CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The game's developer build opened on its start scene; the first frame's seconds from its report.</summary>
+    /// <summary>The game's developer build opened on its start scene; the first frame's seconds from the line its log gives them in.</summary>
     public static double RunGame(string appDll, bool headless, string? display, string folder)
     {
-        var report = Path.Combine(folder, "report.json");
-        File.Delete(report);
+        var data = Path.Combine(folder, "data");
+        var log = Path.Combine(data, "deadrows.log");
+        if (File.Exists(log)) File.Delete(log);
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in new[] { appDll, "--seconds", "0.3", "--data-dir", Path.Combine(folder, "data"), "--report", report })
+        foreach (var argument in new[] { appDll, "--seconds", "0.3", "--data-dir", data })
             start.ArgumentList.Add(argument);
         if (headless) start.ArgumentList.Add("--headless");
         if (display is not null) start.Environment["DISPLAY"] = display;
@@ -45,8 +45,11 @@ internal static class StartupChild
         process.StandardOutput.ReadToEnd();
         var errors = process.StandardError.ReadToEnd();
         process.WaitForExit();
-        if (!File.Exists(report)) throw new InvalidOperationException($"The game wrote no report (exit {process.ExitCode}): {errors}");
-        using var json = JsonDocument.Parse(File.ReadAllText(report));
-        return json.RootElement.GetProperty("firstFrameSeconds").GetDouble();
+        var line = File.Exists(log) ? File.ReadLines(log).FirstOrDefault(l => l.Contains(GameLogPrefix, StringComparison.Ordinal)) : null;
+        if (line is null) throw new InvalidOperationException($"The game's log names no first frame (exit {process.ExitCode}): {errors}");
+        var figure = line[(line.IndexOf(GameLogPrefix, StringComparison.Ordinal) + GameLogPrefix.Length)..].Split(' ')[0];
+        return double.Parse(figure, CultureInfo.InvariantCulture);
     }
+
+    private const string GameLogPrefix = "First frame ";
 }

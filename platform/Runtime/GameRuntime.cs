@@ -93,7 +93,8 @@ public sealed class GameRuntime : IDisposable
     {
         if (FirstFrameSeconds is not null) return;
         FirstFrameSeconds = ProcessClock.SecondsSinceStart();
-        Log.Info($"First frame {FirstFrameSeconds:F2} s after the start.");
+        var seconds = FirstFrameSeconds.Value.ToString("F3", System.Globalization.CultureInfo.InvariantCulture);
+        Log.Info($"First frame {seconds} s after the start, after {GC.CollectionCount(0)} collections ({GC.CollectionCount(2)} full), {GC.GetTotalAllocatedBytes() / 1e6:F0} MB allocated.");
     }
 
     /// <summary>Set by <see cref="Quit"/>; hosts end their loop when they see it.</summary>
