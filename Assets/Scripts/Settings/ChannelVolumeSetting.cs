@@ -1,6 +1,6 @@
 namespace Deadrows;
 
-/// <summary>A settings-panel slider for the music or the effects volume, stored as it moves.</summary>
+/// <summary>A settings-panel slider for the music, effects or ambience volume, stored as it moves.</summary>
 public sealed class ChannelVolumeSetting : Behaviour
 {
     public SoundChannel channel = SoundChannel.Music;
