@@ -128,6 +128,8 @@ public sealed class AudioModule : EngineModule
         if (newcomer.OneShot)
             while (CopiesOf(clip, out var level) > 0 && level + Level(newcomer.Volume, clip) > 1f)
                 if (!GiveWay(newcomer, Rival.SameClip)) return false;
+        // A looping bed (music, ambience, an engine) always starts: it is what fills the gaps.
+        if (newcomer.Loop) return true;
         var kind = clip.Kind;
         if (kind.VoiceLimit > 0 && VoiceCountOf(kind) >= kind.VoiceLimit && !GiveWay(newcomer, Rival.SameKind)) return false;
         return voices.Count < VoiceLimit || GiveWay(newcomer, Rival.Any);

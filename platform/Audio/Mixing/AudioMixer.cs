@@ -15,6 +15,7 @@ internal sealed class AudioMixer
     private readonly float[] busVolumes = new float[BusCount];
     private readonly LookAheadLimiter limiter = new(SampleRate);
     private readonly MusicDucker ducker = new(SampleRate);
+    private bool wasPaused;
 
     public AudioMixer()
     {
@@ -37,6 +38,8 @@ internal sealed class AudioMixer
     public void Render(Span<float> output, IReadOnlyList<AudioVoice> voices, float masterVolume, bool paused)
     {
         var count = output.Length;
+        if (paused && !wasPaused) limiter.Flush();
+        wasPaused = paused;
         if (buses[0].Length < count)
             for (var i = 0; i < BusCount; i++) buses[i] = new float[Math.Max(count, buses[i].Length * 2)];
         for (var i = 0; i < BusCount; i++) Array.Clear(buses[i], 0, count);

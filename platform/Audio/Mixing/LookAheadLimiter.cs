@@ -43,6 +43,9 @@ internal sealed class LookAheadLimiter
     /// <summary>The gain applied to the last sample (1: untouched).</summary>
     public float Gain => gain;
 
+    /// <summary>Drops what waits in the look-ahead (the game paused: what was played before it is cut, not heard after it).</summary>
+    public void Flush() => Array.Clear(delay);
+
     /// <summary>Limits samples in place.</summary>
     public void Process(Span<float> samples)
     {
