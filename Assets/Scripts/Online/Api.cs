@@ -12,8 +12,12 @@ public static class Api
     public const string AddLogPath = "/api.php?action=AddLog";
     public const string RankingPathPrefix = "/api.php?action=GetRanking&type=";
 
-    /// <summary>Base address of the service, ending in "/game/mox/"; a build setting with an environment override.</summary>
-    public static string endpoint = BuildSetting.Read("Deadrows.ApiEndpoint", EndpointVariable);
+    /// <summary>Base address of the service, ending in "/game/mox/"; a build setting with an environment override, kept per game runtime.</summary>
+    public static string endpoint
+    {
+        get => ServiceAddress.Current.endpoint;
+        set => ServiceAddress.Current.endpoint = value;
+    }
 
     public delegate void CallbackDelegate(string text);
 

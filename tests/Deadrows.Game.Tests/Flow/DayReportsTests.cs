@@ -3,7 +3,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>What the day tells the outside: the usage events and the day-end log.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class DayReportsTests
 {
     [Theory]

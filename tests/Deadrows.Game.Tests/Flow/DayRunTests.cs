@@ -3,7 +3,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>A campaign day played headless with stand-in zombies: waves come, and the day is won or lost.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class DayRunTests
 {
     [Fact]

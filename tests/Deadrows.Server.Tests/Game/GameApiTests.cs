@@ -8,7 +8,6 @@ using Deadrows.Platform;
 namespace Deadrows.Server.Tests.Game;
 
 /// <summary>The game's Api sequences against the real service, started in this process.</summary>
-[Collection(Deadrows.Game.Tests.Online.ApiEndpointCollection.Name)]
 public sealed class GameApiTests
 {
     [SkippableTheory]
@@ -105,7 +104,6 @@ public sealed class GameApiTests
     {
         private readonly GameRuntime runtime = GameRuntime.Create(RuntimeOptions.ForTests());
         private readonly HeadlessRunner runner;
-        private readonly string previousEndpoint = Api.endpoint;
 
         public Game(string endpoint)
         {
@@ -130,7 +128,6 @@ public sealed class GameApiTests
 
         public void Dispose()
         {
-            Api.endpoint = previousEndpoint;
             runtime.Dispose();
         }
 

@@ -6,7 +6,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Zombies;
 
 /// <summary>The zombie lab played twice: one seed gives the same deaths, the same drops and the same stains.</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class ZombieLabReplayTests
 {
     private const float Seconds = 15f;

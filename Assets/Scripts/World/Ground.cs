@@ -6,9 +6,8 @@ namespace Deadrows;
 /// </summary>
 public sealed class Ground : Behaviour
 {
-    public static int groundTotal = GroundStrips.Count;
-    public static float groundHeight = GroundStrips.Height;
-    public static int shootableLayerMask = GroundStrips.ShootableLayerMask;
+    public const int groundTotal = GroundStrips.Count;
+    public static readonly int shootableLayerMask = GroundStrips.ShootableLayerMask;
 
     /// <summary>The strips of the current scene, strip 1 first (kept per game runtime).</summary>
     public static List<GameObject> groundColliders => GameRuntime.Current.Module<SceneStrips>().strips;
