@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>What a day sounds like under the fight: the music follows the waves, and the street is never silent.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class BattleSoundTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("deadrows-battle-").FullName;

@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Zombies;
 
 /// <summary>What a bullet's hit on a body sounds like in the recording of the game's mix.</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class HitSoundTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("deadrows-hits-").FullName;
