@@ -148,16 +148,13 @@ public sealed class SoundBuffer
         return peak > 0 ? Gain(Math.Pow(10, decibels / 20) / peak) : this;
     }
 
-    /// <summary>The loudest a loudness-levelled clip peaks: −6 dBFS, headroom for the mix.</summary>
-    public const double RmsPeakCeiling = 0.5;
-
-    /// <summary>Scales to a loudness (RMS in dBFS), then bends peaks softly under <see cref="RmsPeakCeiling"/>.</summary>
-    public SoundBuffer NormalizeRms(double decibels)
+    /// <summary>Scales to a loudness (RMS in dBFS), then bends peaks softly under a ceiling (0..1) so nothing clips.</summary>
+    public SoundBuffer NormalizeRms(double decibels, double peakCeiling = 0.95)
     {
         var rms = Rms;
         if (rms <= 0) return this;
         Gain(Math.Pow(10, decibels / 20) / rms);
-        if (Peak > RmsPeakCeiling) Limit(RmsPeakCeiling);
+        if (Peak > peakCeiling) Limit(peakCeiling);
         return this;
     }
 
