@@ -11,6 +11,7 @@ namespace Deadrows.Platform;
 /// oldest of them, so a hit sound repeated fifty times a second cuts its own tails. Each clip's
 /// <see cref="SoundKind"/> caps how many of its kind sound at once, and <see cref="VoiceLimit"/> all of them:
 /// when full, the voice that matters least (quiet, far, mostly played) gives way, or the newcomer if it is that one.
+/// Looping beds on the music and ambience buses are outside the caps.
 /// </summary>
 public sealed class AudioModule : EngineModule
 {
@@ -60,6 +61,19 @@ public sealed class AudioModule : EngineModule
 
     /// <summary>How far the mixer turned the music down under loud moments last frame (1: not at all).</summary>
     public float MusicDuckGain => mixer.MusicDuckGain;
+
+    /// <summary>
+    /// The loudness (RMS, 0..1 of full scale) past which a slow leveller turns a sustained mix down by two
+    /// thirds of the excess, ahead of the limiter; infinity (the default) leaves the mix as played.
+    /// </summary>
+    public float LevellerThreshold
+    {
+        get => mixer.LevellerThreshold;
+        set => mixer.LevellerThreshold = value;
+    }
+
+    /// <summary>The gain the leveller applied last (1: untouched).</summary>
+    public float LevellerGain => mixer.LevellerGain;
 
     /// <summary>The gain the master limiter applied last (1: nothing was too loud).</summary>
     public float LimiterGain => mixer.LimiterGain;
@@ -128,8 +142,8 @@ public sealed class AudioModule : EngineModule
         if (newcomer.OneShot)
             while (CopiesOf(clip, out var level) > 0 && level + Level(newcomer.Volume, clip) > 1f)
                 if (!GiveWay(newcomer, Rival.SameClip)) return false;
-        // A looping bed (music, ambience, an engine) always starts: it is what fills the gaps.
-        if (newcomer.Loop) return true;
+        // A bed (music, ambience) always starts: it is what fills the gaps. Other loops (a fire, an engine) are capped like the rest.
+        if (IsBed(newcomer)) return true;
         var kind = clip.Kind;
         if (kind.VoiceLimit > 0 && VoiceCountOf(kind) >= kind.VoiceLimit && !GiveWay(newcomer, Rival.SameKind)) return false;
         return voices.Count < VoiceLimit || GiveWay(newcomer, Rival.Any);
@@ -149,6 +163,9 @@ public sealed class AudioModule : EngineModule
         return count;
     }
 
+    /// <summary>A looping voice on the music or the ambience bus: never refused and never pushed out.</summary>
+    private static bool IsBed(AudioVoice voice) => voice.Loop && voice.Clip.Kind.Bus is AudioBus.Music or AudioBus.Ambience;
+
     private static bool IsCopy(AudioVoice voice, AudioClip clip) => voice.OneShot && !voice.Finished && ReferenceEquals(voice.Clip, clip);
 
     private enum Rival { SameClip, SameKind, Any }
@@ -167,8 +184,7 @@ public sealed class AudioModule : EngineModule
                 Rival.SameKind => voice.Clip.Kind == newcomer.Clip.Kind,
                 _ => true,
             };
-            // A looping bed (music, ambience, an engine) is never pushed out by a one-shot.
-            if (!isRival || voice.Loop) continue;
+            if (!isRival || IsBed(voice)) continue;
             var priority = voice.Finished ? -1f : voice.Priority;
             if (priority >= weakestPriority) continue;
             weakest = i;

@@ -11,12 +11,12 @@ public static class SoundKinds
     public static readonly SoundKind Shot = new("Shot", AudioBus.Effects, voiceLimit: 10);
     public static readonly SoundKind Impact = new("Impact", AudioBus.Effects, voiceLimit: 6);
     public static readonly SoundKind Gore = new("Gore", AudioBus.Effects, voiceLimit: 4);
-    public static readonly SoundKind Bite = new("Bite", AudioBus.Effects, voiceLimit: 2);
+    public static readonly SoundKind Bite = new("Bite", AudioBus.Effects, voiceLimit: 1);
     public static readonly SoundKind Casing = new("Casing", AudioBus.Effects, voiceLimit: 4);
     public static readonly SoundKind Gear = new("Gear", AudioBus.Effects, voiceLimit: 4);
     public static readonly SoundKind Melee = new("Melee", AudioBus.Effects, voiceLimit: 6);
     public static readonly SoundKind Explosion = new("Explosion", AudioBus.Effects, voiceLimit: 5);
-    public static readonly SoundKind Fire = new("Fire", AudioBus.Effects, voiceLimit: 4);
+    public static readonly SoundKind Fire = new("Fire", AudioBus.Effects, voiceLimit: 3);
     public static readonly SoundKind Tool = new("Tool", AudioBus.Effects, voiceLimit: 8);
     public static readonly SoundKind Footstep = new("Footstep", AudioBus.Effects, voiceLimit: 3);
 

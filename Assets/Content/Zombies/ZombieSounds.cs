@@ -76,7 +76,7 @@ public static class ZombieSounds
         var crunch = SoundBuffer.Noise(NoiseColor.Pink, 0.3, seed: voice.Seed + 51).Filter(BiquadFilter.LowPass(Sweep.Exponential(2200, 600, 0.25))).Shape(Envelope.Decay(0.05));
         var snarl = SoundBuffer.Tone(Waveform.Saw, Sweep.Constant(voice.Pitch * 1.4).Wobble(voice.Dog ? 30 : 12, 0.1), 0.35)
             .Filter(BiquadFilter.BandPass(voice.Throat, 1.5)).Shape(Envelope.Decay(0.12, attack: 0.01));
-        return snap.Mix(crunch, 0.9, 0.02).Mix(snarl, 0.6).SoftClip(1.4).FadeOut(0.05).NormalizeRms(-21);
+        return snap.Mix(crunch, 0.9, 0.02).Mix(snarl, 0.6).SoftClip(1.4).FadeOut(0.05).NormalizeRms(-24);
     }
 
     private static SoundBuffer Cry(ZombieVoice voice, double rise, int variant)

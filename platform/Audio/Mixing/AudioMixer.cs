@@ -3,7 +3,8 @@ namespace Deadrows.Platform;
 /// <summary>
 /// The one mix every backend that makes sound hears (the device and the recording): each voice is
 /// resampled into its bus, the buses are summed under their volumes (the music ducked under the effects
-/// and voices), then the master volume and a look-ahead limiter that never lets a sample reach full scale.
+/// and voices), then the master volume, a slow leveller that holds a sustained roar at a steady loudness,
+/// and a look-ahead limiter that never lets a sample reach full scale.
 /// Mono, 44.1 kHz, allocation-free once its buffers have grown to a frame's length.
 /// </summary>
 internal sealed class AudioMixer
@@ -15,6 +16,7 @@ internal sealed class AudioMixer
     private readonly float[] busVolumes = new float[BusCount];
     private readonly LookAheadLimiter limiter = new(SampleRate);
     private readonly MusicDucker ducker = new(SampleRate);
+    private readonly MixLeveller leveller = new(SampleRate);
     private bool wasPaused;
 
     public AudioMixer()
@@ -25,6 +27,16 @@ internal sealed class AudioMixer
 
     /// <summary>The gain the limiter applied last (1: it had nothing to do).</summary>
     public float LimiterGain => limiter.Gain;
+
+    /// <summary>The gain the leveller applied last (1: the mix was not loud for long).</summary>
+    public float LevellerGain => leveller.Gain;
+
+    /// <summary>The mix's loudness (RMS) the leveller holds a sustained roar near; infinity, the default, turns it off.</summary>
+    public float LevellerThreshold
+    {
+        get => leveller.ThresholdRms;
+        set => leveller.ThresholdRms = value;
+    }
 
     /// <summary>The gain the music had last under the ducking (1: not ducked).</summary>
     public float MusicDuckGain => ducker.Gain;
@@ -65,6 +77,7 @@ internal sealed class AudioMixer
             var duck = ducker.Next(loud);
             output[i] = (loud + music[i] * musicVolume * duck + ambience[i] * ambienceVolume + ui[i] * uiVolume) * masterVolume;
         }
+        leveller.Process(output);
         limiter.Process(output);
     }
 

@@ -123,5 +123,35 @@ public sealed class AudioMixerTests : IDisposable
         Assert.InRange(TestSounds.Rms(recorded, 0.5, 2.0), 0.08, 0.89);
     }
 
+    [Theory]
+    // Two tones of 0.1 on two buses: alone and quiet (RMS 0.07, under the 0.126 threshold), as played;
+    // four times louder each (RMS 0.4), levelled to 0.126 × (0.4 / 0.126)^(1/3) = 0.185.
+    [InlineData(1f, 0f, 0.0707, 1f)]
+    [InlineData(4f, 4f, 0.185, 0.462f)]
+    public void The_leveller_turns_a_sustained_roar_down_by_two_thirds_of_its_excess_and_leaves_a_quiet_mix_as_played(
+        float effectsVolume, float voicesVolume, double expectedRms, float expectedGain)
+    {
+        using (var runtime = Recording())
+        {
+            var audio = runtime.Module<AudioModule>();
+            audio.LevellerThreshold = 0.126f;
+            audio.SetBusVolume(AudioBus.Effects, effectsVolume);
+            audio.SetBusVolume(AudioBus.Voices, voicesVolume);
+            foreach (var (bus, hertz) in new[] { (AudioBus.Effects, 140f), (AudioBus.Voices, 230f) })
+            {
+                var source = Speaker();
+                source.Loop = true;
+                source.Clip = TestSounds.Tone(hertz, 1f, amplitude: 0.1f).As(new SoundKind("Roar", bus));
+                source.Play();
+            }
+            Seconds(runtime, 8.0);
+            Assert.Equal(expectedGain, audio.LevellerGain, 0.03f);
+        }
+
+        var recorded = WavFile.Read(WavPath);
+        Assert.Equal(expectedRms, TestSounds.Rms(recorded, 6.0, 8.0), 0.01);
+        Assert.True(TestSounds.Peak(recorded, 0.0, 8.0) < 0.999);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }
