@@ -47,4 +47,17 @@ figures "menu" "$out/menu.wav"
 figures "day" "$out/day.wav" "$day" "$(awk -v a="$day" -v b="$finish" 'BEGIN {print b - a}')"
 figures "results" "$out/day.wav" "$finish" "$(awk -v a="$finish" -v b="$shop" 'BEGIN {print b - a}')"
 figures "sandbox at max" "$out/sandbox.wav"
+
+# Every gun alone at the range: its level, its full-scale samples, and where its sound sits (sox's rough
+# frequency), so two guns that sound alike show it; their spectrograms are gun-NAME.png.
+guns="M686 M1911CM SuperShorty BrowningCitori SPAS12 MAC11 MP5 Rifle2 AK47 M4A1 AWM M79 M249 Flamethrower RPG7 LaserRifle Minigun"
+for gun in $guns; do
+  record "gun-$gun" --scene "GunRange.$gun" --seconds 6
+  stat="$(sox "$out/gun-$gun.wav" -n stat 2>&1)"
+  rough="$(awk '/^Rough   frequency/ {print $3}' <<< "$stat")"
+  full="$(sox "$out/gun-$gun.wav" -t dat - | awk 'NR > 2 && ($2 >= 0.999 || $2 <= -0.999) {n++} END {print n + 0}')"
+  level="$(sox "$out/gun-$gun.wav" -n stats 2>&1 | awk '/^RMS lev dB/ {r = $4} /^Pk lev dB/ {p = $4} END {printf "RMS %6s dB  peak %6s dB", r, p}')"
+  printf '%-22s %s  full-scale samples %4s  rough frequency %5s Hz\n' "$gun" "$level" "$full" "$rough"
+  sox "$out/gun-$gun.wav" -n spectrogram -x 600 -y 300 -t "$gun" -o "$out/gun-$gun.png"
+done
 echo "spectrograms: $out/*.png"

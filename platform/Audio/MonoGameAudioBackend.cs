@@ -72,6 +72,8 @@ internal sealed class MonoGameAudioBackend : AudioBackend
 
     public override void Shutdown()
     {
+        // The window's game may have closed the audio system, and the stream with it, already.
+        if (stream.IsDisposed) return;
         stream.Stop();
         stream.Dispose();
     }
