@@ -153,5 +153,35 @@ public sealed class AudioMixerTests : IDisposable
         Assert.True(TestSounds.Peak(recorded, 0.0, 8.0) < 0.999);
     }
 
+    [Fact]
+    public void Mixing_a_steady_fight_into_the_recording_allocates_nothing_per_frame()
+    {
+        using var runtime = Recording();
+        var audio = runtime.Module<AudioModule>();
+        audio.LevellerThreshold = 0.126f;
+        var kind = new SoundKind("Shot", AudioBus.Effects, voiceLimit: 6);
+        var shots = Enumerable.Range(0, 4).Select(i => TestSounds.Tone(200f + 50f * i, 0.3f, amplitude: 0.3f).As(kind)).ToArray();
+        var sources = Enumerable.Range(0, 12).Select(i => Speaker(i)).ToArray();
+        var bed = Speaker();
+        bed.Loop = true;
+        bed.Clip = TestSounds.Tone(110f, 1f, amplitude: 0.2f).As(new SoundKind("Bed", AudioBus.Ambience));
+        bed.Play();
+        var runner = new HeadlessRunner(runtime, 1f / 60f);
+        for (var i = 0; i < 120; i++)
+        {
+            sources[i % sources.Length].PlayOneShot(shots[i % shots.Length]);
+            runner.RunFrames(1);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++)
+        {
+            sources[i % sources.Length].PlayOneShot(shots[i % shots.Length]);
+            runner.RunFrames(1);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }
