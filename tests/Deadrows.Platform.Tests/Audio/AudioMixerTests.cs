@@ -3,17 +3,8 @@ using Deadrows.Platform;
 
 namespace Deadrows.Platform.Tests.Audio;
 
-public sealed class AudioMixerTests : IDisposable
+public sealed class AudioMixerTests : RecordingFixture
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("deadrows-mixer-").FullName;
-
-    private string WavPath => Path.Combine(folder, "mix.wav");
-
-    private GameRuntime Recording() => GameRuntime.Create(RuntimeOptions.ForTests() with { RecordAudioPath = WavPath });
-
-    private static void Seconds(GameRuntime runtime, double seconds) =>
-        new HeadlessRunner(runtime, 1f / 60f).RunSeconds((float)seconds);
-
     private static AudioSource Speaker(float x = 0f)
     {
         var go = new GameObject("Speaker");
@@ -182,6 +173,4 @@ public sealed class AudioMixerTests : IDisposable
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 }
