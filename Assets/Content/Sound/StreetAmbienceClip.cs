@@ -18,11 +18,12 @@ public static class StreetAmbienceClip
         var mix = SoundBuffer.Silence(LoopSeconds + 4, SampleRate);
         mix.Mix(Wind(), 0.55);
         mix.Mix(CityHum(), 0.5);
-        mix.Mix(Siren(9.0, 7.5), 0.08, 9.0);
-        mix.Mix(DogBarks(), 0.12, 27.0);
-        mix.Mix(DogBarks(), 0.07, 31.5);
-        foreach (var at in new[] { 4.2, 17.8, 18.5, 34.1 }) mix.Mix(Knock((int)(at * 10)), 0.1, at);
-        return mix.FoldIntoLoop(LoopSeconds).NormalizeRms(-30);
+        mix.Mix(Siren(9.0, 7.5), 0.1, 9.0);
+        mix.Mix(DogBarks(), 0.35, 27.0);
+        mix.Mix(DogBarks(), 0.2, 31.5);
+        foreach (var at in new[] { 4.2, 17.8, 18.5, 34.1 }) mix.Mix(Knock((int)(at * 10)), 0.3, at);
+        // The rumble under 40 Hz would only spend the bed's loudness where no speaker plays it.
+        return mix.FoldIntoLoop(LoopSeconds).Filter(BiquadFilter.HighPass(40)).NormalizeRms(-30);
     }
 
     private static SoundBuffer Noise(NoiseColor color, double seconds, int seed) => SoundBuffer.Noise(color, seconds, seed, sampleRate: SampleRate);
