@@ -18,7 +18,7 @@ public static class BattleSound
     /// <summary>Synthesizes the music and the bed on a worker thread, long before the first day needs them.</summary>
     public static void WarmInBackground() => ClipWarmer.InBackground([.. BattleMusicClips.All, StreetAmbienceClip.Bed]);
 
-    public static void Build(CampaignGame game)
+    public static void Build(DayWaves waves, bool isPlayground, Deadrows.Player? player)
     {
         var ambience = new GameObject(AmbienceObjectName);
         ambience.SetActive(false);
@@ -29,7 +29,9 @@ public static class BattleSound
         var go = new GameObject(MusicObjectName);
         go.SetActive(false);
         var music = go.AddComponent<BattleMusic>();
-        music.game = game;
+        music.waves = waves;
+        music.isPlayground = isPlayground;
+        music.player = player;
         music.rest = Layer(go, "Rest", BattleMusicClips.Rest);
         music.fight = Layer(go, "Fight", BattleMusicClips.Fight);
         music.final = Layer(go, "Final", BattleMusicClips.Final);

@@ -58,7 +58,7 @@ public sealed class DayScene : IContentRegistrar
         if (isPlayground) PlaygroundPanel.Build(game);
         StorySet.Build(game);
         DayAnimals.Build(game);
-        BattleSound.Build(game);
+        BattleSound.Build(game.Waves, isPlayground, player);
         go.SetActive(true);
     }
 

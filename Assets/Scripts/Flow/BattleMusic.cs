@@ -7,7 +7,10 @@ namespace Deadrows;
 /// </summary>
 public sealed class BattleMusic : Behaviour
 {
-    public CampaignGame? game;
+    /// <summary>The day's waves, whose state the music follows; the sandbox has no final wave.</summary>
+    public DayWaves? waves;
+    public bool isPlayground;
+    public Player? player;
     public AudioSource? rest;
     public AudioSource? fight;
     public AudioSource? final;
@@ -23,13 +26,13 @@ public sealed class BattleMusic : Behaviour
 
     private float entry;
 
-    public BattleIntensity Intensity => Judge(game);
+    public BattleIntensity Intensity => Judge(waves, isPlayground);
 
     /// <summary>Rest before the first wave and between waves; the last wave of a campaign day is the final.</summary>
-    public static BattleIntensity Judge(CampaignGame? game)
+    public static BattleIntensity Judge(DayWaves? waves, bool isPlayground)
     {
-        if (game is null || game.waveCount == 0 || game.isWaveCleared) return BattleIntensity.Rest;
-        return !game.isPlayground && game.waveCount >= game.waveTotal ? BattleIntensity.Final : BattleIntensity.Fight;
+        if (waves is null || waves.waveCount == 0 || waves.isWaveCleared) return BattleIntensity.Rest;
+        return !isPlayground && waves.waveCount >= waves.waveTotal ? BattleIntensity.Final : BattleIntensity.Fight;
     }
 
     protected override void Awake()
@@ -40,7 +43,7 @@ public sealed class BattleMusic : Behaviour
 
     protected override void FixedUpdate()
     {
-        var over = game is not null && (game.finished || game.player is { isDead: true });
+        var over = waves is { finished: true } || player is { isDead: true };
         entry = over ? MathF.Max(0f, entry - Time.FixedDelta / 2f) : MathF.Min(1f, entry + Time.FixedDelta / MathF.Max(0.01f, entrySeconds));
         var intensity = Intensity;
         var music = layerVolume * SoundVolumes.Get(SoundChannel.Music) * entry;
