@@ -51,9 +51,9 @@ public sealed class DayReportsTests
         using var runtime = GameRuntime.Create(RuntimeOptions.ForTests());
         var json = JsonRecords.ToJson(DO.Campaign);
 
-        var form = DayLogPoster.Form(json);
+        var form = DayLogPoster.Form(json).ToDictionary();
 
-        Assert.Equal([DayLogPoster.FieldName], form.Keys);
+        Assert.Equal([DayLogPoster.FieldName, DayLogPoster.SecretFieldName], form.Keys);
         Assert.Equal(json, SaveLoad.Decrypt(form["data"]));
         Assert.Equal("/api.php?action=AddLog", DayLogPoster.Path);
     }

@@ -37,7 +37,7 @@ public sealed class CampaignOnlineTests
 
         Assert.Equal(2500, booked);
         var row = JsonDocument.Parse(board!).RootElement.GetProperty("data")[0];
-        Assert.Equal((guid, "Ada", "40", 12_500), (row.GetProperty("playerGuid").GetString(), row.GetProperty("playerName").GetString(),
+        Assert.Equal((PublicTag.Of(guid), "Ada", "40", 12_500), (row.GetProperty("playerTag").GetString(), row.GetProperty("playerName").GetString(),
             row.GetProperty("day").GetString(), row.GetProperty("totalIncome").GetInt32()));
     }
 

@@ -27,7 +27,8 @@ public sealed class GameApiTests
 
         var row = JsonDocument.Parse(board!).RootElement.GetProperty("data")[0];
         Assert.Equal(("Ada", "9", 54_321), (row.GetProperty("playerName").GetString(), row.GetProperty("day").GetString(), row.GetProperty("totalIncome").GetInt32()));
-        Assert.Equal(campaign.playerGuid, row.GetProperty("playerGuid").GetString());
+        Assert.Equal(PublicTag.Of(campaign.playerGuid), row.GetProperty("playerTag").GetString());
+        Assert.DoesNotContain(campaign.playerGuid, board);
     }
 
     [Fact]
