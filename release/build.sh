@@ -103,7 +103,8 @@ server_archive() {
   local top=$work/server/deadrows-server
   mkdir -p "$top"
   publish server linux-x64 "$top"
-  if [ -d server/deploy ] && [ -n "$(ls -A server/deploy)" ]; then cp -R server/deploy/. "$top/"; fi
+  # The systemd unit and the example settings, where server/README.md's deployment steps take them from.
+  if [ -d server/deploy ] && [ -n "$(ls -A server/deploy)" ]; then mkdir -p "$top/deploy" && cp -R server/deploy/. "$top/deploy/"; fi
   [ -f server/README.md ] && cp server/README.md "$top/README.md"
   licences "$top/Deadrows.Server.deps.json" "$top/THIRD-PARTY-LICENSES.txt"
   tar -C "$work/server" -czf "$out/deadrows-server-$version-linux-x64.tar.gz" deadrows-server

@@ -93,7 +93,11 @@ done
 [ -f "$out/deadrows-server-$version-linux-x64.tar.gz" ] || fail "there is no service archive for $version"
 if [ -f "$out/deadrows-server-$version-linux-x64.tar.gz" ]; then
   tar -tzf "$out/deadrows-server-$version-linux-x64.tar.gz" > "$scratch/server.list"
-  expect "$scratch/server.list" deadrows-server/Deadrows.Server deadrows-server/THIRD-PARTY-LICENSES.txt
+  expect "$scratch/server.list" deadrows-server/Deadrows.Server deadrows-server/THIRD-PARTY-LICENSES.txt deadrows-server/README.md
+  # Whatever server/deploy holds is in the archive's deploy folder.
+  for file in "$root"/server/deploy/*; do
+    [ -e "$file" ] && expect "$scratch/server.list" "deadrows-server/deploy/$(basename "$file")"
+  done
 fi
 
 # A PATH with only what the start and install scripts use: no dotnet, and no DOTNET_ROOT.
