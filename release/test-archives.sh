@@ -67,6 +67,12 @@ for archive in "$out/deadrows-$version-"*; do
       expect "$listing" "${common[@]}" Deadrows/Deadrows.exe Deadrows/deadrows.ico Deadrows/SDL2.dll Deadrows/openal.dll \
         Deadrows/libSkiaSharp.dll Deadrows/coreclr.dll Deadrows/Localization/en.json
       refuse "$listing" "$linux_natives" "$mac_natives" '\.pdb$'
+      # A game opens no console window: the PE header's subsystem is 2 (Windows GUI), not 3 (console).
+      unzip -q -o "$archive" Deadrows/Deadrows.exe -d "$scratch"
+      pe=$(od -An -tu4 -j60 -N4 "$scratch/Deadrows/Deadrows.exe" | tr -d ' ')
+      subsystem=$(od -An -tu2 -j$((pe + 92)) -N2 "$scratch/Deadrows/Deadrows.exe" | tr -d ' ')
+      [ "$subsystem" = 2 ] || fail "$name: Deadrows.exe is built for subsystem $subsystem, not the Windows GUI (2)"
+      rm -rf "${scratch:?}/Deadrows"
       ;;
     *-osx-x64.tar.gz | *-osx-arm64.tar.gz)
       app=Deadrows/Deadrows.app/Contents
