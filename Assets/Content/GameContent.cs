@@ -7,6 +7,7 @@ using Deadrows.Content.Rendering;
 using Deadrows.Content.Menu;
 using Deadrows.Content.Sandbox;
 using Deadrows.Content.Screens;
+using Deadrows.Content.Sound;
 using Deadrows.Content.Story;
 using Deadrows.Content.Suits;
 using Deadrows.Content.Weapons;
@@ -35,6 +36,7 @@ public static class GameContent
     /// </summary>
     public static IReadOnlyList<IContentRegistrar> Registrars() =>
     [
+        new MixingDesk(),
         new PhysicsLayerTable(),
         new SortingLayerOrder(),
         new CatalogueRegistrar(),

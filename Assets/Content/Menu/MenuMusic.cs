@@ -1,3 +1,5 @@
+using Deadrows.Content.Sound;
+
 namespace Deadrows.Content.Menu;
 
 /// <summary>
@@ -59,7 +61,7 @@ public static class MenuMusic
         foreach (var (beat, note, length) in Melody) melody.Mix(LeadNote(note, length * Beat), 0.16, beat * Beat);
         mix.Mix(melody.Echo(0.75, 0.35, 4));
         mix.Mix(Wind(), 0.05);
-        return mix.FoldIntoLoop(LoopSeconds).NormalizeRms(-20).ToClip("MenuMusic");
+        return mix.FoldIntoLoop(LoopSeconds).NormalizeRms(-26).ToClip("MenuMusic").As(SoundKinds.Music);
     }
 
     private static SoundBuffer Tone(Waveform waveform, Sweep frequency, double seconds) =>
