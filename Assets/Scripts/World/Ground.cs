@@ -12,6 +12,19 @@ public sealed class Ground : Behaviour
     /// <summary>The strips of the current scene, strip 1 first (kept per game runtime).</summary>
     public static List<GameObject> groundColliders => GameRuntime.Current.Module<SceneStrips>().strips;
 
+    /// <summary>
+    /// A height brought within the street, from the nearest strip to the farthest; as it is when the scene has no strips.
+    /// What a zombie walks toward is kept there, so a lure that falls off the street never leads it out of reach.
+    /// </summary>
+    public static float ClampToStreet(float y)
+    {
+        var strips = groundColliders;
+        if (strips.Count == 0 || !IsAlive(strips[0]) || !IsAlive(strips[^1])) return y;
+        var nearest = strips[0].Transform.Position.Y;
+        var farthest = strips[^1].Transform.Position.Y;
+        return Math.Clamp(y, MathF.Min(nearest, farthest), MathF.Max(nearest, farthest));
+    }
+
     /// <summary>The strip copied eight times: an object with a collider, and possibly children.</summary>
     public GameObject? stripTemplate;
 

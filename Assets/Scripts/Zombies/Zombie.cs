@@ -125,6 +125,7 @@ public sealed class Zombie : Behaviour
         else
         {
             targetPos = tmpTarget.Transform.Position;
+            targetPos.Y = Ground.ClampToStreet(targetPos.Y);
             var gathered = MathF.Abs(targetPos.X - position.X) < 2f && MathF.Abs(targetPos.Y - position.Y) < 0.5f;
             SetBool(ZombieAnimation.IsAttract, gathered);
             if (!gathered) WalkTo(position);
