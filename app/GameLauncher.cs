@@ -100,6 +100,8 @@ internal static class GameLauncher
             Fullscreen = options.Fullscreen || DisplayPreferences.Fullscreen,
             FullscreenSwitched = DisplayPreferences.StoreFullscreen,
             FrameStats = options.FrameStats,
+            Title = "Deadrows",
+            Icon = Content.Art.GameIcon.Recipe(),
         });
         if (failure is null) return 0;
         Console.Error.WriteLine(failure);

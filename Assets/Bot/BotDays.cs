@@ -54,9 +54,9 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
     {
         var current = CampaignGame.Instance;
         if (!EngineObject.IsAlive(current)) return;
-        if (CampaignGame.zombieKillCount != kills)
+        if (DayState.Current.zombieKillCount != kills)
         {
-            kills = CampaignGame.zombieKillCount;
+            kills = DayState.Current.zombieKillCount;
             bot.Progress();
         }
     }
@@ -78,15 +78,15 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
         var record = open!;
         if (day.storyState > 0) sawStory = true;
         // A story step, a wave or a kill is progress; a story that stands still is not.
-        if (CampaignGame.zombieKillCount != kills || day.waveCount != waves || day.storyState != story)
+        if (DayState.Current.zombieKillCount != kills || day.waveCount != waves || day.storyState != story)
         {
-            kills = CampaignGame.zombieKillCount;
+            kills = DayState.Current.zombieKillCount;
             waves = day.waveCount;
             story = day.storyState;
             bot.Progress();
         }
-        record.Kills = CampaignGame.zombieKillCount;
-        record.DayIncome = CampaignGame.dayIncome;
+        record.Kills = DayState.Current.zombieKillCount;
+        record.DayIncome = DayState.Current.dayIncome;
         if (DO.Campaign.dayFinish)
         {
             record.DayIncome = DO.Campaign.dayIncome;

@@ -51,7 +51,7 @@ public sealed class SandboxSetup
                 break;
             case Step.Loadout:
                 step = Step.Close;
-                if (CampaignGame.itemCache.ContainsKey(DO.Playground.primaryWeapon ?? string.Empty) || BestGun() is null) break;
+                if (DayState.Current.itemCache.ContainsKey(DO.Playground.primaryWeapon ?? string.Empty) || BestGun() is null) break;
                 if (BotEyes.Button("PrimaryWeaponSlot") is not { } slot) break;
                 bot.Hands.Click(BotEyes.Center(slot));
                 step = Step.Choose;
@@ -84,7 +84,7 @@ public sealed class SandboxSetup
         var bestCost = int.MinValue;
         foreach (var entry in list.Transform.Children)
         {
-            if (!CampaignGame.itemCache.TryGetValue(entry.Name, out var item) || item.type != ItemType.Weapon || item.cost <= bestCost) continue;
+            if (!DayState.Current.itemCache.TryGetValue(entry.Name, out var item) || item.type != ItemType.Weapon || item.cost <= bestCost) continue;
             if (entry.Find("Button")?.GetComponent<Button>() is not { Interactable: true } button) continue;
             best = button;
             bestCost = item.cost;

@@ -27,7 +27,7 @@ public sealed class SoakWatch
         var now = runtime.Clock.FrameTime;
         if (now < next) return;
         next += SampleEvery;
-        var zombies = EngineObject.IsAlive(CampaignGame.Instance) ? CampaignGame.Instance.zombies.Count : 0;
+        var zombies = runtime.Module<DayState>().Zombies.Count;
         var objects = EngineObject.FindObjectsOfType<Transform>().Count;
         samples.Add(new SoakSample((int)Math.Round(now / SampleEvery), zombies, objects, Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1e6, 1), exceptions, runtime.Log.WarningCount));
     }

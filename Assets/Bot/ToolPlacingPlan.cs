@@ -93,7 +93,7 @@ public sealed class ToolPlacingPlan
         for (var i = 0; i < bar.ChildCount; i++)
         {
             var entry = bar.GetChild(i);
-            if (!CampaignGame.itemCache.TryGetValue(entry.Name, out var item) || item.type != ItemType.Tool) continue;
+            if (!DayState.Current.itemCache.TryGetValue(entry.Name, out var item) || item.type != ItemType.Tool) continue;
             if (!PlacesSomethingNew(entry.Name, game.isPlayground ? DO.Playground.stageItems : DO.Campaign.stageItems)) continue;
             foreach (var button in entry.GameObject.GetComponentsInChildren<Button>())
                 if (BotEyes.IsPressable(button)) return button;

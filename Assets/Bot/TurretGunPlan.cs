@@ -24,7 +24,7 @@ public static class TurretGunPlan
             var entry = view.GetChild(i);
             if (entry.GameObject.GetComponent<Button>() is not { } button || !BotEyes.IsPressable(button)) continue;
             buttons.Add(button);
-            offered.Add((entry.Name, CampaignGame.itemCache.TryGetValue(entry.Name, out var item) ? item.cost : 0));
+            offered.Add((entry.Name, DayState.Current.itemCache.TryGetValue(entry.Name, out var item) ? item.cost : 0));
         }
         var pick = Choose(offered) is { } name ? buttons[offered.FindIndex(gun => gun.Name == name)] : list.cancelButton;
         if (pick is null || !BotEyes.IsPressable(pick)) return;

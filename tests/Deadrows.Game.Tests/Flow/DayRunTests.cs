@@ -27,7 +27,7 @@ public sealed class DayRunTests
         Assert.Equal("GameOver", game.animator!.CurrentStateName);
         Assert.NotEqual(lostCampaign, DO.Campaign.campaignGuid);
         Assert.Null(SaveLoad.LoadString(DO.CampaignId));
-        var snapshot = DaySnapshot.Of(game)!;
+        var snapshot = DaySnapshot.Of(DayState.Current)!;
         Assert.Equal((true, true, 1, 2), (snapshot.PlayerDead, snapshot.GameOver, snapshot.WaveCount, snapshot.LiveZombies));
         Assert.True(snapshot.PlayerHealth <= 0f, "the report says the player died, not the new campaign's full health");
     }
