@@ -184,6 +184,7 @@ public sealed class DesktopHost : Game, IHost
             Exit();
         }
         base.Draw(gameTime);
+        runtime.NoteFrameDone();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
