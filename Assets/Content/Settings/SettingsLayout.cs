@@ -36,9 +36,9 @@ internal static class SettingsLayout
     public const float ActionX = 270f;
     public const float ActionWidth = 340f;
     public const float ControlRowTop = 76f;
-    public const float ControlRowPitch = 28.5f;
-    public const float ControlRowHeight = 27f;
-    public const float ControlTextSize = 17f;
+    public const float ControlRowPitch = 32f;
+    public const float ControlRowHeight = 30f;
+    public const float ControlTextSize = 18f;
 
     public static float RowY(int row) => RowTop + row * RowPitch;
 
