@@ -8,6 +8,7 @@ internal sealed class DayState : EngineModule
 {
     public CampaignGame? game;
     public Player? player;
+    public CellPhone? cellPhone;
     public readonly Dictionary<string, Item> itemCache = new();
     public int zombieKillCount;
     public int dayIncome;

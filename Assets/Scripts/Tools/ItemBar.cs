@@ -56,7 +56,7 @@ public sealed class ItemBar : Behaviour
     /// <summary>A tool's button: the tool is taken in hand as a see-through preview and the placing panel opens.</summary>
     public void ChoosePlaceTools(Button button)
     {
-        if (Player is not { isPlacingItem: false } player || IsAlive(player.placingTool)) return;
+        if (Player is not { isPlacingItem: false } player || IsAlive(player.placingTool) || !button.Interactable) return;
         var name = button.Name;
         if (name == ToolNames.Smartwatch)
         {
@@ -126,7 +126,11 @@ public sealed class ItemBar : Behaviour
     {
         if (game is null || game.storyState > 0 || game.finished || Player is not { isDead: false } player) return;
         if (IsAlive(player.placingTool) && !player.placingTool.holdOnHand)
-            player.placingTool.Transform.Position = player.Transform.Position + carryOffset;
+        {
+            // Carried ahead of the survivor, but never past the street's end.
+            var at = player.Transform.Position + carryOffset;
+            player.placingTool.Transform.Position = at with { X = StreetBounds.ClampLength(at.X, StreetBounds.EndMargin) };
+        }
     }
 
     protected override void Update()
