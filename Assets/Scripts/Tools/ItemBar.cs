@@ -3,7 +3,7 @@ namespace Deadrows;
 /// <summary>
 /// The day's item bar: a button per owned tool and per pet, the placing panel that replaces it while a
 /// tool is carried at the player's side, and the keys that do the same as the buttons (1 to 9 choose the
-/// n-th tool, Enter confirms, Backspace or the right mouse button cancels).
+/// n-th tool of the page shown, Tab turns the page, Enter confirms, Backspace or the right mouse button cancels).
 /// </summary>
 public sealed class ItemBar : Behaviour
 {
@@ -28,6 +28,9 @@ public sealed class ItemBar : Behaviour
     /// <summary>The button whose tool is being placed; its name is the item name.</summary>
     public Button? placingToolItemButtonView;
 
+    /// <summary>The bar's pages, nine buttons to a page.</summary>
+    public readonly ItemBarPages pages = new();
+
     public Transform? ListView => game?.itemListView;
 
     public Player? Player => game?.player;
@@ -44,6 +47,14 @@ public sealed class ItemBar : Behaviour
             if (item.type == ItemType.Tool) AddToolButton(name, item, sandbox ? null : owned.Count(n => n == name));
             else if (item.type == ItemType.Pet && pets.TryGetValue(name, out var pet)) PetButtons.AddButton(this, pet, name, item, sandbox);
         }
+        pages.Refresh(ListView);
+    }
+
+    /// <summary>Shows the next page of buttons (a negative step the one before).</summary>
+    public void TurnPage(int step = 1)
+    {
+        if (Player is { } player && IsAlive(player.placingTool)) return;
+        pages.Turn(ListView, step);
     }
 
     private void AddToolButton(string name, Item item, int? count)
@@ -114,6 +125,7 @@ public sealed class ItemBar : Behaviour
     public void ShowBar(bool bar)
     {
         toolsView?.SetActive(bar);
+        pages.ShowControl(bar);
         toolsConfirmView?.SetActive(!bar);
     }
 
@@ -135,6 +147,7 @@ public sealed class ItemBar : Behaviour
 
     protected override void Update()
     {
+        pages.Refresh(ListView);
         // A stopped clock is the pause screen or a turret's gun list: the keys wait for it.
         if (game is null || Time.Scale == 0f || game.storyState > 0 || Player is not { isDead: false } player) return;
         if (IsAlive(player.placingTool))
@@ -143,6 +156,7 @@ public sealed class ItemBar : Behaviour
             else if (Input.GetKeyDown(Key.Backspace) || Input.GetMouseButtonDown(RightMouseButton)) CancelPlaceTools();
             return;
         }
+        if (Input.GetKeyDown(Key.Tab)) TurnPage();
         for (var i = 0; i < ToolKeys.Length; i++)
             if (Input.GetKeyDown(ToolKeys[i]) && ItemButtons.ToolButton(ListView, i) is { } button) ChoosePlaceTools(button);
     }

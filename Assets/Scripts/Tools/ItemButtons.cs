@@ -40,7 +40,7 @@ public static class ItemButtons
         else ShowCount(button.GameObject, left);
     }
 
-    /// <summary>The n-th (from 0) tool button on the bar, pets' buttons left out.</summary>
+    /// <summary>The n-th (from 0) tool button on the bar's page shown, pets' buttons left out.</summary>
     public static Button? ToolButton(Transform? listView, int index)
     {
         if (listView is null) return null;
@@ -48,7 +48,7 @@ public static class ItemButtons
         for (var i = 0; i < listView.ChildCount; i++)
         {
             var child = listView.GetChild(i);
-            if (child.GameObject.IsDestroyed || child.GameObject.GetComponent<Button>() is not { } button) continue;
+            if (child.GameObject.IsDestroyed || !child.GameObject.ActiveSelf || child.GameObject.GetComponent<Button>() is not { } button) continue;
             if (!CampaignGame.itemCache.TryGetValue(child.Name, out var item) || item.type != ItemType.Tool) continue;
             if (seen++ == index) return button;
         }
