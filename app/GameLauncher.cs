@@ -40,7 +40,7 @@ internal static class GameLauncher
             runtime.Module<AudioModule>();
             GameContent.RegisterAll(runtime);
             // Long before the first fight the whole game is compiled.
-            GameContent.CompileInBackground();
+            GameContent.CompileInBackground(typeof(PlaytestBot).Assembly);
             OnlineEndpoints.Apply(runtime);
             // The player's language before the first screen is built; the window takes the stored fullscreen.
             DisplayPreferences.ApplyStored();
@@ -100,6 +100,8 @@ internal static class GameLauncher
             Fullscreen = options.Fullscreen || DisplayPreferences.Fullscreen,
             FullscreenSwitched = DisplayPreferences.StoreFullscreen,
             FrameStats = options.FrameStats,
+            Title = "Deadrows",
+            Icon = Content.Art.GameIcon.Recipe(),
         });
         if (failure is null) return 0;
         Console.Error.WriteLine(failure);

@@ -12,7 +12,7 @@ internal static class RunReport
     public static Dictionary<string, object> Of(GameRuntime runtime)
     {
         var report = new Dictionary<string, object> { ["scene"] = runtime.Scenes.ActiveSceneName };
-        if (DaySnapshot.Of(CampaignGame.Instance) is { } day)
+        if (DaySnapshot.Of(runtime.Module<DayState>()) is { } day)
             foreach (var property in JsonSerializer.SerializeToElement(day, Options).EnumerateObject())
                 report[property.Name] = property.Value;
         if (runtime.FindModule<PlaytestBot>() is { } bot) report["bot"] = bot.Report;

@@ -6,6 +6,14 @@ if (args.Length > 0 && args[0] == "set")
     return await SetCommand.RunAsync(args[1..], ServiceSettings.From(configuration), Console.Out, Console.Error);
 }
 
-await using var app = await ServiceHost.CreateAsync(args);
-await app.RunAsync();
-return 0;
+try
+{
+    await using var app = await ServiceHost.CreateAsync(args);
+    await app.RunAsync();
+    return 0;
+}
+catch (StoreStartException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return exception.ExitCode;
+}

@@ -30,25 +30,23 @@ public static class ServiceHost
         configure?.Invoke(builder);
         var settings = (settingsFrom ?? ServiceSettings.From)(builder.Configuration);
         var countries = settings.CountriesFile is { } file ? CountryTable.Load(file) : CountryTable.Empty;
-        var database = Database.Open(settings);
-        try
-        {
-            await Migrations.ApplyAsync(database);
-        }
-        catch
-        {
-            await database.DisposeAsync();
-            throw;
-        }
+        var appliedSteps = new List<Migration>();
+        var database = await StoreOpening.OpenAsync(settings, appliedSteps.Add);
         builder.Services.AddSingleton(settings);
         builder.Services.AddSingleton(countries);
         builder.Services.AddSingleton<Database>(_ => database);
         builder.Services.AddSingleton<GameStore>();
+        builder.Services.AddSingleton(services => new RepeatedFailureLog(services.GetRequiredService<ILoggerFactory>().CreateLogger("Deadrows.Server")));
+        if (settings.KeepDays > 0) builder.Services.AddHostedService<LogPruner>();
+        if (settings.Proxies.Count > 0) TrustProxies(builder.Services, settings.Proxies);
         if (settings.RequestsPerMinute > 0) AddRateLimit(builder.Services, settings.RequestsPerMinute);
 
         var app = builder.Build();
         app.Logger.LogInformation("Deadrows service: {Settings}", settings);
+        foreach (var step in appliedSteps) app.Logger.LogInformation("Schema moved to version {Version}: {Description}", step.Version, step.Description);
         if (countries.Count > 0) app.Logger.LogInformation("{Count} country ranges read", countries.Count);
+        app.UseRequestFailures();
+        if (settings.Proxies.Count > 0) app.UseForwardedHeaders();
         app.UseCollapsedSlashes();
         app.UseRouting();
         if (settings.RequestsPerMinute > 0) app.UseRateLimiter();
@@ -66,12 +64,29 @@ public static class ServiceHost
     private static bool HasUrlSetting(IConfiguration configuration) =>
         !string.IsNullOrEmpty(configuration["urls"]) || !string.IsNullOrEmpty(configuration["http_ports"]) || !string.IsNullOrEmpty(configuration["https_ports"]);
 
+    /// <summary>Only the named proxies' X-Forwarded-For is believed, and only its last hop; without the setting the header is ignored.</summary>
+    private static void TrustProxies(IServiceCollection services, IReadOnlyList<System.Net.IPAddress> proxies) =>
+        services.Configure<Microsoft.AspNetCore.Builder.ForwardedHeadersOptions>(options =>
+        {
+            options.ForwardedHeaders = Microsoft.AspNetCore.HttpOverrides.ForwardedHeaders.XForwardedFor;
+            options.ForwardLimit = 1;
+            options.KnownIPNetworks.Clear();
+            options.KnownProxies.Clear();
+            foreach (var proxy in proxies) options.KnownProxies.Add(proxy);
+        });
+
     private static void AddRateLimit(IServiceCollection services, int perMinute) =>
         services.AddRateLimiter(options =>
         {
             options.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+            options.OnRejected = async (rejected, token) =>
+            {
+                var wait = rejected.Lease.TryGetMetadata(MetadataName.RetryAfter, out var retryAfter) ? retryAfter : TimeSpan.FromMinutes(1);
+                rejected.HttpContext.Response.Headers.RetryAfter = Math.Max(1, (int)Math.Ceiling(wait.TotalSeconds)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                await rejected.HttpContext.Response.WriteAsJsonAsync(new { error = "too many requests from this address; try again later" }, token);
+            };
             options.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
-                RateLimitPartition.GetFixedWindowLimiter(ClientAddress.Of(context)?.ToString() ?? "unknown", _ => new FixedWindowRateLimiterOptions
+                RateLimitPartition.GetFixedWindowLimiter(ClientAddress.RateLimitKey(ClientAddress.Of(context)), _ => new FixedWindowRateLimiterOptions
                 {
                     PermitLimit = perMinute,
                     Window = TimeSpan.FromMinutes(1),

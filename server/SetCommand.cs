@@ -24,9 +24,17 @@ public static class SetCommand
             error.WriteLine($"A value is at most {MaxValueLength} characters, without control characters.");
             return 2;
         }
-        await using var database = Database.Open(settings);
-        await Migrations.ApplyAsync(database);
-        await new GameStore(database).SetSettingAsync(key, value);
+        Database database;
+        try
+        {
+            database = await StoreOpening.OpenAsync(settings);
+        }
+        catch (StoreStartException exception)
+        {
+            error.WriteLine(exception.Message);
+            return exception.ExitCode;
+        }
+        await using (database) await new GameStore(database).SetSettingAsync(key, value);
         output.WriteLine($"Set {key}.");
         return 0;
     }

@@ -21,8 +21,12 @@ public static class GameContent
     /// <summary>The scene the game opens when no other is asked for.</summary>
     public const string StartScene = MainScene.Name;
 
-    /// <summary>Compiles the whole game on a worker thread (once per process), so no frame of play waits for the JIT.</summary>
-    public static Task CompileInBackground() => CodeWarmer.InBackground(typeof(CampaignGame).Assembly, typeof(GameContent).Assembly);
+    /// <summary>
+    /// Compiles the whole game on a worker thread (once per process), so no frame of play waits for the JIT;
+    /// the app adds what it runs beside the game (the playtest bot).
+    /// </summary>
+    public static Task CompileInBackground(params System.Reflection.Assembly[] beside) =>
+        CodeWarmer.InBackground([typeof(CampaignGame).Assembly, typeof(GameContent).Assembly, .. beside]);
 
     /// <summary>
     /// Every registrar, in the order they run: the layers first, since templates and scenes use them, then

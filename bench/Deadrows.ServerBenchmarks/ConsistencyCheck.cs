@@ -1,23 +1,36 @@
+using System.Data.Common;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Npgsql;
 
 namespace Deadrows.ServerBenchmarks;
 
-/// <summary>After a kill and a restart: the file is sound, every acknowledged log is there, and the boards agree with the logs.</summary>
-public static class ConsistencyCheck
+/// <summary>
+/// After kills and restarts: the SQLite file passes its integrity check, every acknowledged log is there
+/// exactly once, and every board row is the best of that player's logs. Reads the database directly.
+/// </summary>
+public sealed class ConsistencyCheck(string? sqliteFile, string? postgres)
 {
-    public static IReadOnlyList<string> Run(string databaseFile, IEnumerable<(string Campaign, int Day)> acknowledged)
+    public static ConsistencyCheck OfSqlite(string file) => new(file, null);
+
+    public static ConsistencyCheck OfPostgres(string connectionString) => new(null, connectionString);
+
+    public IReadOnlyList<string> Run(IEnumerable<(string Campaign, int Day)> acknowledged)
     {
         var faults = new List<string>();
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = databaseFile, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
-        connection.Open();
-        var integrity = Scalar(connection, "PRAGMA integrity_check");
-        if (integrity != "ok") faults.Add("integrity check: " + integrity);
-        var stored = new HashSet<(string, int)>();
-        using (var command = new SqliteCommand("SELECT campaign_guid, day FROM day_logs", connection))
-        using (var reader = command.ExecuteReader())
-            while (reader.Read()) stored.Add((reader.GetString(0), reader.GetInt32(1)));
-        var missing = acknowledged.Count(log => !stored.Contains(log));
+        using var connection = Open();
+        if (sqliteFile is not null && Scalar(connection, "PRAGMA integrity_check") is var integrity && integrity != "ok") faults.Add("integrity check: " + integrity);
+        var stored = new Dictionary<(string, int), int>();
+        using (var command = connection.CreateCommand())
+        {
+            command.CommandText = "SELECT campaign_guid, day FROM day_logs";
+            using var reader = command.ExecuteReader();
+            while (reader.Read()) stored[(reader.GetString(0), reader.GetInt32(1))] = stored.GetValueOrDefault((reader.GetString(0), reader.GetInt32(1))) + 1;
+        }
+        var missing = acknowledged.Count(log => !stored.ContainsKey(log));
         if (missing > 0) faults.Add($"{missing} acknowledged logs are missing");
+        var twice = stored.Count(entry => entry.Value > 1);
+        if (twice > 0) faults.Add($"{twice} logs are stored more than once");
         Expect(faults, connection, "income rows that are not the player's best log without gold", """
             SELECT COUNT(*) FROM (SELECT player_guid, MAX(total_income) AS best FROM day_logs WHERE gold_used = 0 GROUP BY player_guid) l
             LEFT JOIN rankings r ON r.board = 'income' AND r.player_guid = l.player_guid
@@ -39,22 +52,32 @@ public static class ConsistencyCheck
         return faults;
     }
 
-    public static long Count(string databaseFile, string table)
+    public long Count(string table)
     {
-        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = databaseFile, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
-        connection.Open();
-        return long.Parse(Scalar(connection, table == "rankings" ? "SELECT COUNT(*) FROM rankings" : "SELECT COUNT(*) FROM day_logs"), System.Globalization.CultureInfo.InvariantCulture);
+        if (table is not ("day_logs" or "rankings" or "schema_versions")) throw new ArgumentOutOfRangeException(nameof(table));
+        using var connection = Open();
+        return long.Parse(Scalar(connection, $"SELECT COUNT(*) FROM {table}"), CultureInfo.InvariantCulture);
     }
 
-    private static void Expect(List<string> faults, SqliteConnection connection, string what, string countQuery)
+    private DbConnection Open()
+    {
+        DbConnection connection = sqliteFile is not null
+            ? new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = sqliteFile, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString())
+            : new NpgsqlConnection(new NpgsqlConnectionStringBuilder(postgres) { Pooling = false }.ConnectionString);
+        connection.Open();
+        return connection;
+    }
+
+    private static void Expect(List<string> faults, DbConnection connection, string what, string countQuery)
     {
         var count = Scalar(connection, countQuery);
         if (count != "0") faults.Add($"{count} {what}");
     }
 
-    private static string Scalar(SqliteConnection connection, string text)
+    private static string Scalar(DbConnection connection, string text)
     {
-        using var command = new SqliteCommand(text, connection);
-        return Convert.ToString(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) ?? "";
+        using var command = connection.CreateCommand();
+        command.CommandText = text;
+        return Convert.ToString(command.ExecuteScalar(), CultureInfo.InvariantCulture) ?? "";
     }
 }

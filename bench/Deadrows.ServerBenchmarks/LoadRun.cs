@@ -6,15 +6,21 @@ using System.Text;
 namespace Deadrows.ServerBenchmarks;
 
 /// <summary>
-/// Sends planned logs from a fixed number of concurrent clients while one more client reads the boards,
-/// until the logs run out, the time limit passes, or the caller stops it. Every acknowledged log is noted.
+/// Sends planned logs from a fixed number of concurrent clients, spread over the service's instances,
+/// while one more client reads the boards, until the logs run out, the time limit passes, or the caller
+/// stops it. Every acknowledged log is noted. With fail-over, a client whose instance fails moves to the
+/// next one and its log goes back in the queue, as behind a round-robin balancer; without, the log is set aside.
 /// </summary>
-public sealed class LoadRun(HttpClient client, string endpoint) : IDisposable
+public sealed class LoadRun(HttpClient client, IReadOnlyList<string> endpoints, bool failOver = false) : IDisposable
 {
     // The board is read by a player of its own, on connections of its own.
     private readonly HttpClient readClient = new();
 
     public const int Clients = 50;
+
+    public LoadRun(HttpClient client, string endpoint) : this(client, [endpoint])
+    {
+    }
 
     public Latencies Writes { get; } = new();
 
@@ -32,14 +38,17 @@ public sealed class LoadRun(HttpClient client, string endpoint) : IDisposable
     private int writeErrors;
     private int readErrors;
 
-    /// <summary>Sends from <paramref name="next"/> until it is empty; calls <paramref name="afterEach"/> with the count of acknowledged logs.</summary>
-    public async Task RunAsync(ConcurrentQueue<PlannedLog> next, TimeSpan limit, Action<int>? afterEach = null, CancellationToken stop = default)
+    /// <summary>
+    /// Sends from <paramref name="next"/> until it is empty (or, with <paramref name="keepWaiting"/>, until
+    /// stopped, as more is queued); calls <paramref name="afterEach"/> with the count of acknowledged logs.
+    /// </summary>
+    public async Task RunAsync(ConcurrentQueue<PlannedLog> next, TimeSpan limit, Action<int>? afterEach = null, CancellationToken stop = default, bool keepWaiting = false)
     {
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(stop);
         timeout.CancelAfter(limit);
         using var writersDone = new CancellationTokenSource();
         var reader = Task.Run(() => ReadLoopAsync(writersDone.Token));
-        var writers = Enumerable.Range(0, Clients).Select(_ => Task.Run(() => WriteLoopAsync(next, afterEach, timeout.Token))).ToArray();
+        var writers = Enumerable.Range(0, Clients).Select(i => Task.Run(() => WriteLoopAsync(i, next, afterEach, keepWaiting, timeout.Token))).ToArray();
         await Task.WhenAll(writers);
         writersDone.Cancel();
         await reader;
@@ -52,31 +61,56 @@ public sealed class LoadRun(HttpClient client, string endpoint) : IDisposable
         await ReadLoopAsync(done.Token);
     }
 
-    private async Task WriteLoopAsync(ConcurrentQueue<PlannedLog> next, Action<int>? afterEach, CancellationToken token)
+    private async Task WriteLoopAsync(int writer, ConcurrentQueue<PlannedLog> next, Action<int>? afterEach, bool keepWaiting, CancellationToken token)
     {
-        while (!token.IsCancellationRequested && next.TryDequeue(out var log))
+        var instance = writer % endpoints.Count;
+        while (!token.IsCancellationRequested)
         {
+            if (!next.TryDequeue(out var log))
+            {
+                if (!keepWaiting) return;
+                await Pause(token);
+                continue;
+            }
             var watch = Stopwatch.StartNew();
             try
             {
                 using var content = new StringContent(log.Form, Encoding.ASCII, "application/x-www-form-urlencoded");
-                using var response = await client.PostAsync(endpoint + "/api.php?action=AddLog", content, token);
+                using var response = await client.PostAsync(endpoints[instance] + "/api.php?action=AddLog", content, token);
                 watch.Stop();
-                if (response.StatusCode != HttpStatusCode.OK)
+                if (response.StatusCode == HttpStatusCode.OK)
                 {
-                    Interlocked.Increment(ref writeErrors);
-                    Unacknowledged.Enqueue(log);
+                    Writes.Add(watch.Elapsed.TotalMilliseconds);
+                    Acknowledged[(log.CampaignGuid, log.Day)] = true;
+                    afterEach?.Invoke(Acknowledged.Count);
+                    // A balancer hands each request to the next instance, so a restarted one takes its share again.
+                    if (failOver) instance = (instance + 1) % endpoints.Count;
                     continue;
                 }
-                Writes.Add(watch.Elapsed.TotalMilliseconds);
-                Acknowledged[(log.CampaignGuid, log.Day)] = true;
-                afterEach?.Invoke(Acknowledged.Count);
             }
             catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException or IOException)
             {
-                Interlocked.Increment(ref writeErrors);
-                Unacknowledged.Enqueue(log);
             }
+            Interlocked.Increment(ref writeErrors);
+            if (!failOver)
+            {
+                Unacknowledged.Enqueue(log);
+                continue;
+            }
+            next.Enqueue(log);
+            instance = (instance + 1) % endpoints.Count;
+            await Pause(token);
+        }
+    }
+
+    private static async Task Pause(CancellationToken token)
+    {
+        try
+        {
+            await Task.Delay(10, token);
+        }
+        catch (OperationCanceledException)
+        {
         }
     }
 
@@ -88,7 +122,7 @@ public sealed class LoadRun(HttpClient client, string endpoint) : IDisposable
             var watch = Stopwatch.StartNew();
             try
             {
-                using var response = await readClient.GetAsync(endpoint + "/api.php?action=GetRanking&type=" + boards[i % boards.Length], done);
+                using var response = await readClient.GetAsync(endpoints[i % endpoints.Count] + "/api.php?action=GetRanking&type=" + boards[i % boards.Length], done);
                 var body = await response.Content.ReadAsByteArrayAsync(done);
                 watch.Stop();
                 if (response.StatusCode == HttpStatusCode.OK && body.Length > 0) Reads.Add(watch.Elapsed.TotalMilliseconds);

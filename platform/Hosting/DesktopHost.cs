@@ -126,6 +126,8 @@ public sealed class DesktopHost : Game, IHost
     {
         deviceReady = true;
         base.Initialize();
+        // The window library replaces its start-up window by the real one before this point; the icon goes on the real one.
+        if (options.Icon is { } icon) ShowIcon(icon);
     }
 
     protected override void LoadContent()
@@ -188,6 +190,13 @@ public sealed class DesktopHost : Game, IHost
     {
         runtime.Host = null;
         base.OnExiting(sender, args);
+    }
+
+    private void ShowIcon(SpriteRecipe icon)
+    {
+        const int side = 64;
+        if (!SdlWindowSystem.SetWindowIcon(Window.Handle, side, RecipePicture.Pixels(icon, side)))
+            runtime.Log.Debug("The window library could not be reached to set the window's icon.");
     }
 
     private string? RunWindow()

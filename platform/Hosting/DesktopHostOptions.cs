@@ -22,4 +22,7 @@ public sealed record DesktopHostOptions
     public bool FrameStats { get; init; }
 
     public string Title { get; init; } = "Deadrows";
+
+    /// <summary>The picture the window shows as its icon (title bar, task bar, dock), painted at start; null keeps the system's.</summary>
+    public SpriteRecipe? Icon { get; init; }
 }

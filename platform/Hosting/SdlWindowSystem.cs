@@ -5,7 +5,7 @@ namespace Deadrows.Platform;
 /// <summary>
 /// Facts the window library keeps to itself, asked of SDL directly: which video driver it runs on, the
 /// size it believes the window's drawing surface has, and the X11 handles of the window. Each answers
-/// null where SDL cannot be reached or has no such fact.
+/// null where SDL cannot be reached or has no such fact. It also gives the window its icon.
 /// </summary>
 internal static class SdlWindowSystem
 {
@@ -14,6 +14,9 @@ internal static class SdlWindowSystem
     private static readonly CurrentVideoDriverFunction? CurrentVideoDriverExport = Export<CurrentVideoDriverFunction>("SDL_GetCurrentVideoDriver");
     private static readonly DrawableSizeFunction? DrawableSizeExport = Export<DrawableSizeFunction>("SDL_GL_GetDrawableSize");
     private static readonly WindowInfoFunction? WindowInfoExport = Export<WindowInfoFunction>("SDL_GetWindowWMInfo");
+    private static readonly SurfaceFromFunction? SurfaceFromExport = Export<SurfaceFromFunction>("SDL_CreateRGBSurfaceFrom");
+    private static readonly SetWindowIconFunction? SetWindowIconExport = Export<SetWindowIconFunction>("SDL_SetWindowIcon");
+    private static readonly FreeSurfaceFunction? FreeSurfaceExport = Export<FreeSurfaceFunction>("SDL_FreeSurface");
 
     // SDL_SysWMinfo: a 3-byte version, the subsystem as an int at 4, then a union of at most 64 bytes at 8.
     private const int WindowInfoSize = 8 + 64;
@@ -27,6 +30,15 @@ internal static class SdlWindowSystem
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int WindowInfoFunction(IntPtr window, IntPtr info);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate IntPtr SurfaceFromFunction(IntPtr pixels, int width, int height, int depth, int pitch, uint redMask, uint greenMask, uint blueMask, uint alphaMask);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void SetWindowIconFunction(IntPtr window, IntPtr surface);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void FreeSurfaceFunction(IntPtr surface);
 
     /// <summary>The running video driver ("x11", "wayland", "offscreen", ...), or null.</summary>
     public static string? CurrentVideoDriver()
@@ -63,6 +75,34 @@ internal static class SdlWindowSystem
         finally
         {
             Marshal.FreeHGlobal(info);
+        }
+    }
+
+    /// <summary>
+    /// Gives the window a size×size icon from straight-alpha RGBA bytes (top row first); false where SDL
+    /// cannot be reached. SDL copies the pixels, so they are released at once.
+    /// </summary>
+    public static bool SetWindowIcon(IntPtr window, int size, byte[] rgba)
+    {
+        if (SurfaceFromExport is null || SetWindowIconExport is null || FreeSurfaceExport is null || window == IntPtr.Zero) return false;
+        if (rgba.Length < size * size * 4) throw new ArgumentException("The icon has fewer pixels than its size says.", nameof(rgba));
+        var pixels = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+        try
+        {
+            // Bytes R, G, B, A in memory are these masks of a little-endian 32-bit pixel.
+            var red = BitConverter.IsLittleEndian ? 0x000000FFu : 0xFF000000u;
+            var green = BitConverter.IsLittleEndian ? 0x0000FF00u : 0x00FF0000u;
+            var blue = BitConverter.IsLittleEndian ? 0x00FF0000u : 0x0000FF00u;
+            var alpha = BitConverter.IsLittleEndian ? 0xFF000000u : 0x000000FFu;
+            var surface = SurfaceFromExport(pixels.AddrOfPinnedObject(), size, size, 32, size * 4, red, green, blue, alpha);
+            if (surface == IntPtr.Zero) return false;
+            SetWindowIconExport(window, surface);
+            FreeSurfaceExport(surface);
+            return true;
+        }
+        finally
+        {
+            pixels.Free();
         }
     }
 

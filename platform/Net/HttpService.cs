@@ -42,7 +42,20 @@ public sealed class HttpService : EngineModule
     {
         ArgumentNullException.ThrowIfNull(fieldName);
         ArgumentNullException.ThrowIfNull(value);
-        return Start(HttpMethod.Post, url, () => new FormUrlEncodedContent([new(fieldName, value)]));
+        return PostForm(url, [new(fieldName, value)]);
+    }
+
+    /// <summary>Starts a POST of a form (application/x-www-form-urlencoded) holding these fields, in order.</summary>
+    public WebRequest PostForm(string url, IReadOnlyList<KeyValuePair<string, string>> fields)
+    {
+        ArgumentNullException.ThrowIfNull(fields);
+        foreach (var (name, value) in fields)
+        {
+            ArgumentNullException.ThrowIfNull(name);
+            ArgumentNullException.ThrowIfNull(value);
+        }
+        KeyValuePair<string, string>[] copy = [.. fields];
+        return Start(HttpMethod.Post, url, () => new FormUrlEncodedContent(copy));
     }
 
     /// <summary>One exchange for other engine services, from any thread; the outcome is not moved to the main thread.</summary>

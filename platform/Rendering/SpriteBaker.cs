@@ -6,17 +6,19 @@ namespace Deadrows.Platform;
 internal static class SpriteBaker
 {
     /// <summary>The sprite's pixels, rows top to bottom, 4 bytes each (premultiplied RGBA).</summary>
-    public static byte[] Bake(Sprite sprite)
+    public static byte[] Bake(Sprite sprite) => Bake(sprite.Recipe, sprite.Width, sprite.Height, SKAlphaType.Premul);
+
+    /// <summary>The recipe scaled to width×height pixels, rows top to bottom, 4 bytes each, in the alpha form asked for.</summary>
+    public static byte[] Bake(SpriteRecipe recipe, int width, int height, SKAlphaType alpha)
     {
-        var recipe = sprite.Recipe;
-        var info = new SKImageInfo(sprite.Width, sprite.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, alpha);
         using var bitmap = new SKBitmap(info);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
             // Recipes are drawn y up from the bottom-left corner, like the world.
-            canvas.Translate(0f, sprite.Height);
-            canvas.Scale((float)sprite.Width / recipe.Width, -(float)sprite.Height / recipe.Height);
+            canvas.Translate(0f, height);
+            canvas.Scale((float)width / recipe.Width, -(float)height / recipe.Height);
             Paint(canvas, recipe);
         }
         return bitmap.GetPixelSpan().ToArray();

@@ -55,8 +55,9 @@ public static class UsageEventReader
             }
             return new UsageEvent(time, session, name, parameters);
         }
-        catch (JsonException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
+            // InvalidOperationException: a text member holds an escaped lone surrogate ("\ud800"), which no string can be.
             return null;
         }
     }

@@ -16,8 +16,8 @@ public static class SettingsEndpoint
     {
         var request = context.Request;
         if (!BoundedBody.HasMediaType(request, "application/json")) return Refusal.WrongMediaType("JSON (application/json)");
-        var body = await BoundedBody.ReadTextAsync(request, MaxBodyBytes, context.RequestAborted);
-        if (body is null) return Refusal.TooLarge();
+        var (body, refused) = await BoundedBody.ReadTextAsync(request, MaxBodyBytes, context.RequestAborted);
+        if (body is null) return refused!;
         if (!IsAttributeRequest(body)) return Refusal.BadRequest("the body must be {\"user\":{…},\"app\":{…}}");
         return Results.Json(await store.GetSettingsAsync(context.RequestAborted));
     }
@@ -32,8 +32,9 @@ public static class SettingsEndpoint
                 if (member.Name is not ("user" or "app") || member.Value.ValueKind is not (JsonValueKind.Object or JsonValueKind.Null)) return false;
             return true;
         }
-        catch (JsonException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
+            // InvalidOperationException: a member name holds an escaped lone surrogate.
             return false;
         }
     }

@@ -11,7 +11,7 @@ namespace Deadrows.Server;
 public static class DayLogReader
 {
     /// <summary>The longest name the game's naming dialog takes, in UTF-16 units.</summary>
-    public const int MaxNameLength = 16;
+    public const int MaxNameLength = PlayerNameRule.MaxLength;
 
     /// <summary>Base64 text of a record of a few kilobytes, with room for a long inventory.</summary>
     public const int MaxCipherTextLength = 48 * 1024;
@@ -55,7 +55,7 @@ public static class DayLogReader
     {
         if (!TryGuid(record.playerGuid, out var player)) return Refuse("playerGuid is not a GUID", out problem);
         if (!TryGuid(record.campaignGuid, out var campaign)) return Refuse("campaignGuid is not a GUID", out problem);
-        if (!IsName(record.playerName)) return Refuse($"playerName must be 1 to {MaxNameLength} printable characters", out problem);
+        if (!PlayerNameRule.Allows(record.playerName)) return Refuse(PlayerNameRule.Requirement, out problem);
         if (record.day is < 1 or > MaxDay) return Refuse($"day must be 1 to {MaxDay}", out problem);
         if (record.totalIncome is < 0 or > int.MaxValue) return Refuse("totalIncome is out of range", out problem);
         if (record.goldUsed is < 0 or > int.MaxValue) return Refuse("goldUsed is out of range", out problem);
@@ -68,19 +68,6 @@ public static class DayLogReader
         canonical = string.Empty;
         if (!Guid.TryParseExact(text, "D", out var guid)) return false;
         canonical = guid.ToString("D");
-        return true;
-    }
-
-    private static bool IsName(string? name)
-    {
-        if (string.IsNullOrEmpty(name) || name.Length > MaxNameLength || string.IsNullOrWhiteSpace(name)) return false;
-        for (var i = 0; i < name.Length; i++)
-        {
-            var c = name[i];
-            if (char.IsControl(c)) return false;
-            if (char.IsHighSurrogate(c) && (i + 1 >= name.Length || !char.IsLowSurrogate(name[++i]))) return false;
-            if (char.IsLowSurrogate(c)) return false;
-        }
         return true;
     }
 

@@ -1,5 +1,6 @@
 using System.Data.Common;
 using System.Globalization;
+using Deadrows.Platform;
 
 namespace Deadrows.Server;
 
@@ -11,18 +12,26 @@ public sealed class GameStore(Database database)
 {
     public Database Database => database;
 
-    /// <summary>Stores the log and raises the player's row on each of its boards where it does better.</summary>
-    public Task AddLogAsync(DayLog log, string country, CancellationToken token = default) =>
+    /// <summary>
+    /// Stores the log and raises the player's row on each of its boards where it does better, unless the
+    /// player is bound to another install's secret (nothing stored) or the same record was stored before
+    /// (stored once). A log with a secret binds a player who has none yet.
+    /// </summary>
+    public Task<LogOutcome> AddLogAsync(DayLog log, string country, string? secretHash = null, CancellationToken token = default) =>
         database.InTransactionAsync(async (connection, transaction) =>
         {
             var now = Sql.Now();
-            await Sql.ExecuteAsync(connection, transaction,
+            if (!await IsOwnerAsync(connection, transaction, log.PlayerGuid, secretHash, now, token)) return LogOutcome.NotOwner;
+            var inserted = await Sql.ExecuteAsync(connection, transaction,
                 """
-                INSERT INTO day_logs (received_at, player_guid, campaign_guid, player_name, day, total_income, gold_used, country, record)
-                VALUES (@now, @player, @campaign, @name, @day, @income, @gold, @country, @record)
+                INSERT INTO day_logs (received_at, player_guid, campaign_guid, player_name, day, total_income, gold_used, country, record, record_hash)
+                VALUES (@now, @player, @campaign, @name, @day, @income, @gold, @country, @record, @hash)
+                ON CONFLICT (record_hash) DO NOTHING
                 """, token,
                 ("now", now), ("player", log.PlayerGuid), ("campaign", log.CampaignGuid), ("name", log.PlayerName),
-                ("day", log.Day), ("income", (long)log.TotalIncome), ("gold", (long)log.GoldUsed), ("country", country), ("record", log.RecordJson));
+                ("day", log.Day), ("income", (long)log.TotalIncome), ("gold", (long)log.GoldUsed), ("country", country), ("record", log.RecordJson),
+                ("hash", RecordHash(log.RecordJson)));
+            if (inserted == 0) return LogOutcome.Replayed;
             foreach (var board in Board.For(log))
                 await Sql.ExecuteAsync(connection, transaction,
                     $"""
@@ -35,8 +44,44 @@ public sealed class GameStore(Database database)
                     """, token,
                     ("board", board.Name), ("player", log.PlayerGuid), ("name", log.PlayerName), ("day", log.Day),
                     ("income", (long)log.TotalIncome), ("country", country), ("now", now));
-            return 0;
+            return LogOutcome.Stored;
         }, token);
+
+    /// <summary>Binds a player without a secret to the one given; true when the log may change the player's rows.</summary>
+    private static async Task<bool> IsOwnerAsync(DbConnection connection, DbTransaction transaction, string player, string? secretHash, long now, CancellationToken token)
+    {
+        // Two first logs of one player at once: the second insert waits for the first and then does nothing.
+        if (secretHash is not null)
+            await Sql.ExecuteAsync(connection, transaction,
+                "INSERT INTO players (player_guid, secret_hash, bound_at) VALUES (@player, @hash, @now) ON CONFLICT (player_guid) DO NOTHING", token,
+                ("player", player), ("hash", secretHash), ("now", now));
+        var stored = await Sql.ScalarAsync(connection, transaction, "SELECT secret_hash FROM players WHERE player_guid = @player", token, ("player", player));
+        if (stored is not string bound) return true;
+        return secretHash is not null && InstallSecret.SameHash(bound, secretHash);
+    }
+
+    private static string RecordHash(string recordJson) =>
+        Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(recordJson)));
+
+    /// <summary>Deletes day logs and usage events received before the cutoff, a batch at a time; returns how many went.</summary>
+    public async Task<long> PruneAsync(DateTimeOffset cutoff, CancellationToken token = default)
+    {
+        const int batch = 5000;
+        var before = cutoff.ToUnixTimeMilliseconds();
+        long removed = 0;
+        foreach (var table in (string[])["day_logs", "usage_events"])
+        {
+            int gone;
+            do
+            {
+                gone = await database.InTransactionAsync((connection, transaction) => Sql.ExecuteAsync(connection, transaction,
+                    $"DELETE FROM {table} WHERE id IN (SELECT id FROM {table} WHERE received_at < @before LIMIT {batch})", token, ("before", before)), token);
+                removed += gone;
+            }
+            while (gone == batch && !token.IsCancellationRequested);
+        }
+        return removed;
+    }
 
     /// <summary>The board's best rows, at most <see cref="Board.MaxRows"/>, best first.</summary>
     public async Task<IReadOnlyList<RankingRow>> GetRankingAsync(Board board, CancellationToken token = default)
@@ -48,7 +93,7 @@ public sealed class GameStore(Database database)
         await using var reader = await command.ExecuteReaderAsync(token);
         var rows = new List<RankingRow>();
         while (await reader.ReadAsync(token))
-            rows.Add(new RankingRow(reader.GetString(0), reader.GetString(1),
+            rows.Add(new RankingRow(PublicTag.Of(reader.GetString(0)), reader.GetString(1),
                 reader.GetInt32(2).ToString(CultureInfo.InvariantCulture), reader.GetString(3), reader.GetInt64(4)));
         return rows;
     }
@@ -84,7 +129,7 @@ public sealed class GameStore(Database database)
 
     public async Task<long> CountAsync(string table, CancellationToken token = default)
     {
-        if (table is not ("day_logs" or "rankings" or "settings" or "usage_events")) throw new ArgumentOutOfRangeException(nameof(table));
+        if (table is not ("day_logs" or "rankings" or "settings" or "usage_events" or "players")) throw new ArgumentOutOfRangeException(nameof(table));
         await using var connection = await database.OpenAsync(token);
         var value = await Sql.ScalarAsync(connection, null, $"SELECT COUNT(*) FROM {table}", token);
         return Convert.ToInt64(value, CultureInfo.InvariantCulture);

@@ -48,16 +48,30 @@ public static class Migrations
                 name TEXT NOT NULL,
                 parameters TEXT NOT NULL);
             """),
+        Migration.Portable(2, "players bound to their install's secret, day logs stored once, pruning by age",
+            """
+            CREATE TABLE players (
+                player_guid TEXT PRIMARY KEY,
+                secret_hash TEXT NOT NULL,
+                bound_at {long} NOT NULL);
+            ALTER TABLE day_logs ADD COLUMN record_hash TEXT;
+            CREATE UNIQUE INDEX day_logs_record ON day_logs (record_hash);
+            CREATE INDEX day_logs_received ON day_logs (received_at);
+            CREATE INDEX usage_events_received ON usage_events (received_at);
+            """),
     ];
 
     /// <summary>Brings the schema up to the last step; returns the version it stands at.</summary>
-    public static async Task<int> ApplyAsync(Database database, CancellationToken token = default) =>
-        await ApplyAsync(database, All, token);
+    public static async Task<int> ApplyAsync(Database database, CancellationToken token = default, Action<Migration>? applied = null) =>
+        await ApplyAsync(database, All, token, applied);
 
-    internal static async Task<int> ApplyAsync(Database database, IReadOnlyList<Migration> steps, CancellationToken token)
+    /// <summary>As above; <paramref name="applied"/> hears of each step this call ran (none when another instance ran them).</summary>
+    internal static async Task<int> ApplyAsync(Database database, IReadOnlyList<Migration> steps, CancellationToken token, Action<Migration>? applied = null)
     {
         await database.InTransactionAsync(async (connection, transaction) =>
         {
+            // Under the lock too: two PostgreSQL sessions creating the same table at once fail on its catalogue row.
+            await LockAsync(database, connection, transaction, token);
             await Sql.ExecuteAsync(connection, transaction,
                 "CREATE TABLE IF NOT EXISTS schema_versions (version INTEGER PRIMARY KEY, description TEXT NOT NULL, applied_at BIGINT NOT NULL)", token);
             return 0;
@@ -66,22 +80,30 @@ public static class Migrations
         var current = 0;
         foreach (var step in steps)
         {
+            var ranHere = false;
             current = await database.InTransactionAsync(async (connection, transaction) =>
             {
-                if (database.Dialect == SqlDialect.Postgres)
-                    await Sql.ExecuteAsync(connection, transaction, "SELECT pg_advisory_xact_lock(4711017)", token);
-                var applied = await CurrentVersionAsync(connection, transaction, token);
-                if (applied > known)
-                    throw new InvalidOperationException($"The database is at schema version {applied}, newer than this service knows ({known}); run a newer service.");
-                if (applied >= step.Version) return applied;
+                await LockAsync(database, connection, transaction, token);
+                var stored = await CurrentVersionAsync(connection, transaction, token);
+                if (stored > known)
+                    throw new InvalidOperationException($"The database is at schema version {stored}, newer than this service knows ({known}); run a newer service.");
+                if (stored >= step.Version) return stored;
+                ranHere = true;
                 await Sql.ExecuteAsync(connection, transaction, step.For(database.Dialect), token);
                 await Sql.ExecuteAsync(connection, transaction,
                     "INSERT INTO schema_versions (version, description, applied_at) VALUES (@version, @description, @now)", token,
                     ("version", step.Version), ("description", step.Description), ("now", Sql.Now()));
                 return step.Version;
             }, token);
+            if (current == step.Version && ranHere) applied?.Invoke(step);
         }
         return current;
+    }
+
+    private static async Task LockAsync(Database database, DbConnection connection, DbTransaction transaction, CancellationToken token)
+    {
+        if (database.Dialect == SqlDialect.Postgres)
+            await Sql.ExecuteAsync(connection, transaction, "SELECT pg_advisory_xact_lock(4711017)", token);
     }
 
     private static async Task<int> CurrentVersionAsync(DbConnection connection, DbTransaction transaction, CancellationToken token)

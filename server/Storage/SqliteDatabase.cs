@@ -14,8 +14,11 @@ namespace Deadrows.Server;
 public sealed class SqliteDatabase : Database
 {
     private const int MaxBatch = 128;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
 
     private readonly string connectionString;
+    private readonly string file;
     private readonly Channel<PendingWrite> writes = Channel.CreateUnbounded<PendingWrite>(new UnboundedChannelOptions { SingleReader = true });
     private readonly Task writer;
 
@@ -29,15 +32,34 @@ public sealed class SqliteDatabase : Database
             Pooling = true,
             DefaultTimeout = 30,
         }.ToString();
-        using (var connection = new SqliteConnection(connectionString))
+        this.file = Path.GetFullPath(file);
+        try
         {
+            using var connection = new SqliteConnection(connectionString);
             connection.Open();
             using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA journal_mode=WAL;";
+            // Reading the schema first: a damaged file fails here, before anything is written to it.
+            command.CommandText = "SELECT COUNT(*) FROM sqlite_master; PRAGMA journal_mode=WAL;";
             command.ExecuteNonQuery();
+        }
+        catch (SqliteException exception)
+        {
+            throw StartFailure(exception);
         }
         writer = Task.Run(WriteLoopAsync);
     }
+
+    /// <summary>What the operator is told when the file cannot serve: damaged, or not openable.</summary>
+    public Exception StartFailure(SqliteException exception) => StartFailure(file, exception);
+
+    public static Exception StartFailure(string file, SqliteException exception) => exception.SqliteErrorCode switch
+    {
+        SqliteCorrupt or SqliteNotADatabase => new StoreStartException(
+            $"The SQLite file {file} is damaged ({exception.Message}). The service leaves it as it is. Stop every service using it, "
+            + "then restore it from a backup, or move it and its -wal and -shm files aside to start with an empty database "
+            + "(sqlite3's .recover may save what it can from the moved copy).", exception, retryMayHelp: false),
+        _ => new StoreStartException($"The SQLite file {file} cannot be used ({exception.Message}). Check that its folder exists and that the service's user may read and write it.", exception, retryMayHelp: false),
+    };
 
     public override SqlDialect Dialect => SqlDialect.Sqlite;
 

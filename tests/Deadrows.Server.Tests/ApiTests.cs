@@ -18,7 +18,7 @@ public sealed class ApiTests
         var board = await service.Client.GetStringAsync("/game/mox//api.php?action=GetRanking&type=");
 
         Assert.Equal(HttpStatusCode.OK, posted.StatusCode);
-        Assert.Equal($$"""{"data":[{"playerGuid":"{{campaign.playerGuid}}","playerName":"Ada","day":"7","flag":"","totalIncome":1234567}]}""", board);
+        Assert.Equal($$"""{"data":[{"playerTag":"{{Deadrows.Platform.PublicTag.Of(campaign.playerGuid)}}","playerName":"Ada","day":"7","flag":"","totalIncome":1234567}]}""", board);
     }
 
     public static TheoryData<string, string, string?, HttpStatusCode> Refused => new()
@@ -82,10 +82,16 @@ public sealed class ApiTests
         await using var service = await RunningService.StartAsync("sqlite", settings => settings with { RequestsPerMinute = 3 });
 
         var statuses = new List<HttpStatusCode>();
+        HttpResponseMessage? last = null;
         for (var i = 0; i < 4; i++)
-            statuses.Add((await service.Client.GetAsync("/game/mox/api.php?action=GetRanking&type=day")).StatusCode);
+        {
+            last = await service.Client.GetAsync("/game/mox/api.php?action=GetRanking&type=day");
+            statuses.Add(last.StatusCode);
+        }
 
         Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests], statuses);
+        Assert.InRange(last!.Headers.RetryAfter?.Delta?.TotalSeconds ?? 0, 1, 60);
+        Assert.Contains("\"error\":", await last.Content.ReadAsStringAsync());
     }
 
     [Fact]

@@ -45,6 +45,13 @@ public sealed class DayLogReaderTests
         { "a name one past the game's length", DayLogs.Encipher(Sample(c => c.playerName = new string('n', DayLogReader.MaxNameLength + 1))) },
         { "a control character in the name", DayLogs.Encipher(Sample(c => c.playerName = "Ada\nBob")) },
         { "a broken surrogate in the name", DayLogs.Encipher(Sample().Replace("\"playerName\":\"Ada\"", "\"playerName\":\"Ada\\ud83e\"", StringComparison.Ordinal)) },
+        { "a direction override in the name", DayLogs.Encipher(Sample(c => c.playerName = "Ada\u202Enimda")) },
+        { "a zero-width space in the name", DayLogs.Encipher(Sample(c => c.playerName = "Ad\u200Ba")) },
+        { "a byte-order mark in the name", DayLogs.Encipher(Sample(c => c.playerName = "\uFEFFAda")) },
+        { "fifteen combining marks on one letter", DayLogs.Encipher(Sample(c => c.playerName = "A" + new string('\u0301', 15))) },
+        { "four combining marks on one letter", DayLogs.Encipher(Sample(c => c.playerName = "Ba\u0301\u0302\u0303\u0304")) },
+        { "a combining mark with no letter", DayLogs.Encipher(Sample(c => c.playerName = "\u0301Ada")) },
+        { "a line separator in the name", DayLogs.Encipher(Sample(c => c.playerName = "Ada\u2028Bob")) },
         { "day 0", DayLogs.Encipher(Sample(c => c.day = 0)) },
         { "a day past the cap", DayLogs.Encipher(Sample(c => c.day = DayLogReader.MaxDay + 1)) },
         { "a negative income", DayLogs.Encipher(Sample(c => c.totalIncome = -1)) },
@@ -63,6 +70,17 @@ public sealed class DayLogReaderTests
         Assert.True(log is null, what);
         Assert.NotEmpty(problem);
         Assert.DoesNotContain(Passphrase, problem);
+    }
+
+    [Theory]
+    [InlineData("Zoë 🧟")]
+    [InlineData("Nguye\u0323\u0302n")]
+    [InlineData("กี่")]
+    [InlineData("❤️ Ana")]
+    [InlineData("Søren-Ødegård")]
+    public void Names_of_real_scripts_with_their_accents_and_emoji_are_accepted(string name)
+    {
+        Assert.Equal(name, DayLogs.Log(DayLogs.Campaign(name)).PlayerName);
     }
 
     [Fact]

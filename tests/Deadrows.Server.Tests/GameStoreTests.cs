@@ -17,9 +17,9 @@ public sealed class GameStoreTests
         await store.Store.AddLogAsync(DayLogs.Log(DayLogs.Campaign("Ada", day: 6, totalIncome: 3000, playerGuid: player)), "FR");
 
         var row = Assert.Single(await store.Store.GetRankingAsync(Board.Income));
-        Assert.Equal(new RankingRow(player, "Ada", "5", "DE", 4000), row);
+        Assert.Equal(new RankingRow(Deadrows.Platform.PublicTag.Of(player), "Ada", "5", "DE", 4000), row);
         Assert.Equal("6", Assert.Single(await store.Store.GetRankingAsync(Board.Day)).day);
-        Assert.Equal(3, await store.Store.CountAsync("day_logs"));
+        Assert.Equal(2, await store.Store.CountAsync("day_logs"));
     }
 
     [SkippableTheory]
@@ -60,10 +60,11 @@ public sealed class GameStoreTests
     {
         await using var test = await TestDatabase.CreateAsync(kind);
         await using var database = Database.Open(test.Settings);
-        Assert.Equal(1, await Migrations.ApplyAsync(database));
-        Assert.Equal(1, await Migrations.ApplyAsync(database));
-        var future = new Migration(2, "a later step", "CREATE TABLE later (id INTEGER)", "CREATE TABLE later (id INTEGER)");
-        Assert.Equal(2, await Migrations.ApplyAsync(database, [.. Migrations.All, future], default));
+        var last = Migrations.All[^1].Version;
+        Assert.Equal(last, await Migrations.ApplyAsync(database));
+        Assert.Equal(last, await Migrations.ApplyAsync(database));
+        var future = new Migration(last + 1, "a later step", "CREATE TABLE later (id INTEGER)", "CREATE TABLE later (id INTEGER)");
+        Assert.Equal(last + 1, await Migrations.ApplyAsync(database, [.. Migrations.All, future], default));
 
         var refused = await Assert.ThrowsAsync<InvalidOperationException>(() => Migrations.ApplyAsync(database));
 

@@ -31,6 +31,8 @@ public sealed class RunningService : IAsyncDisposable
 
     public GameStore Store => app.Services.GetRequiredService<GameStore>();
 
+    public RepeatedFailureLog Failures => app.Services.GetRequiredService<RepeatedFailureLog>();
+
     public static async Task<RunningService> StartAsync(string kind, Func<ServiceSettings, ServiceSettings>? adjust = null)
     {
         var database = await TestDatabase.CreateAsync(kind, adjust);

@@ -49,7 +49,7 @@ public sealed class Dog : Behaviour, IPetControl
 
     public void GoToPlayer()
     {
-        if (IsAlive(CampaignGame.Instance?.player)) Transform.Position = CampaignGame.Instance.player.Transform.Position;
+        if (DayState.Current.DayPlayer is { } player) Transform.Position = player.Transform.Position;
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

@@ -12,7 +12,7 @@ public static class PetArrival
         var arrived = new Dictionary<string, GameObject>();
         if (!EngineObject.IsAlive(game.player)) return arrived;
         var owned = game.isPlayground ? DO.Player.reachedItems : DO.Campaign.availableItems;
-        foreach (var (name, item) in CampaignGame.itemCache)
+        foreach (var (name, item) in DayState.Current.itemCache)
         {
             if (item.type != ItemType.Pet || item.sceneTemplate is not { } template || !owned.Contains(name)) continue;
             if (game.isPlayground ? template.GetComponent<Chicken>() is not null : DO.Campaign.pet != name) continue;

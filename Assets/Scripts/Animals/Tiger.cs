@@ -42,7 +42,7 @@ public sealed class Tiger : Behaviour, IPetControl
 
     public bool CanAttack { get => canAttack; set => canAttack = value; }
 
-    private static Player? DayPlayer => IsAlive(CampaignGame.Instance) && IsAlive(CampaignGame.Instance.player) ? CampaignGame.Instance.player : null;
+    private static Player? DayPlayer => DayState.Current.DayPlayer;
 
     protected override void Start()
     {
@@ -133,7 +133,7 @@ public sealed class Tiger : Behaviour, IPetControl
         if (!IsAlive(target)) return;
         var body = target.body;
         body?.Die();
-        CampaignGame.Income(target.money);
+        DayState.Current.Income(target.money);
         if (IsAlive(body)) Maul(body, PetMotion.AwayFrom(Transform.Position, target.Transform.Position));
         if (hurtAudios.Count > 0) audioSource?.PlayOneShot(hurtAudios[GameRandom.Range(0, hurtAudios.Count)]);
     }

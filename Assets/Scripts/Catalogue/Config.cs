@@ -27,8 +27,12 @@ public static class Config
     /// <summary>The game's store page, opened by the shop's rating prompt.</summary>
     public static readonly string urlRating = BuildSetting.Read("Deadrows.UrlRating", RatingUrlVariable);
 
-    /// <summary>The only value that changes at run time: the remote settings may replace it.</summary>
-    public static string urlMoreGame = "";
+    /// <summary>The only value that changes at run time: the remote settings may replace it (kept per game runtime).</summary>
+    public static string urlMoreGame
+    {
+        get => MoreGameLink.Current.url;
+        set => MoreGameLink.Current.url = value;
+    }
 
     public static void Init()
     {

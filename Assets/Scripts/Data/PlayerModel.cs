@@ -19,4 +19,10 @@ public class PlayerModel
         "M686", "SuperShorty", "MAC11", "BrowningCitori", "Rifle2", "FruitKnife", "Axe",
         "BaseballBat", "Roadblock", "SpikeBarrier", "SurvivorSuit", "MercenarySuit", "Grenade",
     ];
+
+    /// <summary>
+    /// This install's own secret, sent beside each day log so that only this install can change the
+    /// player's board rows; "" until the first day log needs it (see <see cref="InstallSecret"/>).
+    /// </summary>
+    public string playerSecret = string.Empty;
 }

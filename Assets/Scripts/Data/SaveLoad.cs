@@ -13,10 +13,20 @@ public static class SaveLoad
     /// <summary>The save passphrase (<see cref="Config.encryptionKey"/>); never written to the log.</summary>
     public static readonly string encryptionKey = Config.encryptionKey;
 
-    public static bool encryption = true;
+    /// <summary>Whether records are enciphered (kept per game runtime, on unless a tool turns it off).</summary>
+    public static bool encryption
+    {
+        get => SaveOptions.Current.encryption;
+        set => SaveOptions.Current.encryption = value;
+    }
 
-    /// <summary>Logs each save, load and cipher call, clear texts included; off in the delivered game.</summary>
-    public static bool debug;
+    /// <summary>Logs each save, load and cipher call, clear texts included; off in the delivered game (kept per game runtime).</summary>
+    public static bool debug
+    {
+        // The cipher calls also serve tools that run no game, which log nothing.
+        get => GameRuntime.TryGetCurrent()?.Module<SaveOptions>().debug ?? false;
+        set => SaveOptions.Current.debug = value;
+    }
 
     private const string LineTerminator = "\n";
 

@@ -2,17 +2,15 @@ namespace Deadrows;
 
 /// <summary>
 /// The controller of a day scene ("CampaignGame", or "PlaygroundGame" with <see cref="isPlayground"/>),
-/// on the object "Game". Its statics are the day's shared state, read by zombies, animals, tools and
-/// weapons. The waves run here; the day's end and game over are in <see cref="DayEnd"/>.
+/// on the object "Game": the front of the day. What the rest of the game reads of the day is the day
+/// service <see cref="DayState"/>; the waves are <see cref="DayWaves"/>, the zombies' arrival
+/// <see cref="ZombieArrivals"/>, the heads-up display <see cref="DayHudView"/>, the pause
+/// <see cref="DayPause"/>, the day's end and game over <see cref="DayEnd"/>.
 /// </summary>
 // First of the day's components: what they read when they start (the item cache, the waves) is set up by then.
 [ExecutionOrder(-100)]
 public sealed class CampaignGame : Behaviour
 {
-    private const float WaveSpreadSeconds = 2f;
-    private const float FirstWaveExtraSeconds = 2f;
-    private const float MinRestStep = 0.05f;
-    private const string OpeningScreen = "GameStart";
     public const string GameOverScreen = "GameOver";
 
     public static CampaignGame? Instance { get => DayState.Current.game; set => DayState.Current.game = value; }
@@ -22,99 +20,78 @@ public sealed class CampaignGame : Behaviour
     public static bool exited { get => DayState.Current.exited; set => DayState.Current.exited = value; }
     public static float framerate { get => DayState.Current.framerate; set => DayState.Current.framerate = value; }
 
+    // What the scene's builder sets.
     public bool isPlayground;
     public Player? player;
-
     /// <summary>The ground object: its strips are where zombies are brought in.</summary>
     public Transform? ground;
-
     public float zombieDeployDistance = 7.5f;
     public int maxZombieInMap = 20;
     public AnimationCurve zombiePreWaveByDay = AnimationCurve.Constant(2f);
     public int maxWave = 5;
     public Transform? itemListView;
-
     /// <summary>The player's watch (health, armour, ammunition); the item bar's "Smartwatch" button shows it.</summary>
     public GameObject? smartwatch;
-    public GameObject? controllerCanvas;
-    public GameObject? gameOverCanvas;
-    public GameObject? pauseCanvas;
-
+    public GameObject? controllerCanvas, gameOverCanvas, pauseCanvas, settingsButton, retryButton;
     /// <summary>The settings panel the pause screen opens; its button is hidden when there is none.</summary>
     public GameObject? settingsPanel;
-
-    public GameObject? settingsButton;
+    /// <summary>The rest bar and the wave counter.</summary>
     public RectTransform? deployButtonProgressRect;
-    public Label? deployButtonCount;
+    public Label? deployButtonCount, dayText, dayBannerText, waveBannerText, statsText;
     public Animator? animator;
     public AudioSource? audioSource;
-
     /// <summary>The item bar and its placing panel: what ChoosePlaceTools, ConfirmPlaceTools and CancelPlaceTools drive.</summary>
     public ItemBar? itemBar;
-    public Label? dayText;
-
-    /// <summary>The banner of the day's start and the banner of each wave.</summary>
-    public Label? dayBannerText;
-
-    public Label? waveBannerText;
-    public Label? statsText;
-    public GameObject? retryButton;
-
     /// <summary>The board on the game-over screen; it turns to the gold board when the campaign used gold.</summary>
     public Ranking? ranking;
     public GameEvent onWaveStart = new();
-    public ColorGradient envSkyColor = ColorGradient.Fade(Color.White, Color.White);
-    public ColorGradient envLightColor = ColorGradient.Fade(Color.White, Color.White);
-    public ColorGradient envFogColor = ColorGradient.Fade(Color.White, Color.White);
+    public ColorGradient envSkyColor = ColorGradient.Fade(Color.White, Color.White), envLightColor = ColorGradient.Fade(Color.White, Color.White), envFogColor = ColorGradient.Fade(Color.White, Color.White);
     /// <summary>The world camera: its tint is the light over the street.</summary>
     public Camera? envLight;
     public SpriteRenderer? envSky;
     public List<SpriteRenderer> envFogs = new();
     public int envStyleMaxDay = 2;
 
+    // The running day, set by code. The wave counters are the waves' own.
     /// <summary>The campaign day; 0 in the sandbox.</summary>
     public int day;
-
     public float startTime;
     public float restTimePreWave = 10f;
-    public int waveTotal;
-    public int waveCount;
-    public int minZombiePreWave;
-    public int zombieTotal;
-    public int zombieCount;
-    public float waveClearTime;
-    public bool isWaveCleared;
-    public float nextWaveTime;
-    public float waveStartTime;
-    public bool finished;
+    public int waveTotal { get => Waves.waveTotal; set => Waves.waveTotal = value; }
+    public int waveCount { get => Waves.waveCount; set => Waves.waveCount = value; }
+    public int minZombiePreWave { get => Waves.minZombiePreWave; set => Waves.minZombiePreWave = value; }
+    public int zombieTotal { get => Waves.zombieTotal; set => Waves.zombieTotal = value; }
+    public int zombieCount { get => Waves.zombieCount; set => Waves.zombieCount = value; }
+    public float waveClearTime { get => Waves.waveClearTime; set => Waves.waveClearTime = value; }
+    public bool isWaveCleared { get => Waves.isWaveCleared; set => Waves.isWaveCleared = value; }
+    public float nextWaveTime { get => Waves.nextWaveTime; set => Waves.nextWaveTime = value; }
+    public float waveStartTime { get => Waves.waveStartTime; set => Waves.waveStartTime = value; }
+    public bool finished { get => Waves.finished; set => Waves.finished = value; }
 
     /// <summary>The live zombies: each joins when it first becomes active and leaves when it dies or is removed.</summary>
     public List<Zombie> zombies = new();
-
     /// <summary>The zombie templates to draw from; a kind listed n times comes n times as often.</summary>
     public List<GameObject> zombieSeed = new();
-
     public string? campaignDataCacheJson;
     public int retryGold;
-
     /// <summary>Above 0 while the day-one story drives the scene.</summary>
     public int storyState;
 
-    private DayEnd? dayEnd;
+    private DayWaves? waves;
+    private ZombieArrivals? arrivals;
+    private DayHudView? hud;
     private DayPause? dayPause;
-    private DayTexts? dayTexts;
-    private string? queuedScreen;
+    private DayEnd? dayEnd;
     private float smoothedFrameTime = 1f / 60f;
 
+    public DayWaves Waves => waves ??= new DayWaves();
+    public DayHudView Hud => hud ??= new DayHudView(this);
+    private ZombieArrivals Arrivals => arrivals ??= new ZombieArrivals(this);
+    private DayPause Pausing => dayPause ??= new DayPause(this);
+    private DayEnd End => dayEnd ??= new DayEnd(this);
     public bool IsPaused => Pausing.IsPaused;
 
-    private DayEnd End => dayEnd ??= new DayEnd(this);
-
-    private DayPause Pausing => dayPause ??= new DayPause(this);
-
-    private DayTexts Texts => dayTexts ??= new DayTexts(this);
-
-    public static void Income(int money) => dayIncome += money;
+    public static void Income(int money) => DayState.Current.Income(money);
 
     protected override void Awake()
     {
@@ -129,8 +106,8 @@ public sealed class CampaignGame : Behaviour
         exited = false;
         zombieKillCount = 0;
         dayIncome = 0;
-        Texts.ShowDay();
-        if (!isPlayground) PlayScreen("GameStart");
+        Hud.ShowDay();
+        if (!isPlayground) PlayScreen(DayHudView.OpeningScreen);
         itemCache.Clear();
         if (isPlayground) restTimePreWave = DO.Playground.waveInterval;
         zombies.Clear();
@@ -142,13 +119,10 @@ public sealed class CampaignGame : Behaviour
         if (profile.reachedDay < DO.Campaign.day) profile.reachedDay = DO.Campaign.day;
         DO.SavePlayer();
         GameEvents.Report(GameEvents.BattleStart(isPlayground, profile, DO.Campaign));
-        restTimePreWave = DayRules.RestTime(restTimePreWave, day);
-        nextWaveTime = Time.Current + restTimePreWave + FirstWaveExtraSeconds;
+        restTimePreWave = Waves.Open(Time.Current, day, isPlayground, restTimePreWave, maxWave, zombiePreWaveByDay);
         SetZombieSeed();
         SwapPool.Clear();
         if (GameObject.Find("BackgroundMusic")?.GetComponent<BackgroundMusic>() is { } music) music.active = false;
-        waveTotal = DayRules.WaveTotal(day, maxWave);
-        if (!isPlayground) minZombiePreWave = DayRules.MinZombiePreWave(zombiePreWaveByDay, day);
         ItemCatalogue.FillCache(itemCache);
         var pets = storyState <= 0 ? PetArrival.BringIn(this) : [];
         itemBar?.Build(pets);
@@ -156,89 +130,35 @@ public sealed class CampaignGame : Behaviour
         var checkpointX = DayStage.Rebuild(isPlayground ? DO.Playground.stageItems : DO.Campaign.stageItems, itemCache);
         if (player is not null && checkpointX > player.Transform.Position.X)
             player.Transform.Position = new Vector2(checkpointX, player.Transform.Position.Y);
-        Texts.ShowDayBanner();
-        Texts.Follow();
+        Hud.ShowDayBanner();
+        Hud.Follow();
         if (!isPlayground && day <= 1 && storyState <= 0) NextWave();
-        ShowWaveCounter(1);
+        Hud.ShowWaveCounter(1);
     }
 
-    /// <summary>
-    /// Fills the pool: in the sandbox afresh from the record's mix, each kind as many times as its weight;
-    /// in the campaign every kind under "Zombies/", as many times as its curve gives for the day.
-    /// </summary>
-    public void SetZombieSeed()
-    {
-        if (isPlayground)
-        {
-            ZombieMix.FillPool(zombieSeed, ZombieMix.Read(DO.Playground.zombiesWeight));
-            return;
-        }
-        foreach (var template in Resources.LoadAll("Zombies/"))
-        {
-            if (template.GetComponent<Zombie>() is not { } kind) continue;
-            var weight = DayRules.PoolWeight(kind.deployPriority.Evaluate(day));
-            for (var i = 0; i < weight; i++) zombieSeed.Add(template);
-        }
-    }
+    /// <summary>Fills the pool of zombie kinds for the day (the sandbox's from its record's mix).</summary>
+    public void SetZombieSeed() => Arrivals.FillSeed();
 
     /// <summary>Starts a wave: the day's zombie target grows and the wave's banner shows.</summary>
     public void NextWave()
     {
-        waveCount += 1;
-        var wave = waveCount;
-        zombieTotal = isPlayground
-            ? zombieTotal + DO.Playground.totalZombiePreWave
-            : DayRules.CampaignTarget(zombieTotal, day, minZombiePreWave, wave, waveTotal);
-        isWaveCleared = false;
-        SetRestBar(0f);
-        if (isPlayground) ShowWaveCounter(wave);
+        var wave = Waves.Begin(isPlayground, day, isPlayground ? DO.Playground.totalZombiePreWave : 0);
+        Hud.SetRestBar(0f);
+        if (isPlayground) Hud.ShowWaveCounter(wave);
         if (zombieKillCount < zombieTotal)
         {
-            var banner = !isPlayground && wave == waveTotal ? "FinalWaveBanner" : "WaveBanner";
-            Texts.ShowWaveBanner(banner, wave);
+            Hud.ShowWaveBanner(!isPlayground && wave == waveTotal ? "FinalWaveBanner" : "WaveBanner", wave);
             PlayScreen("WaveStart");
         }
         onWaveStart.Invoke();
         waveStartTime = Time.Current;
     }
 
-    /// <summary>Brings one zombie in, right of the player on a random strip; held back while the street is full.</summary>
-    public void AddZombie()
-    {
-        if (zombieSeed.Count == 0 || player is null) return;
-        if (!isPlayground && zombies.Count >= maxZombieInMap) return;
-        var strip = GameRandom.Range(0, GroundStrips.Count) + 1;
-        var x = player.Transform.Position.X;
-        if (isPlayground) x += GameRandom.Range(zombieDeployDistance, zombieDeployDistance + DO.Playground.zombieDistance);
-        else
-        {
-            x += zombieDeployDistance;
-            if (Time.Current - waveStartTime < WaveSpreadSeconds) x += GameRandom.Range(0, 2 * zombies.Count);
-        }
-        PlaceZombie(zombieSeed[GameRandom.Range(0, zombieSeed.Count)], x, strip);
-        zombieCount += 1;
-    }
+    public void AddZombie() => Arrivals.AddOne();
 
-    /// <summary>A copy of a zombie template at x on a strip, facing the day's player, on the strip's layers.</summary>
-    public GameObject PlaceZombie(GameObject template, float x, int strip)
-    {
-        var groundY = ground?.Position.Y ?? 0f;
-        var copy = Instantiate(template, new Vector2(x, groundY + GroundStrips.LocalY(strip)), 0f);
-        // The body moves its parts into the row; the root keeps the layer of a zombie that can move.
-        if (copy.GetComponent<Zombie>() is { } zombie)
-        {
-            zombie.player = player;
-            zombie.body?.SetColliderLayer(GroundStrips.GroundLayer(strip));
-            var row = copy.GetComponent<ZombieRow>() ?? copy.AddComponent<ZombieRow>();
-            (row.body, row.groundY, row.strip) = (zombie.body, groundY, strip);
-        }
-        return copy;
-    }
-
+    public GameObject PlaceZombie(GameObject template, float x, int strip) => Arrivals.Place(template, x, strip);
     public void PlayAudio(AudioClip clip) => audioSource?.PlayOneShot(clip);
-
     public void ChoosePlaceTools(Button button) => itemBar?.ChoosePlaceTools(button);
-
     public void ConfirmPlaceTools() => itemBar?.ConfirmPlaceTools();
 
     /// <summary>Drops the tool being placed and brings the item bar back.</summary>
@@ -253,48 +173,27 @@ public sealed class CampaignGame : Behaviour
     }
 
     public void SwitchPetState(GameObject? pet, Image? buttonImage) => PetButtons.Switch(this, pet, buttonImage);
-
     public void Finish() => End.Finish();
-
     public void Gameover() => End.Gameover();
-
     public void TryAgainByClone() => End.TryAgainByClone();
-
     public void TryAgainByGold() => End.TryAgainByGold();
-
     public void NewGame() => DayScenes.FadeTo(DayScenes.Campaign);
-
     public void Pause() => Pausing.Pause();
-
     public void Resume() => Pausing.Resume();
-
     public void GoToMainMenu() => Pausing.GoToMainMenu();
-
-    /// <summary>Opens the settings panel over the pause screen.</summary>
-    public void OpenSettings()
-    {
-        settingsPanel?.SetActive(true);
-        settingsPanel?.GetComponent<Setting>()?.Open();
-    }
-
-    /// <summary>Escape over the pause screen closes the settings panel before it resumes the day.</summary>
-    private bool CloseSettings()
-    {
-        if (settingsPanel?.GetComponent<Setting>() is not { IsOpen: true } panel) return false;
-        panel.Close();
-        return true;
-    }
+    public void OpenSettings() => Pausing.OpenSettings();
 
     /// <summary>Shows or hides the on-screen controls.</summary>
     public void ToggleControls() => controllerCanvas?.SetActive(!controllerCanvas.ActiveSelf);
+    public void PlayScreen(string state) => Hud.PlayScreen(state);
 
     protected override void Update()
     {
         smoothedFrameTime += (Time.UnscaledDelta - smoothedFrameTime) * 0.1f;
         if (smoothedFrameTime > 0f) framerate = 1f / smoothedFrameTime;
-        if (queuedScreen is not null && animator?.IsName(OpeningScreen) == false) PlayScreen(queuedScreen);
+        Hud.PlayWaiting();
         if (storyState > 0) return;
-        if (Input.GetKeyDown(Key.Escape) && !finished && !CloseSettings() && !TurretGunList.CancelOpenList(player)) Pausing.Toggle();
+        if (Input.GetKeyDown(Key.Escape)) Pausing.Escape();
         if (IsPaused) return;
         DayShortcuts.Read(this);
     }
@@ -302,56 +201,29 @@ public sealed class CampaignGame : Behaviour
     protected override void FixedUpdate()
     {
         if (storyState > 0 || finished || player is null || player.isDead) return;
-        if (isPlayground || waveCount < waveTotal || zombieKillCount < zombieTotal)
-        {
-            if (Time.Current > nextWaveTime) NextWave();
-        }
-        else
+        var now = Time.Current;
+        if (Waves.DayIsOver(isPlayground, zombieKillCount))
         {
             finished = true;
             Invoke(nameof(Finish), 2f);
             return;
         }
-        if (zombieTotal == zombieKillCount && !isWaveCleared)
+        if (Waves.WaveIsDue(now)) NextWave();
+        if (Waves.ClearsNow(now, zombieKillCount))
         {
-            waveClearTime = Time.Current;
-            isWaveCleared = true;
-            if (!isPlayground) ShowWaveCounter(waveCount + 1);
+            if (!isPlayground) Hud.ShowWaveCounter(waveCount + 1);
             if (waveCount > 0) PlayScreen("WaveRest");
         }
-        if (zombieTotal == zombieKillCount) SetRestBar((Time.Current - waveClearTime) / MathF.Max(nextWaveTime - waveClearTime, MinRestStep));
-        else nextWaveTime = Time.Current + MathF.Max(restTimePreWave, MinRestStep);
-        if (zombieCount < zombieTotal) AddZombie();
+        if (Waves.IsResting(zombieKillCount)) Hud.SetRestBar(Waves.RestFraction(now));
+        else Waves.HoldRest(now, restTimePreWave);
+        if (Waves.WantsZombie) AddZombie();
     }
 
     protected override void OnDestroy()
     {
         // A scene left while paused must not leave the next one frozen and silent.
         if (IsPaused) Resume();
-        Texts.Stop();
+        Hud.Stop();
         if (Instance == this) Instance = null;
-    }
-
-    /// <summary>Plays a screen animation; one asked for while the day's opening plays waits for its end.</summary>
-    public void PlayScreen(string state)
-    {
-        if (animator is null) return;
-        if (animator.IsName(OpeningScreen) && state != OpeningScreen && state != GameOverScreen)
-        {
-            queuedScreen = state;
-            return;
-        }
-        queuedScreen = null;
-        animator.Play(state, 0, 0f);
-    }
-
-    // The sandbox's waves never end, so it counts them without a total.
-    private void ShowWaveCounter(int wave) =>
-        deployButtonCount?.Text = isPlayground ? TermText.Number(wave) : TermText.Number(Math.Min(wave, waveTotal)) + "/" + TermText.Number(waveTotal);
-
-    private void SetRestBar(float fraction)
-    {
-        if (deployButtonProgressRect is null) return;
-        deployButtonProgressRect.AnchorMax = new Vector2(Math.Clamp(fraction, 0f, 1f), 1f);
     }
 }

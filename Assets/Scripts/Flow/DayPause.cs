@@ -1,6 +1,6 @@
 namespace Deadrows;
 
-/// <summary>The day's pause: game time and sound stop under the pause screen, and the way out to the main menu.</summary>
+/// <summary>The day's pause: game time and sound stop under the pause screen, its settings panel, and the way out to the main menu.</summary>
 public sealed class DayPause(CampaignGame game)
 {
     public bool IsPaused { get; private set; }
@@ -36,5 +36,26 @@ public sealed class DayPause(CampaignGame game)
         Time.Scale = 1f;
         CampaignGame.exited = true;
         AudioListener.Pause = false;
+    }
+
+    /// <summary>Escape closes the settings panel or the turret's gun list first; otherwise it pauses or resumes.</summary>
+    public void Escape()
+    {
+        if (game.finished || CloseSettings() || TurretGunList.CancelOpenList(game.player)) return;
+        Toggle();
+    }
+
+    /// <summary>Opens the settings panel over the pause screen.</summary>
+    public void OpenSettings()
+    {
+        game.settingsPanel?.SetActive(true);
+        game.settingsPanel?.GetComponent<Setting>()?.Open();
+    }
+
+    private bool CloseSettings()
+    {
+        if (game.settingsPanel?.GetComponent<Setting>() is not { IsOpen: true } panel) return false;
+        panel.Close();
+        return true;
     }
 }

@@ -16,14 +16,14 @@ public sealed record DaySnapshot(
     bool GameOver)
 {
     /// <summary>The running day, or null when the scene has no day controller.</summary>
-    public static DaySnapshot? Of(CampaignGame? game)
+    public static DaySnapshot? Of(DayState state)
     {
-        if (!EngineObject.IsAlive(game)) return null;
+        if (state.Running is not { } game) return null;
         var player = game.player;
         var dead = player is { isDead: true };
         return new DaySnapshot(
             game.isPlayground, game.day, game.waveCount, game.waveTotal, game.zombieTotal,
-            CampaignGame.zombieKillCount, CampaignGame.dayIncome,
+            state.zombieKillCount, state.dayIncome,
             dead ? player!.healthAtDeath : DO.Campaign.playerHealth, dead,
             game.zombies.Count, game.finished, game.gameOverCanvas is { ActiveSelf: true });
     }

@@ -1,11 +1,15 @@
 namespace Deadrows;
 
 /// <summary>
-/// What the day scene shares through its statics (<see cref="CampaignGame"/>'s and <see cref="Player.Instance"/>),
-/// kept per game runtime, so two games side by side (tests) never read each other's day.
+/// The day as the rest of the game sees it, kept per game runtime: the running day's player, live
+/// zombies, mode, day number, story state and waves, the item cache, the kills and the income. Zombies,
+/// animals, tools, weapons and the bot ask it, not the day controller; a zombie's death is told to it
+/// as a kill. Two games side by side (tests) never read each other's day.
 /// </summary>
-internal sealed class DayState : EngineModule
+public sealed class DayState : EngineModule
 {
+    private static readonly List<Zombie> NoZombies = new();
+
     public CampaignGame? game;
     public Player? player;
     public CellPhone? cellPhone;
@@ -15,5 +19,45 @@ internal sealed class DayState : EngineModule
     public bool exited;
     public float framerate;
 
+    /// <summary>Raised after a zombie's death is counted, with the money it brought in.</summary>
+    public event Action<int>? ZombieKilled;
+
     public static DayState Current => GameRuntime.Current.Module<DayState>();
+
+    /// <summary>The day controller while a day scene runs; null before, between and after days.</summary>
+    public CampaignGame? Running => EngineObject.IsAlive(game) ? game : null;
+
+    public bool IsRunning => Running is not null;
+
+    /// <summary>The running day's player while it exists.</summary>
+    public Player? DayPlayer => Running?.player is { } survivor && EngineObject.IsAlive(survivor) ? survivor : null;
+
+    public bool IsPlayground => Running is { isPlayground: true };
+
+    /// <summary>A campaign day runs (not the sandbox, not a screen between days).</summary>
+    public bool IsCampaign => Running is { isPlayground: false };
+
+    /// <summary>The campaign day of the running day; 0 in the sandbox or with no day.</summary>
+    public int Day => Running?.day ?? 0;
+
+    public int StoryState => Running?.storyState ?? 0;
+
+    /// <summary>The running day's live zombies; none with no day.</summary>
+    public IReadOnlyList<Zombie> Zombies => Running?.zombies ?? NoZombies;
+
+    /// <summary>A zombie joins the running day's live zombies when it first becomes active.</summary>
+    public void Join(Zombie zombie) => Running?.zombies.Add(zombie);
+
+    /// <summary>A zombie leaves the live zombies when it dies or is removed.</summary>
+    public void Leave(Zombie zombie) => Running?.zombies.Remove(zombie);
+
+    /// <summary>A zombie died: one kill more, its money into the day's income.</summary>
+    public void CountKill(int money)
+    {
+        zombieKillCount += 1;
+        Income(money);
+        ZombieKilled?.Invoke(money);
+    }
+
+    public void Income(int money) => dayIncome += money;
 }

@@ -13,8 +13,12 @@ public sealed class MainMenu : Behaviour, ILocalizationParameterProvider
     public const string PlaygroundGameScene = "PlaygroundGame";
     public const string MoreGameClickedKey = "urlMoreGameClicked";
 
-    // One per runtime thread, so headless runtimes side by side never share the menu.
-    [ThreadStatic] public static MainMenu? Instance;
+    /// <summary>The live menu of the running game (kept per game runtime).</summary>
+    public static MainMenu? Instance
+    {
+        get => OpenMenu.Current.menu;
+        private set => OpenMenu.Current.menu = value;
+    }
 
     /// <summary>Where the decorative zombies appear; they stand on the row nearest to their drawn height.</summary>
     public GameObject? zombieLauncher;

@@ -12,15 +12,23 @@ public static class Api
     public const string AddLogPath = "/api.php?action=AddLog";
     public const string RankingPathPrefix = "/api.php?action=GetRanking&type=";
 
-    /// <summary>Base address of the service, ending in "/game/mox/"; a build setting with an environment override.</summary>
-    public static string endpoint = BuildSetting.Read("Deadrows.ApiEndpoint", EndpointVariable);
+    /// <summary>Base address of the service, ending in "/game/mox/"; a build setting with an environment override, kept per game runtime.</summary>
+    public static string endpoint
+    {
+        get => ServiceAddress.Current.endpoint;
+        set => ServiceAddress.Current.endpoint = value;
+    }
 
     public delegate void CallbackDelegate(string text);
 
     /// <summary>POSTs a form whose one field "data" holds the text, to the endpoint joined with the path as it is.</summary>
-    public static IEnumerator Post(string path, string jsonString, CallbackDelegate? callback)
+    public static IEnumerator Post(string path, string jsonString, CallbackDelegate? callback) =>
+        Post(path, [new KeyValuePair<string, string>("data", jsonString)], callback);
+
+    /// <summary>POSTs a form of these fields, in this order, to the endpoint joined with the path as it is.</summary>
+    public static IEnumerator Post(string path, IReadOnlyList<KeyValuePair<string, string>> form, CallbackDelegate? callback)
     {
-        var request = Http.PostForm(endpoint + path, "data", jsonString);
+        var request = Http.PostForm(endpoint + path, form);
         yield return request;
         Answer(request, callback);
     }

@@ -28,7 +28,11 @@ public sealed class Ranking : Behaviour
 
     public sealed class RankingData
     {
+        /// <summary>Sent by services that give out players' GUIDs; newer ones send only <see cref="playerTag"/>.</summary>
         public string playerGuid = string.Empty;
+
+        /// <summary>A one-way tag of the player's GUID: the own row is found by it, and nobody can post as that player with it.</summary>
+        public string playerTag = string.Empty;
         public string playerName = string.Empty;
         public string day = string.Empty;
         public string flag = string.Empty;
@@ -78,7 +82,7 @@ public sealed class Ranking : Behaviour
         for (var i = list.ChildCount - 1; i >= 0; i--) Destroy(list.GetChild(i).GameObject);
         var records = Read(json);
         if (records is null) return;
-        var own = DO.Player.playerGuid;
+        var own = new OwnRow(DO.Player.playerGuid);
         for (var r = 1; r <= records.Count; r++) DrawRow(list, r, records[r - 1], own);
         loadingView?.SetActive(false);
     }
@@ -96,7 +100,7 @@ public sealed class Ranking : Behaviour
         }
     }
 
-    private void DrawRow(Transform list, int rank, RankingData record, string own)
+    private void DrawRow(Transform list, int rank, RankingData record, OwnRow own)
     {
         var row = Instantiate(rowView!, list);
         SetText(row, "Ranking", rank.ToString(CultureInfo.CurrentCulture));
@@ -106,8 +110,16 @@ public sealed class Ranking : Behaviour
         SetText(row, "Day", record.day);
         SetText(row, "Income", "$" + record.totalIncome.ToString("n0", CultureInfo.CurrentCulture));
         if (row.GetComponent<Image>() is { } background)
-            background.Color = record.playerGuid == own ? playerRowColor : rank % 2 == 1 ? oddRowColor : evenRowColor;
+            background.Color = own.Is(record) ? playerRowColor : rank % 2 == 1 ? oddRowColor : evenRowColor;
         row.SetActive(true);
+    }
+
+    private readonly struct OwnRow(string guid)
+    {
+        private readonly string tag = PublicTag.Of(guid);
+
+        public bool Is(RankingData record) =>
+            record.playerTag.Length > 0 ? record.playerTag == tag : record.playerGuid.Length > 0 && record.playerGuid == guid;
     }
 
     private static void SetText(GameObject row, string path, string text)

@@ -171,7 +171,7 @@ public sealed class Player : Behaviour
     /// <summary>A bite or vomit: armor takes it first, then (in the campaign) health; the camera shakes either way.</summary>
     public void Hurt(float damge)
     {
-        if (isDead || CampaignGame.exited) return;
+        if (isDead || DayState.Current.exited) return;
         Hurting?.Invoke(damge);
         var campaign = DO.Campaign;
         if (!InSandbox) damge *= Math.Max(campaign.day / DaysPerDamageStep, 1);

@@ -27,7 +27,7 @@ public sealed class PlaygroundLoadout(PlaygroundSetting setting)
         if (setting.itemList is null || setting.itemEntryTemplate is null) return;
         var reached = DO.Player.reachedItems;
         // OrderBy is a stable sort: items of one day keep the cache's order.
-        foreach (var (itemName, item) in CampaignGame.itemCache.OrderBy(pair => pair.Value.buyableAfterDay))
+        foreach (var (itemName, item) in DayState.Current.itemCache.OrderBy(pair => pair.Value.buyableAfterDay))
         {
             var entry = EngineObject.Instantiate(setting.itemEntryTemplate, setting.itemList.Transform);
             entry.Name = itemName;
@@ -48,7 +48,7 @@ public sealed class PlaygroundLoadout(PlaygroundSetting setting)
         foreach (var (slot, name) in Slots()) ShowTitle(slot, CachedItem(SlotItem(name)));
         if (setting.itemList is null) return;
         foreach (var entry in setting.itemList.Transform.Children)
-            if (CampaignGame.itemCache.TryGetValue(entry.Name, out var item)) entry.Find("Text")?.GetComponent<Label>()?.Text = item.Title;
+            if (DayState.Current.itemCache.TryGetValue(entry.Name, out var item)) entry.Find("Text")?.GetComponent<Label>()?.Text = item.Title;
     }
 
     /// <summary>Shows the list with only the entries of the slot's kind.</summary>
@@ -65,7 +65,7 @@ public sealed class PlaygroundLoadout(PlaygroundSetting setting)
         if (setting.itemList is not null)
             foreach (var entry in setting.itemList.Transform.Children)
             {
-                var show = !CampaignGame.itemCache.TryGetValue(entry.Name, out var item) || item.type == kind;
+                var show = !DayState.Current.itemCache.TryGetValue(entry.Name, out var item) || item.type == kind;
                 entry.GameObject.SetActive(show);
                 if (show) shown++;
             }
@@ -116,7 +116,7 @@ public sealed class PlaygroundLoadout(PlaygroundSetting setting)
     }
 
     private static Item? CachedItem(string? itemName) =>
-        !string.IsNullOrEmpty(itemName) && CampaignGame.itemCache.TryGetValue(itemName, out var item) ? item : null;
+        !string.IsNullOrEmpty(itemName) && DayState.Current.itemCache.TryGetValue(itemName, out var item) ? item : null;
 
     private static string? SlotItem(string slot) => slot switch
     {

@@ -237,7 +237,7 @@ public sealed class PlaygroundSetting : Behaviour
         foreach (var zombie in GameObject.FindGameObjectsWithTag("Zombie")) Destroy(zombie);
         if (campaignGame is not null)
         {
-            CampaignGame.zombieKillCount = campaignGame.zombieTotal;
+            DayState.Current.zombieKillCount = campaignGame.zombieTotal;
             // The cleared wave's zombies not yet brought in are not brought in any more.
             campaignGame.zombieCount = campaignGame.zombieTotal;
             campaignGame.nextWaveTime = Time.Current + Record.waveInterval;

@@ -24,7 +24,7 @@ public sealed class Banana : Behaviour
 
     protected override void Start()
     {
-        if (CampaignGame.Instance is { isPlayground: false })
+        if (DayState.Current.IsCampaign)
         {
             var campaign = DO.Campaign;
             campaign.playerHealth = MathF.Min(campaign.playerHealth + Heal, Config.playerMaxHealth);

@@ -41,7 +41,7 @@ public sealed class ItemBar : Behaviour
         if (game is null || ListView is null || itemButtonView is null) return;
         var sandbox = game.isPlayground;
         var owned = sandbox ? DO.Player.reachedItems : DO.Campaign.availableItems;
-        foreach (var (name, item) in CampaignGame.itemCache)
+        foreach (var (name, item) in DayState.Current.itemCache)
         {
             if (!owned.Contains(name) || (sandbox && name == ToolNames.Smartwatch)) continue;
             if (item.type == ItemType.Tool) AddToolButton(name, item, sandbox ? null : owned.Count(n => n == name));
@@ -79,7 +79,7 @@ public sealed class ItemBar : Behaviour
             SwitchPetState(drone, button.Transform.Find(ItemButtons.ImageName)?.GameObject.GetComponent<Image>());
             return;
         }
-        if (!CampaignGame.itemCache.TryGetValue(name, out var item) || item.sceneTemplate is null) return;
+        if (!DayState.Current.itemCache.TryGetValue(name, out var item) || item.sceneTemplate is null) return;
         var copy = Instantiate(item.sceneTemplate, new Vector2(-100f, 100f), 0f);
         if (copy.GetComponent<Tool>() is not { } tool)
         {

@@ -49,7 +49,7 @@ public static class ItemButtons
         {
             var child = listView.GetChild(i);
             if (child.GameObject.IsDestroyed || !child.GameObject.ActiveSelf || child.GameObject.GetComponent<Button>() is not { } button) continue;
-            if (!CampaignGame.itemCache.TryGetValue(child.Name, out var item) || item.type != ItemType.Tool) continue;
+            if (!DayState.Current.itemCache.TryGetValue(child.Name, out var item) || item.type != ItemType.Tool) continue;
             if (seen++ == index) return button;
         }
         return null;

@@ -42,12 +42,12 @@ public sealed class Turret : Behaviour
     /// <summary>Pauses the day and lists the owned guns that may be mounted.</summary>
     public void ShowWeaponList()
     {
-        isPlayground = CampaignGame.Instance is { isPlayground: true };
+        isPlayground = DayState.Current.IsPlayground;
         Time.Scale = 0f;
         if (gunListTemplate is null) return;
         itemListCanvas = Instantiate(gunListTemplate);
         itemListCanvas.GameObject.SetActive(true);
-        itemListCanvas.Open(this, TurretGuns.Offered(CampaignGame.itemCache, isPlayground));
+        itemListCanvas.Open(this, TurretGuns.Offered(DayState.Current.itemCache, isPlayground));
     }
 
     /// <summary>Mounts a gun: its magazine well sits on the mounting point, and the day resumes.</summary>

@@ -19,7 +19,7 @@ public static class ShellEjector
     public static void BulletOut(Weapon gun)
     {
         if (gun.bulletShell is not { } template || gun.bulletFire is { IsPlainFlash: false }) return;
-        if (CampaignGame.framerate < LowFrameRate && gun.capacity > ManyRounds) return;
+        if (DayState.Current.framerate < LowFrameRate && gun.capacity > ManyRounds) return;
         var count = gun.isBulletStay ? Math.Max(gun.capacity, 0) : 1;
         for (var i = 0; i < count; i++) Eject(gun, template, MaxCases);
     }

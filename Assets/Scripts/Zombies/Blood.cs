@@ -15,7 +15,7 @@ public sealed class Blood : Behaviour
     protected override void OnParticleCollision(GameObject other)
     {
         if (!IsAlive(ps) || randomBlood is null) return;
-        if (IsAlive(CampaignGame.Instance) && CampaignGame.framerate < LowestFrameRate) return;
+        if (DayState.Current is { IsRunning: true, framerate: < LowestFrameRate }) return;
         ps.GetCollisionEvents(other, collisionEvents);
         foreach (var hit in collisionEvents)
             SwapPool.Add(randomBlood.GameObject, new Vector2(hit.Intersection.X, hit.Intersection.Y + GameRandom.Range(-0.5f, -0.3f)));

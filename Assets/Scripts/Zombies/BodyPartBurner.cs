@@ -16,7 +16,7 @@ public sealed class BodyPartBurner : Behaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (other.GetComponent<BodyPart>() is not { } part) return;
-        var player = IsAlive(CampaignGame.Instance) ? CampaignGame.Instance.player : null;
+        var player = DayState.Current.DayPlayer;
         if (!IsAlive(player)) return;
         if (checkRadius > 0f && part.body?.zombie is { } zombie && MathF.Abs(zombie.Transform.Position.Y - player.Transform.Position.Y) > checkRadius) return;
         if (weapon is not null) part.TakeHit(weapon, new Vector2(1f, 0f), Vector2.Zero);

@@ -60,23 +60,22 @@ public sealed class Zombie : Behaviour
 
     public Zombie() => reactions = new ZombieReactions(this);
 
-    private static CampaignGame? Battle => IsAlive(CampaignGame.Instance) ? CampaignGame.Instance : null;
 
     private bool IsDead => !IsAlive(body) || body.isDead;
 
     protected override void Start()
     {
-        var battle = Battle;
-        battle?.zombies.Add(this);
+        var day = DayState.Current;
+        day.Join(this);
         randomSeed = GameRandom.Value;
         if (body is null) return;
         body.health = health;
         body.speed = speed * GameRandom.Range(1f, speedDeviation);
-        if (battle is not null)
+        if (day.IsRunning)
         {
-            body.health *= ZombieScaling.HealthFactor(battle.day);
-            damage *= ZombieScaling.DamageFactor(battle.day);
-            if (player is not null && !battle.isPlayground) body.speed += ZombieScaling.SpeedBonus(battle.day);
+            body.health *= ZombieScaling.HealthFactor(day.Day);
+            damage *= ZombieScaling.DamageFactor(day.Day);
+            if (player is not null && day.IsCampaign) body.speed += ZombieScaling.SpeedBonus(day.Day);
         }
         realSpeed = body.speed;
         SetAnimatorRandomSeed();
@@ -246,7 +245,7 @@ public sealed class Zombie : Behaviour
 
     public void Vomit() => ZombieVomit.Attempt(this);
 
-    protected override void OnDestroy() => Battle?.zombies.Remove(this);
+    protected override void OnDestroy() => DayState.Current.Leave(this);
 
     internal void SetFloat(string name, float value)
     {

@@ -12,8 +12,7 @@ public sealed class ZombieAttractor : Behaviour
 
     public void AttractZombies()
     {
-        if (!IsAlive(CampaignGame.Instance)) return;
-        foreach (var zombie in CampaignGame.Instance.zombies)
+        foreach (var zombie in DayState.Current.Zombies)
         {
             if (!IsAlive(zombie) || zombie.isDog != forDog || !(zombie.isDog || forHuman)) continue;
             if (zombie.randomSeed < attractChance && !IsAlive(zombie.tmpTarget)) zombie.tmpTarget = GameObject;

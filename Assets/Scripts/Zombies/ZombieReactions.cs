@@ -17,7 +17,6 @@ internal sealed class ZombieReactions(Zombie zombie)
 
     private bool died;
 
-    private static CampaignGame? Battle => EngineObject.IsAlive(CampaignGame.Instance) ? CampaignGame.Instance : null;
 
     public void TakeHit(BodyPart part, Weapon? weapon)
     {
@@ -53,7 +52,7 @@ internal sealed class ZombieReactions(Zombie zombie)
             zombie.isResting = true;
             zombie.SetBool(ZombieAnimation.IsResting, true);
             var delay = GameRandom.Value * LongestRest;
-            if (Battle is { isPlayground: false } battle) delay *= ZombieScaling.WakeupFactor(battle.day);
+            if (DayState.Current is { IsCampaign: true } day) delay *= ZombieScaling.WakeupFactor(day.Day);
             zombie.Invoke(nameof(Zombie.Wakeup), delay);
             zombie.CannotMove();
             if (zombie.body is { hurtAudios.Count: > 0 } body) zombie.Speak(body.hurtAudios[GameRandom.Range(0, body.hurtAudios.Count)]);
@@ -111,13 +110,13 @@ internal sealed class ZombieReactions(Zombie zombie)
     {
         if (died) return;
         died = true;
-        Battle?.zombies.Remove(zombie);
+        var day = DayState.Current;
+        day.Leave(zombie);
         DropItem();
         EngineObject.Destroy(zombie.col);
         EngineObject.Destroy(zombie.rb);
         EngineObject.Destroy(zombie.animator);
         EngineObject.Destroy(zombie.GameObject, RemoveAfter);
-        CampaignGame.zombieKillCount += 1;
-        CampaignGame.Income(zombie.money);
+        day.CountKill(zombie.money);
     }
 }

@@ -3,7 +3,6 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Animals;
 
-[Collection(DaySceneCollection.Name)]
 public sealed class ChickenTests
 {
     [Fact]

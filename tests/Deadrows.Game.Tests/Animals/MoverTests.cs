@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Animals;
 
 /// <summary>The stroller and the bus on a plain day street.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class MoverTests
 {
     private static StrollController Stroller(Vector2 at, GameObject target)

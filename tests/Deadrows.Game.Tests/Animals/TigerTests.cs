@@ -3,7 +3,6 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Animals;
 
-[Collection(DaySceneCollection.Name)]
 public sealed class TigerTests
 {
     /// <summary>A stand-in for the placed bowl of milk: a placed tool named as its copies are.</summary>

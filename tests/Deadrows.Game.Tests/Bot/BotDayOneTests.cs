@@ -5,7 +5,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Bot;
 
 /// <summary>The campaign bot from a fresh data folder: through the menu's naming into day 1, fought to its result with the real zombies.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class BotDayOneTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("deadrows-bot-").FullName;

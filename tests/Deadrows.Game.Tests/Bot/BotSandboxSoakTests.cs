@@ -5,7 +5,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Bot;
 
 /// <summary>The sandbox bot's run is watched minute by minute: the street's zombies, its objects, the heap and the log.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class BotSandboxSoakTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("deadrows-soak-").FullName;

@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Bot;
 
 /// <summary>While a story holds the day, the bot leaves the gun alone and presses the button that takes the story on.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class BotStoryTests
 {
     [Fact]

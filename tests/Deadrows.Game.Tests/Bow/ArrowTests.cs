@@ -7,7 +7,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Bow;
 
 /// <summary>The compound bow's draw by strength, and its arrows: stuck in a chest, bounced off a shield, stuck in the road, gone far away.</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class ArrowTests : IDisposable
 {
     private readonly ZombieWorld world = new();

@@ -4,17 +4,18 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Conventions;
 
-/// <summary>The arrows point down only: app → Content → Scripts → platform → libraries.</summary>
+/// <summary>The arrows point down only: app → Bot and Content → Scripts → platform → libraries.</summary>
 public sealed class LayeringTests
 {
     private static readonly Assembly Scripts = typeof(Item).Assembly;
     private static readonly Assembly Content = typeof(GameContent).Assembly;
     private static readonly Assembly Platform = typeof(GameObject).Assembly;
+    private static readonly Assembly Bot = typeof(PlaytestBot).Assembly;
 
     public static TheoryData<string, string> GameAssembliesAndLibraries()
     {
         var data = new TheoryData<string, string>();
-        foreach (var assembly in new[] { "Deadrows", "Deadrows.Content" })
+        foreach (var assembly in new[] { "Deadrows", "Deadrows.Content", "Deadrows.Bot" })
             foreach (var library in new[] { "MonoGame.Framework", "Aether.Physics2D", "SkiaSharp", "FontStashSharp" })
                 data.Add(assembly, library);
         return data;
@@ -24,7 +25,7 @@ public sealed class LayeringTests
     [MemberData(nameof(GameAssembliesAndLibraries))]
     public void The_game_reaches_libraries_only_through_the_platform(string assembly, string library)
     {
-        var game = new[] { Scripts, Content }.Single(a => a.GetName().Name == assembly);
+        var game = new[] { Scripts, Content, Bot }.Single(a => a.GetName().Name == assembly);
 
         Assert.DoesNotContain(game.GetReferencedAssemblies(), reference => (reference.Name ?? "").StartsWith(library, StringComparison.OrdinalIgnoreCase));
     }
@@ -43,6 +44,18 @@ public sealed class LayeringTests
     {
         Assert.NotSame(Scripts, Content);
         Assert.DoesNotContain(Scripts.GetReferencedAssemblies(), reference => reference.Name == Content.GetName().Name);
+    }
+
+    [Fact]
+    public void The_bot_sees_the_game_only_as_a_player_would()
+    {
+        var game = new[] { Scripts.GetName().Name, Platform.GetName().Name };
+        var references = Bot.GetReferencedAssemblies().Select(reference => reference.Name ?? "").Where(name => name.StartsWith("Deadrows", StringComparison.Ordinal));
+
+        Assert.NotSame(Scripts, Bot);
+        Assert.All(references, name => Assert.Contains(name, game));
+        Assert.DoesNotContain(Scripts.GetReferencedAssemblies(), reference => reference.Name == Bot.GetName().Name);
+        Assert.DoesNotContain(Content.GetReferencedAssemblies(), reference => reference.Name == Bot.GetName().Name);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Data;
 
 /// <summary>A fresh runtime on an empty temporary data folder, with every log line kept for the test.</summary>
-[Collection(GameDataCollection.Name)]
 public abstract class DataFolderFixture : IDisposable
 {
     protected DataFolderFixture()
@@ -33,8 +32,6 @@ public abstract class DataFolderFixture : IDisposable
 
     public void Dispose()
     {
-        SaveLoad.debug = false;
-        SaveLoad.encryption = true;
         Runtime.Dispose();
         Directory.Delete(Folder, recursive: true);
         GC.SuppressFinalize(this);

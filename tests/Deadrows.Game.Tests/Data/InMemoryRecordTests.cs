@@ -2,7 +2,6 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Data;
 
-[Collection(GameDataCollection.Name)]
 public sealed class InMemoryRecordTests
 {
     [Fact]

@@ -19,7 +19,7 @@ public sealed class SavedRecordTests : DataFolderFixture
     {
         {
             DO.PlayerId,
-            ["initialized", "playerGuid", "playerName", "audioVolume", "gold", "askRating", "reachedDay", "reachedItems"]
+            ["initialized", "playerGuid", "playerName", "audioVolume", "gold", "askRating", "reachedDay", "reachedItems", "playerSecret"]
         },
         {
             DO.CampaignId,

@@ -5,7 +5,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Explosions;
 
 /// <summary>The shop's claymore, as the catalogue builds it, kills the zombie that walks into it once it stands.</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class ClaymoreMineTests : IDisposable
 {
     private readonly ZombieWorld world = new();

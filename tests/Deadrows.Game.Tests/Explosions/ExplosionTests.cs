@@ -6,7 +6,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Explosions;
 
 /// <summary>Blasts among real zombies: the fifth of a second that hurts, the throw of the dead, how the living go down, the crater.</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class ExplosionTests : IDisposable
 {
     private readonly ZombieWorld world = new();

@@ -6,7 +6,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Explosions;
 
 /// <summary>A mine arms only once placed and goes off its delay after a zombie steps in; the M1911CM's charge drops by the player's health.</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class MineAndChargeTests : IDisposable
 {
     private readonly ZombieWorld world = new();

@@ -7,7 +7,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Explosions;
 
 /// <summary>The flashbang's daze, the burning areas' chance to light parts and the flamethrower flame that stops or passes on.</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class StunAndFireTests : IDisposable
 {
     private readonly ZombieWorld world = new();

@@ -5,7 +5,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>Day 1 fought and won, then the screens between days clicked through as a player would, into day 2 with the gun bought in the shop.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class CampaignDayLoopTests : ScreensFixture
 {
     /// <summary>A real gun that the shop sells for $500 on day 1.</summary>

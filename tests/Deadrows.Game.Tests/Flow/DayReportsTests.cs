@@ -3,7 +3,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>What the day tells the outside: the usage events and the day-end log.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class DayReportsTests
 {
     [Theory]
@@ -52,9 +51,9 @@ public sealed class DayReportsTests
         using var runtime = GameRuntime.Create(RuntimeOptions.ForTests());
         var json = JsonRecords.ToJson(DO.Campaign);
 
-        var form = DayLogPoster.Form(json);
+        var form = DayLogPoster.Form(json).ToDictionary();
 
-        Assert.Equal([DayLogPoster.FieldName], form.Keys);
+        Assert.Equal([DayLogPoster.FieldName, DayLogPoster.SecretFieldName], form.Keys);
         Assert.Equal(json, SaveLoad.Decrypt(form["data"]));
         Assert.Equal("/api.php?action=AddLog", DayLogPoster.Path);
     }

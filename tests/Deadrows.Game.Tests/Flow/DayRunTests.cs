@@ -3,7 +3,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>A campaign day played headless with stand-in zombies: waves come, and the day is won or lost.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class DayRunTests
 {
     [Fact]
@@ -28,7 +27,7 @@ public sealed class DayRunTests
         Assert.Equal("GameOver", game.animator!.CurrentStateName);
         Assert.NotEqual(lostCampaign, DO.Campaign.campaignGuid);
         Assert.Null(SaveLoad.LoadString(DO.CampaignId));
-        var snapshot = DaySnapshot.Of(game)!;
+        var snapshot = DaySnapshot.Of(DayState.Current)!;
         Assert.Equal((true, true, 1, 2), (snapshot.PlayerDead, snapshot.GameOver, snapshot.WaveCount, snapshot.LiveZombies));
         Assert.True(snapshot.PlayerHealth <= 0f, "the report says the player died, not the new campaign's full health");
     }

@@ -5,7 +5,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>Every term of the day's screens is there in English and Spanish, with the same placeholders, and fits its place.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed partial class DayTermsTests
 {
     private static readonly string Folder = Path.Combine(AppContext.BaseDirectory, "Localization");

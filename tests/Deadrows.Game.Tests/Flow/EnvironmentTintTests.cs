@@ -4,7 +4,6 @@ using Deadrows.Content.Flow;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>The sky and the light over the campaign street darken from dusk on day 1 to night from day 2; the sandbox keeps the dusk.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class EnvironmentTintTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>The game-over screen: the statistics, the retry price, the clone offer and the two retries.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class GameOverTests
 {
     private static DayFixture LostDay(int day, int gold = 0, bool clone = false)

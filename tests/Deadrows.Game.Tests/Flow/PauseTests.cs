@@ -3,7 +3,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>The keys of the day: Esc pauses and resumes, C hides and shows the on-screen controls.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class PauseTests
 {
     private static void Tap(DayFixture day, Key key)

@@ -3,7 +3,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>A bite as the player takes it: the day's multiplier, the suit's armor first, the sandbox's safety, the shake and the flash.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class PlayerHurtTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>The tools standing on the stage come back each day; a checkpoint moves the day's start, a bad entry is skipped.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class StageTests
 {
     [Theory]

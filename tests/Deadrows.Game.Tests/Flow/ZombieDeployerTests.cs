@@ -3,7 +3,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>A deployer releases its list once the player walks into it, and its zombies count toward the day's target.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class ZombieDeployerTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Flow;
 
 /// <summary>The day's pool of zombie kinds, filled from whatever templates are under "Zombies/".</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class ZombiePoolTests
 {
     private static Action<GameRuntime> Kinds(params (string Name, float Priority)[] kinds) => runtime =>

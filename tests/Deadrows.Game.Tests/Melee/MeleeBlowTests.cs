@@ -6,7 +6,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Melee;
 
 /// <summary>Blows of a melee weapon on real zombies: strength, blows per swing, the row check, the parts struck, beheading, the push, the stun and the vomit cut short.</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class MeleeBlowTests : IDisposable
 {
     private const string Head = PartNames.Chest + "/" + PartNames.Head;

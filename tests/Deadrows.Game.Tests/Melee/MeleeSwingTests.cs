@@ -6,7 +6,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Melee;
 
 /// <summary>The real weapons swung by their clips: the edge is live only mid-swing, and each attack lands its blows.</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class MeleeSwingTests : IDisposable
 {
     private readonly ZombieWorld world = new();

@@ -88,25 +88,17 @@ public sealed class MenuDialogsTests : IDisposable
         menu.Runtime.Log.LineWritten += (_, line) => opened.Add(line);
         menu.Open();
         Assert.False(menu.Find("MoreGameButton").GetComponent<Button>()!.Interactable);
-        var before = Config.urlMoreGame;
-        try
-        {
-            Config.urlMoreGame = "https://deadrows.example/more";
-            menu.Runner.RunFrames(1);
+        Config.urlMoreGame = "https://deadrows.example/more";
+        menu.Runner.RunFrames(1);
 
-            menu.Click("HowToPlayButton");
-            menu.Click("DiscordButton");
-            menu.Click("MoreGameButton");
+        menu.Click("HowToPlayButton");
+        menu.Click("DiscordButton");
+        menu.Click("MoreGameButton");
 
-            Assert.Equal("https://deadrows.example/more", Preferences.GetString(MainMenu.MoreGameClickedKey));
-            Assert.Contains(opened, line => line.Contains(Config.urlHowToPlay));
-            Assert.Contains(opened, line => line.Contains(Config.urlDiscord));
-            Assert.Contains(opened, line => line.Contains("https://deadrows.example/more"));
-        }
-        finally
-        {
-            Config.urlMoreGame = before;
-        }
+        Assert.Equal("https://deadrows.example/more", Preferences.GetString(MainMenu.MoreGameClickedKey));
+        Assert.Contains(opened, line => line.Contains(Config.urlHowToPlay));
+        Assert.Contains(opened, line => line.Contains(Config.urlDiscord));
+        Assert.Contains(opened, line => line.Contains("https://deadrows.example/more"));
     }
 
     [Fact]

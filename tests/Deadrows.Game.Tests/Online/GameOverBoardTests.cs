@@ -4,7 +4,6 @@ using Deadrows.Game.Tests.Flow;
 namespace Deadrows.Game.Tests.Online;
 
 /// <summary>The board on the game-over screen: the gold board for a campaign that used gold, else the income board.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class GameOverBoardTests
 {
     [Theory]

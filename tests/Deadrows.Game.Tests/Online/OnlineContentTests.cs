@@ -5,7 +5,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Online;
 
 /// <summary>The drawn flags the boards use, and where the engine's online clients are pointed at start-up.</summary>
-[Collection(ApiEndpointCollection.Name)]
 public sealed class OnlineContentTests : HeadlessFixture
 {
     [Fact]
@@ -35,16 +34,8 @@ public sealed class OnlineContentTests : HeadlessFixture
     [InlineData("", null)]
     public void Start_up_points_remote_settings_and_usage_events_at_the_games_service(string endpoint, string? sink)
     {
-        var previous = Api.endpoint;
         Api.endpoint = endpoint;
-        try
-        {
-            OnlineEndpoints.Apply(Runtime);
-        }
-        finally
-        {
-            Api.endpoint = previous;
-        }
+        OnlineEndpoints.Apply(Runtime);
 
         Assert.Equal(endpoint, Runtime.Module<OnlineServices>().ServiceUrl);
         Assert.Equal(sink, Runtime.Module<AnalyticsService>().SinkUrl);

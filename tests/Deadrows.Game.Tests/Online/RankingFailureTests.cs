@@ -5,7 +5,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Online;
 
 /// <summary>A board whose service misbehaves: the game goes on and the board shows the failure as the game defines it.</summary>
-[Collection(ApiEndpointCollection.Name)]
 public sealed class RankingFailureTests : HeadlessFixture
 {
     public enum Failure { Refused, TimeOut, ServerError, Huge, Garbage }
@@ -21,24 +20,16 @@ public sealed class RankingFailureTests : HeadlessFixture
         var http = Runtime.Module<HttpService>();
         http.Timeout = TimeSpan.FromSeconds(1);
         using var server = Serve(failure);
-        var previous = Api.endpoint;
         Api.endpoint = (server?.BaseUrl ?? $"http://127.0.0.1:{LoopbackServer.UnusedPort()}") + ServicePath;
-        try
-        {
-            var ranking = RankingBoard.Build();
-            ranking.DrawListView(RankingBoard.Json(("a", "Ada", "1", "", 1)));
-            Runner.RunFrames(1);
+        var ranking = RankingBoard.Build();
+        ranking.DrawListView(RankingBoard.Json(("a", "Ada", "1", "", 1)));
+        Runner.RunFrames(1);
 
-            ranking.Load("income");
-            HttpSettling.RunUntilAnswered(Runtime, Runner);
+        ranking.Load("income");
+        HttpSettling.RunUntilAnswered(Runtime, Runner);
 
-            Assert.Equal(oldRowsKept ? ["Ada"] : [], RankingBoard.Rows(ranking).Select(row => RankingBoard.Text(row, "Name")));
-            Assert.True(ranking.loadingView!.ActiveSelf);
-        }
-        finally
-        {
-            Api.endpoint = previous;
-        }
+        Assert.Equal(oldRowsKept ? ["Ada"] : [], RankingBoard.Rows(ranking).Select(row => RankingBoard.Text(row, "Name")));
+        Assert.True(ranking.loadingView!.ActiveSelf);
     }
 
     private const string ServicePath = "/game/mox/";

@@ -5,11 +5,9 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Online;
 
 /// <summary>The main menu's ranking screen against a local server that answers each board type with its own rows.</summary>
-[Collection(ApiEndpointCollection.Name)]
 public sealed class RankingScreenTests : IDisposable
 {
     private readonly MenuHarness menu = new();
-    private readonly string previousEndpoint = Api.endpoint;
     private readonly LoopbackServer server;
 
     public RankingScreenTests()
@@ -20,7 +18,6 @@ public sealed class RankingScreenTests : IDisposable
 
     public void Dispose()
     {
-        Api.endpoint = previousEndpoint;
         menu.Dispose();
         server.Dispose();
     }

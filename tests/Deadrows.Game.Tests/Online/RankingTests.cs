@@ -4,7 +4,6 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Online;
 
-[Collection(ApiEndpointCollection.Name)]
 public sealed class RankingTests : HeadlessFixture
 {
     [Fact]

@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.PlayerControl;
 
 /// <summary>The arm fix: only an elbow past its limits with the upper arm inside the forbidden band is snapped back, 0.05 s later.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class ArmJointFixTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.PlayerControl;
 
 /// <summary>The smartwatch's readings, the heartbeat's pace, the camera's follow and the crosshair.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class GadgetTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.PlayerControl;
 
 /// <summary>Space kicks back a zombie in the player's row however the two came to share it, even one that already holds the player.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class KickAcrossRowsTests
 {
     [Fact]

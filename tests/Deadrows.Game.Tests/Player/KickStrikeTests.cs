@@ -5,7 +5,6 @@ using Deadrows.Game.Tests.Flow;
 namespace Deadrows.Game.Tests.PlayerControl;
 
 /// <summary>The real kick against a real zombie: every part the foot touches counts, and only the first kick-total of them strike.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class KickStrikeTests
 {
     [Theory]

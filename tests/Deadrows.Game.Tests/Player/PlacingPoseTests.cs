@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.PlayerControl;
 
 /// <summary>The placing pose puts the weapon in hand away and gives the same one back at its end; the body's clip calls both steps.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class PlacingPoseTests
 {
     [Theory]

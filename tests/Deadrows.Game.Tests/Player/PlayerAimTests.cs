@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.PlayerControl;
 
 /// <summary>While fire is held the gun turns to the pointer, from straight down to 30° up, and keeps its angle outside that.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class PlayerAimTests
 {
     [Theory]

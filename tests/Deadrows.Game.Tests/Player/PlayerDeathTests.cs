@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.PlayerControl;
 
 /// <summary>Death: the rig drops as a ragdoll in the player's row, lets go of the gun and the hands, and twitches on.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class PlayerDeathTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.PlayerControl;
 
 /// <summary>The mouse and the gamepad drive the survivor's gun and kick; a paused day takes no fire.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class PlayerDeviceInputTests
 {
     private static readonly Vector2 StreetAhead = new(1100f, 380f);

@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.PlayerControl;
 
 /// <summary>The kick: the body plays "PlayerKick", the survivor stands still through it, and a kick never restarts itself.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class PlayerKickTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.PlayerControl;
 
 /// <summary>The record's loadout at the start of a day: the suit's rig and stats, the weapons on their holders, the first of them in hand.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class PlayerLoadoutTests
 {
     [Theory]

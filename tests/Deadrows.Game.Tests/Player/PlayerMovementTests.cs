@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.PlayerControl;
 
 /// <summary>The survivor walks by the keys: along the rows at 1.2 × speed, across them at 0.4 ×, slower backwards and when held.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class PlayerMovementTests
 {
     // Past the keys' smoothing ramp, so the axis is at full deflection.

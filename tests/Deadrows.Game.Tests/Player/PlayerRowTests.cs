@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.PlayerControl;
 
 /// <summary>Walking across the rows: the player's ground layer follows the strip under its feet, and its gun's magazine with it.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class PlayerRowTests
 {
     [Theory]

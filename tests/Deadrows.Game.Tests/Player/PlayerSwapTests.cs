@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.PlayerControl;
 
 /// <summary>Q, E and F: which weapon comes to hand and where the other one hangs.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class PlayerSwapTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.PlayerControl;
 
 /// <summary>The worn rig against real zombies: vomit finds its chest unless the suit stops it, and a suit bites back only with damage to deal.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class SuitDefenceTests
 {
     [Theory]

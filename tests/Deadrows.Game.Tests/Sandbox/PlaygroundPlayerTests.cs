@@ -7,7 +7,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Sandbox;
 
 /// <summary>The panel's player part against the live survivor: stats from the sliders, a loadout of real items from the lists, kept for the next visit.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class PlaygroundPlayerTests
 {
     private const string Box = PlaygroundPanel.CanvasName + "/Box/";

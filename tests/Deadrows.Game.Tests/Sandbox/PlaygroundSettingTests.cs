@@ -6,7 +6,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Sandbox;
 
 /// <summary>The sandbox's settings panel driven with the pointer and the keys, and what the next visit reads back.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class PlaygroundSettingTests
 {
     private const string Box = PlaygroundPanel.CanvasName + "/Box/";

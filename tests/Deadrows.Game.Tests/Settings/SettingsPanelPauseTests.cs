@@ -5,7 +5,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Settings;
 
 /// <summary>The settings panel over the day's pause screen.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class SettingsPanelPauseTests : IDisposable
 {
     private readonly DayFixture day = new();

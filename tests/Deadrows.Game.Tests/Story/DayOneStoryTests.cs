@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Story;
 
 /// <summary>A new campaign's first day opens with its story, played to its end, after which the ordinary day 1 begins.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class DayOneStoryTests
 {
     private static DayFixture NewCampaign() => new(campaign => campaign.storyDone = 0);

@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Story;
 
 /// <summary>The camera's one follower looks at the story's camera mark during the story and at the player again after it.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class StoryCameraTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Story;
 
 /// <summary>The story's drone beat: the survivor throws the air-support drone from the hand, and it flies with them.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class StoryDroneTests
 {
     [Fact]

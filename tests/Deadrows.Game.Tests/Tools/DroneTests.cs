@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Tools;
 
 /// <summary>The drone: one attempt per interval, leaving when empty for a reload that grows with the way gone, and its button.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class DroneTests
 {
     private static (DayFixture Day, Drone Drone) Flying()

@@ -5,7 +5,6 @@ using Table = Deadrows.Content.Tools.ToolTable;
 namespace Deadrows.Game.Tests.Tools;
 
 /// <summary>The item bar in a campaign day: its buttons and counts as tools are placed, the one turret, refusals.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class ItemBarTests
 {
     [Fact]

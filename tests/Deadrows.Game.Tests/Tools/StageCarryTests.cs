@@ -5,7 +5,6 @@ using Table = Deadrows.Content.Tools.ToolTable;
 namespace Deadrows.Game.Tests.Tools;
 
 /// <summary>Tools placed on one day stand at the start of the next, through the saved campaign on disk.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class StageCarryTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("deadrows-tools-").FullName;

@@ -6,7 +6,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Tools;
 
 /// <summary>The shop's throwables, thrown from the item bar, land among the zombies ahead and do what they are sold for.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class ThrownExplosiveTests
 {
     [Theory]

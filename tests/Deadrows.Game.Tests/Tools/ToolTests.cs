@@ -5,7 +5,6 @@ using Table = Deadrows.Content.Tools.ToolTable;
 namespace Deadrows.Game.Tests.Tools;
 
 /// <summary>The tool base: bites scaled by the day, one death per tool and the stage record it keeps true, the preview's tint.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class ToolTests
 {
     private static readonly Color Refused = new(1f, 0f, 0f, 1f);

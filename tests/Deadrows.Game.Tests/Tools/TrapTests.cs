@@ -5,7 +5,6 @@ using Table = Deadrows.Content.Tools.ToolTable;
 namespace Deadrows.Game.Tests.Tools;
 
 /// <summary>The spike barrier, the animal trap, the ground saw and the banana peel against zombies as the physics sees them.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class TrapTests
 {
     /// <summary>A zombie root with a body and one leg tagged "Body", standing still where it is put.</summary>

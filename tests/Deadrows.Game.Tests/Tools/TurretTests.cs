@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Tools;
 
 /// <summary>The turret: which guns it offers, its heat, its rest with the barrel down, and the smoke that shows the heat.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class TurretTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Weapons;
 
 /// <summary>Spent cases: one per shot, a revolver's whole cylinder at once, none from big magazines at a low frame rate.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class BulletOutTests
 {
     [Theory]

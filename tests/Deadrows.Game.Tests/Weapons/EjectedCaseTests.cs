@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Weapons;
 
 /// <summary>What guns throw out: cases fly back, land on their strip, clink once and sleep; a minigun's stay bounded; the clip rifle's clip rings out.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class EjectedCaseTests
 {
     [Theory]

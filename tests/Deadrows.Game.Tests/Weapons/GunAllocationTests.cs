@@ -7,7 +7,6 @@ namespace Deadrows.Game.Tests.Weapons;
 /// Once a gun's pooled flashes and tracers are all out, its shots (the rays, the tracers, the flash, the
 /// kick) allocate nothing. The sound is left out: the audio engine makes a voice per one-shot.
 /// </summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class GunAllocationTests
 {
     [Theory]

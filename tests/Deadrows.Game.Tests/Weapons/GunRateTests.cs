@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Weapons;
 
 /// <summary>The automatic guns held on: each fires no faster than its rate and keeps up with it; the minigun waits for its spin-up.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class GunRateTests
 {
     [Theory]

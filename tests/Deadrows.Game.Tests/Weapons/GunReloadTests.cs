@@ -5,7 +5,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Weapons;
 
 /// <summary>Every gun in the survivor's hands through a shot and a reload: the hand fetches the magazine and the gun is full and chambered again.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class GunReloadTests
 {
     public static TheoryData<string> Guns() => new(GunCatalogue.All.Select(gun => gun.ItemName));

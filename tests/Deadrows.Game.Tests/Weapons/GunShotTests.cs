@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Weapons;
 
 /// <summary>One shot of the real guns down a row of parts: the pellets of a fan, the penetration budget, the tracer.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class GunShotTests
 {
     private const int RowLayer = 28;

@@ -7,7 +7,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Weapons;
 
 /// <summary>What launchers send out: the rocket leaves the tube and bursts with the effect registered for it; flames carry the gun to what they burn.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class LaunchedTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Weapons;
 
 /// <summary>The survivor's revolver against the real zombie kinds: its rays reach their body parts and kill.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class RevolverAgainstZombiesTests
 {
     [Fact]

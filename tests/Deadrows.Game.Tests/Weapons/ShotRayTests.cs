@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Weapons;
 
 /// <summary>A shot's ray: parts on the shootable layers take it nearest first until the penetration budget is spent.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class ShotRayTests
 {
     private const int RowLayer = 28;

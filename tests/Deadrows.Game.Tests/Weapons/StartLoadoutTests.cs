@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Weapons;
 
 /// <summary>The start guns with their real numbers win the first day in steady hands: aim at the nearest zombie's chest, pull for every shot, reload when dry.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class StartLoadoutTests
 {
     [Theory]

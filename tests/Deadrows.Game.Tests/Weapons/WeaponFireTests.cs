@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Weapons;
 
 /// <summary>The revolver in the survivor's hands: the rate of fire, one shot per pull, the ammunition and the reload.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class WeaponFireTests
 {
     [Theory]

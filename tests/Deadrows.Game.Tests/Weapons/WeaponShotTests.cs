@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Weapons;
 
 /// <summary>The shape of one shot: a fan's pellets and the gun's kick.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class WeaponShotTests
 {
     [Theory]

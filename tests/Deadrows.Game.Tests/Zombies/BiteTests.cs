@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Zombies;
 
 /// <summary>What a bite shows and what the player's suit does back.</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class BiteTests
 {
     private static Zombie Biting(ZombieWorld world)

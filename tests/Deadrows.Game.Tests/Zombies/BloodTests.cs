@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Zombies;
 
 /// <summary>Blood drops that land on the strip of their row and leave pooled stains.</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class BloodTests
 {
     private static List<Transform> Stains() => EngineObject.FindObjectsOfType<Transform>().Where(t => t.Name == "BloodStain(Clone)").ToList();

@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Zombies;
 
 /// <summary>Hits on the parts of real zombies: shares, breaking limbs, bursting heads, death and the frozen body it leaves.</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class BodyDamageTests : IDisposable
 {
     private const string Forearm = PartNames.Chest + "/" + HumanRig.RightArm + "/" + HumanRig.RightForearm;

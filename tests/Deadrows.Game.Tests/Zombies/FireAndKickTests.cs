@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Zombies;
 
 /// <summary>Fires on body parts, burning patches, and the player's kick.</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class FireAndKickTests
 {
     private static Zombie Held(ZombieWorld world, ZombieKind kind, int strip, float x)

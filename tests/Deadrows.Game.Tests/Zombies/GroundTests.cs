@@ -3,7 +3,6 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Zombies;
 
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class GroundTests : IDisposable
 {
     private readonly ZombieWorld world = new(withPlayer: false);

@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Zombies;
 
 /// <summary>Lures that claim zombies by their fixed random number, and the vomit attack.</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class LureAndVomitTests
 {
     private static ZombieAttractor Lure(Vector2 at, bool forHuman, bool forDog)

@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Zombies;
 
 /// <summary>How zombies answer hits, knock-downs and traps.</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class ReactionTests
 {
     private static Weapon Gun(float stoppingPower)

@@ -4,7 +4,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Zombies;
 
 /// <summary>Zombies of the real kinds walking their rows to a standing survivor and biting him.</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class ZombieBehaviourTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Zombies;
 
 /// <summary>The nine kinds as the deployer and the sandbox find them under "Zombies/".</summary>
-[Collection(ZombieStaticsCollection.Name)]
 public sealed class ZombieKindsTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Deadrows.Platform;
 namespace Deadrows.Server.Tests.Game;
 
 /// <summary>The game's day end and main menu against the real service, started in this process.</summary>
-[Collection(Deadrows.Game.Tests.Online.ApiEndpointCollection.Name)]
 public sealed class CampaignOnlineTests
 {
     [SkippableTheory]
@@ -38,7 +37,7 @@ public sealed class CampaignOnlineTests
 
         Assert.Equal(2500, booked);
         var row = JsonDocument.Parse(board!).RootElement.GetProperty("data")[0];
-        Assert.Equal((guid, "Ada", "40", 12_500), (row.GetProperty("playerGuid").GetString(), row.GetProperty("playerName").GetString(),
+        Assert.Equal((PublicTag.Of(guid), "Ada", "40", 12_500), (row.GetProperty("playerTag").GetString(), row.GetProperty("playerName").GetString(),
             row.GetProperty("day").GetString(), row.GetProperty("totalIncome").GetInt32()));
     }
 
@@ -51,56 +50,41 @@ public sealed class CampaignOnlineTests
     {
         await using var service = await RunningService.StartAsync("sqlite");
         if (served.Length > 0) await service.Store.SetSettingAsync(InitializeServices.MoreGameKey, served);
-        var previous = Config.urlMoreGame;
-        Config.urlMoreGame = "built-in";
-        try
+        Color colour;
+        string fetched;
+        using (var game = new OnlineGame(service.Endpoint))
         {
-            Color colour;
-            string fetched;
-            using (var game = new OnlineGame(service.Endpoint))
-            {
-                Preferences.SetString(MainMenu.MoreGameClickedKey, opened);
-                var image = Menu();
-                game.RunUntil(() => Config.urlMoreGame != "built-in");
-                game.RunFrames(2);
-                (colour, fetched) = (image.Color, Config.urlMoreGame);
-            }
+            Config.urlMoreGame = "built-in";
+            Preferences.SetString(MainMenu.MoreGameClickedKey, opened);
+            var image = Menu();
+            game.RunUntil(() => Config.urlMoreGame != "built-in");
+            game.RunFrames(2);
+            (colour, fetched) = (image.Color, Config.urlMoreGame);
+        }
 
-            Assert.Equal(served, fetched);
-            Assert.Equal(marked ? InitializeServices.NewMark : Color.White, colour);
-        }
-        finally
-        {
-            Config.urlMoreGame = previous;
-        }
+        Assert.Equal(served, fetched);
+        Assert.Equal(marked ? InitializeServices.NewMark : Color.White, colour);
     }
 
     [Fact]
     public void Without_the_service_the_built_in_address_stays_and_the_control_is_unmarked()
     {
-        var previous = Config.urlMoreGame;
-        Config.urlMoreGame = "built-in";
-        try
+        Color colour;
+        string kept;
+        using (var game = new OnlineGame($"http://127.0.0.1:{LoopbackPorts.Closed()}/game/mox/"))
         {
-            Color colour;
-            using (var game = new OnlineGame($"http://127.0.0.1:{LoopbackPorts.Closed()}/game/mox/"))
-            {
-                var image = Menu();
-                var failed = false;
-                game.Runtime.Module<OnlineServices>().RemoteSettings.FetchCompleted += response => failed = response.Status == RemoteSettingsStatus.Failed;
-                game.RunUntil(() => failed);
-                game.RunFrames(2);
-                Assert.True(failed, "the fetch did not end");
-                colour = image.Color;
-            }
+            Config.urlMoreGame = "built-in";
+            var image = Menu();
+            var failed = false;
+            game.Runtime.Module<OnlineServices>().RemoteSettings.FetchCompleted += response => failed = response.Status == RemoteSettingsStatus.Failed;
+            game.RunUntil(() => failed);
+            game.RunFrames(2);
+            Assert.True(failed, "the fetch did not end");
+            (colour, kept) = (image.Color, Config.urlMoreGame);
+        }
 
-            Assert.Equal("built-in", Config.urlMoreGame);
-            Assert.Equal(Color.White, colour);
-        }
-        finally
-        {
-            Config.urlMoreGame = previous;
-        }
+        Assert.Equal("built-in", kept);
+        Assert.Equal(Color.White, colour);
     }
 
     /// <summary>A main menu with only its more-games image, and the services' starter beside it.</summary>

@@ -8,7 +8,6 @@ using Deadrows.Platform;
 namespace Deadrows.Server.Tests.Game;
 
 /// <summary>The game's Api sequences against the real service, started in this process.</summary>
-[Collection(Deadrows.Game.Tests.Online.ApiEndpointCollection.Name)]
 public sealed class GameApiTests
 {
     [SkippableTheory]
@@ -28,7 +27,8 @@ public sealed class GameApiTests
 
         var row = JsonDocument.Parse(board!).RootElement.GetProperty("data")[0];
         Assert.Equal(("Ada", "9", 54_321), (row.GetProperty("playerName").GetString(), row.GetProperty("day").GetString(), row.GetProperty("totalIncome").GetInt32()));
-        Assert.Equal(campaign.playerGuid, row.GetProperty("playerGuid").GetString());
+        Assert.Equal(PublicTag.Of(campaign.playerGuid), row.GetProperty("playerTag").GetString());
+        Assert.DoesNotContain(campaign.playerGuid, board);
     }
 
     [Fact]
@@ -105,7 +105,6 @@ public sealed class GameApiTests
     {
         private readonly GameRuntime runtime = GameRuntime.Create(RuntimeOptions.ForTests());
         private readonly HeadlessRunner runner;
-        private readonly string previousEndpoint = Api.endpoint;
 
         public Game(string endpoint)
         {
@@ -130,7 +129,6 @@ public sealed class GameApiTests
 
         public void Dispose()
         {
-            Api.endpoint = previousEndpoint;
             runtime.Dispose();
         }
 

@@ -7,7 +7,6 @@ namespace Deadrows.Server.Tests.Game;
 public sealed class OnlineGame : IDisposable
 {
     private readonly HeadlessRunner runner;
-    private readonly string previousEndpoint = Api.endpoint;
 
     public OnlineGame(string endpoint)
     {
@@ -34,7 +33,6 @@ public sealed class OnlineGame : IDisposable
 
     public void Dispose()
     {
-        Api.endpoint = previousEndpoint;
         Runtime.Dispose();
     }
 }

@@ -1,0 +1,34 @@
+namespace Deadrows;
+
+/// <summary>
+/// Samples a sandbox run once every simulated minute into the report, so a long run shows whether the
+/// street's objects and the heap stay bounded and whether anything went wrong on the way. The heap is
+/// weighed after a full collection, so it counts what is kept, not garbage waiting.
+/// </summary>
+public sealed class SoakWatch
+{
+    public const float SampleEvery = 60f;
+
+    private readonly GameRuntime runtime;
+    private readonly List<SoakSample> samples;
+    private int exceptions;
+    private double next = SampleEvery;
+
+    public SoakWatch(GameRuntime runtime, List<SoakSample> samples)
+    {
+        this.runtime = runtime;
+        this.samples = samples;
+        runtime.Log.ExceptionWritten += (_, _) => exceptions++;
+    }
+
+    /// <summary>Called every frame; takes a sample when the next minute of game time has come.</summary>
+    public void Track()
+    {
+        var now = runtime.Clock.FrameTime;
+        if (now < next) return;
+        next += SampleEvery;
+        var zombies = runtime.Module<DayState>().Zombies.Count;
+        var objects = EngineObject.FindObjectsOfType<Transform>().Count;
+        samples.Add(new SoakSample((int)Math.Round(now / SampleEvery), zombies, objects, Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1e6, 1), exceptions, runtime.Log.WarningCount));
+    }
+}
