@@ -37,7 +37,7 @@ public sealed class CellPhone : Behaviour
 
     protected override void Start()
     {
-        if (CampaignGame.Instance is not { isPlayground: false } game || Button(game) is not { } button) return;
+        if (DayState.Current.Running is not { isPlayground: false } game || Button(game) is not { } button) return;
         if (button.TargetGraphic is { } image) (buttonColor, image.Color) = (image.Color, OutColor);
         button.Interactable = false;
         buttonTaken = true;
@@ -77,14 +77,13 @@ public sealed class CellPhone : Behaviour
 
     private static void KnockDownZombies()
     {
-        if (!IsAlive(CampaignGame.Instance)) return;
-        foreach (var zombie in CampaignGame.Instance.zombies.ToArray())
+        foreach (var zombie in DayState.Current.Zombies.ToArray())
             if (IsAlive(zombie) && IsAlive(zombie.animator)) zombie.Knockback(0f, Falls[GameRandom.Range(0, Falls.Length)]);
     }
 
     private void RestoreButton()
     {
-        if (!buttonTaken || CampaignGame.Instance is not { } game || Button(game) is not { } button) return;
+        if (!buttonTaken || DayState.Current.Running is not { } game || Button(game) is not { } button) return;
         if (button.TargetGraphic is { } image) image.Color = buttonColor;
         button.Interactable = true;
     }

@@ -5,7 +5,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Tools;
 
 /// <summary>The thrown phone: it lands on the street, knocks the crowd down, blocks its button until the survivor walks over it.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class CellPhoneTests
 {
     private static readonly string[] Falls = [ZombieAnimation.FallDownFront, ZombieAnimation.FallDownBack, ZombieAnimation.KneelDown];

@@ -5,7 +5,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Tools;
 
 /// <summary>With every tool and pet owned, each has a button on the bar's pages that a click and a key both reach, clear of the other controls.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class ItemBarPagesTests
 {
     private static DayFixture Everything() => new(campaign =>

@@ -5,7 +5,6 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.World;
 
 /// <summary>Nothing of the day leaves the street: lured zombies and thrown things stay on its strips and within its length.</summary>
-[Collection(DaySceneCollection.Name)]
 public sealed class StreetBoundsTests
 {
     private const float Slack = 0.05f;
