@@ -11,7 +11,7 @@ public static class StreetBounds
     public const float HalfLength = 20f;
 
     /// <summary>How far short of the street's ends the survivor and the pets stop.</summary>
-    public const float EndMargin = 0.5f;
+    public const float EndMargin = 1f;
 
     public const float Left = -HalfLength;
     public const float Right = HalfLength;
