@@ -6,14 +6,19 @@ namespace Deadrows;
 /// </summary>
 public sealed class StaysOnStreet : Behaviour
 {
-    /// <summary>How far short of the ends the object stops.</summary>
-    public float inset = 0.2f;
+    /// <summary>How far short of the ends the object stops: where the survivor stops, so whatever lies there can be walked over.</summary>
+    public float inset = StreetBounds.EndMargin;
 
     private Rigidbody2D? rb;
 
     protected override void Awake() => rb = GetComponent<Rigidbody2D>();
 
-    protected override void FixedUpdate()
+    protected override void FixedUpdate() => Keep();
+
+    /// <summary>Again after the frame's physics, so what is drawn never stands past the end.</summary>
+    protected override void LateUpdate() => Keep();
+
+    private void Keep()
     {
         var position = Transform.Position;
         var groundY = StreetBounds.GroundY;

@@ -41,7 +41,7 @@ public sealed class StreetBoundsTests
     {
         using var day = new DayFixture(register: DayFixture.WithoutRealKinds);
         var row = day.Player.groundLayer;
-        var thrown = EngineObject.Instantiate(Resources.Load("Tools/" + tool + "Thrown")!, new Vector2(direction * (StreetBounds.Right - 1f), -0.9f), 0f);
+        var thrown = EngineObject.Instantiate(Resources.Load("Tools/" + tool + "Thrown")!, new Vector2(direction * (StreetBounds.Right - 3f), -0.9f), 0f);
         thrown.Layer = row;
         thrown.SetActive(true);
         thrown.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(direction * 8f, 0f);
@@ -56,7 +56,7 @@ public sealed class StreetBoundsTests
             return false;
         }, 4f);
 
-        Assert.InRange(farthest, StreetBounds.Right - 2f, StreetBounds.Right);
+        Assert.InRange(farthest, StreetBounds.Right - 2.5f, StreetBounds.Right - StreetBounds.EndMargin);
         Assert.True(lowest >= StreetBounds.Bottom(0f) - Slack, $"fell to {lowest}");
     }
 }
