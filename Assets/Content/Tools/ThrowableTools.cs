@@ -63,7 +63,7 @@ public static class ThrowableTools
         look.Sprite = BackdropArt.Crack;
         look.SortingLayerName = SortingLayerNames.Ground;
         look.SortingOrder = 16;
-        root.Transform.LocalScale = new Vector2(0.45f, 0.6f);
+        root.Transform.LocalScale = new Vector2(0.7f, 0.9f);
         root.AddComponent<DestroyAfter>().life = ToolTable.PhoneCrackLife;
         return root;
     }
