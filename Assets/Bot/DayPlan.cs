@@ -44,7 +44,7 @@ public sealed class DayPlan : BotPlan
         else if (game.isPlayground && !sandbox.Done) Setup(bot);
         else if (TurretGunPlan.Open() is { } gunList) TurretGunPlan.Act(bot, gunList);
         else if (tools.Wants(game, player)) Place(bot, game);
-        else if (PhonePickup.Wants(game)) PhonePickup.Act(bot, player);
+        else if (PhonePickup.Wants()) PhonePickup.Act(bot, player);
         else Fight(bot, game, player);
     }
 

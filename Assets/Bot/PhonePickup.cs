@@ -10,8 +10,8 @@ public static class PhonePickup
     private const float AlongNear = 0.2f;
     private const float AcrossNear = 0.1f;
 
-    public static bool Wants(CampaignGame game) =>
-        game.isWaveCleared && CellPhone.Instance is { } phone && EngineObject.IsAlive(phone);
+    public static bool Wants() =>
+        DayState.Current.IsWaveCleared && CellPhone.Instance is { } phone && EngineObject.IsAlive(phone);
 
     public static void Act(PlaytestBot bot, Player player)
     {

@@ -185,6 +185,7 @@ public sealed class DesktopHost : Game, IHost
             Exit();
         }
         base.Draw(gameTime);
+        runtime.NoteFrameDone();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -39,6 +39,9 @@ internal sealed class StillPairFinder
     private readonly Dictionary<Body, int> bodySlots = new();
     private int[] partnerStart = new int[256];
     private int[] partners = new int[256];
+    private readonly List<Collider2D> added = new();
+    private readonly List<Collider2D> relayered = new();
+    private readonly HashSet<int> movingShapes = new();
     private bool stale = true;
     private bool partnersStale;
     private StillPairFound found = static (_, _, _, _, _) => { };
@@ -58,6 +61,18 @@ internal sealed class StillPairFinder
     /// <summary>The set of shapes taking part changed: the lists are made again before the next sweep.</summary>
     public void Invalidate() => stale = true;
 
+    /// <summary>A collider was bound on a kinematic or static body: it joins the lists before the next sweep, without making them again.</summary>
+    public void Added(Collider2D collider)
+    {
+        if (!stale) added.Add(collider);
+    }
+
+    /// <summary>A bound collider's object moved to another layer (a zombie steering into another row): its boxes move lists before the next sweep.</summary>
+    public void LayerChanged(Collider2D collider)
+    {
+        if (!stale && !relayered.Contains(collider)) relayered.Add(collider);
+    }
+
     /// <summary>A joint was made or removed: which watched bodies are jointed is read again before the next sweep.</summary>
     public void JointsChanged() => partnersStale = true;
 
@@ -67,7 +82,12 @@ internal sealed class StillPairFinder
         found = onFound;
         if (!stale) Refresh();
         if (stale) Rebuild();
-        else if (partnersStale) FindPartners();
+        else
+        {
+            if (relayered.Count > 0) MoveLayers();
+            if (added.Count > 0) PlaceAdded();
+            if (partnersStale) FindPartners();
+        }
         for (var i = 0; i < usedLayerCount; i++)
         {
             var layerA = usedLayers[i];
@@ -169,32 +189,10 @@ internal sealed class StillPairFinder
         Array.Clear(shapes, 0, shapeCount);
         shapeCount = 0;
         bodySlots.Clear();
+        added.Clear();
+        relayered.Clear();
         var colliders = module.ColliderBinder.Bound;
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var collider = colliders[i];
-            var body = collider.StaticBody ?? collider.Owner?.Body;
-            if (body is null || !body.Enabled || body.BodyType == BodyType.Dynamic) continue;
-            body.GetTransform(out AetherTransform transform);
-            var kinematic = body.BodyType == BodyType.Kinematic;
-            var layer = collider.GameObject.Layer;
-            foreach (var fixture in collider.Fixtures)
-            {
-                if (shapeCount == shapes.Length) Grow();
-                ref var shape = ref shapes[shapeCount];
-                shape = new StillShape { Fixture = fixture, Body = body, Collider = collider, ColliderId = collider.PhysicsId, Transform = transform, Kinematic = kinematic };
-                ref var box = ref boxes[shapeCount];
-                box = new SweepBox { Shape = shapeCount++, Body = SlotOf(body), Sensor = fixture.IsSensor };
-                TakeBox(ref shape, ref box);
-                if (!kinematic)
-                {
-                    still[layer].Add(box);
-                    if (box.Sensor) stillTriggers[layer].Add(box);
-                }
-                else if (box.Sensor || SolidEvents(ref shape)) heard[layer].Add(box);
-                else quiet[layer].Add(box);
-            }
-        }
+        for (var i = 0; i < colliders.Count; i++) Place(colliders[i]);
         FindPartners();
         usedLayerCount = 0;
         for (var layer = 0; layer < PhysicsLayers.Count; layer++)
@@ -205,6 +203,96 @@ internal sealed class StillPairFinder
             still[layer].Sort();
             stillTriggers[layer].Sort();
             usedLayers[usedLayerCount++] = layer;
+        }
+    }
+
+    /// <summary>Lists the shapes of a collider on a kinematic or static body, unsorted; false when it takes no part.</summary>
+    private bool Place(Collider2D collider)
+    {
+        var body = collider.StaticBody ?? collider.Owner?.Body;
+        if (body is null || !body.Enabled || body.BodyType == BodyType.Dynamic) return false;
+        body.GetTransform(out AetherTransform transform);
+        var kinematic = body.BodyType == BodyType.Kinematic;
+        var layer = collider.GameObject.Layer;
+        foreach (var fixture in collider.Fixtures)
+        {
+            if (shapeCount == shapes.Length) Grow();
+            ref var shape = ref shapes[shapeCount];
+            shape = new StillShape { Fixture = fixture, Body = body, Collider = collider, ColliderId = collider.PhysicsId, Transform = transform, Kinematic = kinematic };
+            ref var box = ref boxes[shapeCount];
+            box = new SweepBox { Shape = shapeCount++, Body = SlotOf(body), Sensor = fixture.IsSensor };
+            TakeBox(ref shape, ref box);
+            List(ref shape, ref box, layer);
+        }
+        return true;
+    }
+
+    /// <summary>Adds the box to the lists of its layer that it belongs in.</summary>
+    private void List(ref StillShape shape, ref SweepBox box, int layer)
+    {
+        if (!shape.Kinematic)
+        {
+            still[layer].Add(box);
+            if (box.Sensor) stillTriggers[layer].Add(box);
+        }
+        else if (box.Sensor || SolidEvents(ref shape)) heard[layer].Add(box);
+        else quiet[layer].Add(box);
+    }
+
+    /// <summary>
+    /// The boxes of colliders that changed layer leave their old lists and join those of the new layer; the
+    /// shapes keep their numbers, which depend only on the order the colliders were bound in.
+    /// </summary>
+    private void MoveLayers()
+    {
+        movingShapes.Clear();
+        for (var s = 0; s < shapeCount; s++)
+            if (relayered.Contains(shapes[s].Collider)) movingShapes.Add(s);
+        relayered.Clear();
+        if (movingShapes.Count == 0) return;
+        for (var i = 0; i < usedLayerCount; i++)
+        {
+            var layer = usedLayers[i];
+            heard[layer].RemoveShapes(movingShapes);
+            quiet[layer].RemoveShapes(movingShapes);
+            still[layer].RemoveShapes(movingShapes);
+            stillTriggers[layer].RemoveShapes(movingShapes);
+        }
+        foreach (var s in movingShapes) List(ref shapes[s], ref boxes[s], shapes[s].Collider.GameObject.Layer);
+        MendAndUseLayers();
+    }
+
+    /// <summary>
+    /// The colliders bound since the last sweep join the lists where they belong, and the order is mended:
+    /// as they were bound last, they get the shape and body numbers a rebuild would give them.
+    /// </summary>
+    private void PlaceAdded()
+    {
+        var placed = false;
+        foreach (var collider in added)
+            if (collider.Bound && !collider.IsDestroyed) placed |= Place(collider);
+        added.Clear();
+        if (!placed) return;
+        FindPartners();
+        MendAndUseLayers();
+    }
+
+    /// <summary>Mends the order of every list after boxes joined, and sweeps the layers that now have any.</summary>
+    private void MendAndUseLayers()
+    {
+        for (var layer = 0; layer < PhysicsLayers.Count; layer++)
+        {
+            if (heard[layer].Count == 0 && quiet[layer].Count == 0 && still[layer].Count == 0) continue;
+            heard[layer].Mend();
+            quiet[layer].Mend();
+            still[layer].Mend();
+            stillTriggers[layer].Mend();
+            if (Array.IndexOf(usedLayers, layer, 0, usedLayerCount) >= 0) continue;
+            // Layers are swept in ascending order, as after a rebuild.
+            var at = usedLayerCount;
+            while (at > 0 && usedLayers[at - 1] > layer) usedLayers[at] = usedLayers[--at];
+            usedLayers[at] = layer;
+            usedLayerCount++;
         }
     }
 

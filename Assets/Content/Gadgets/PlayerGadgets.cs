@@ -25,7 +25,7 @@ public static class PlayerGadgets
     {
         game.smartwatch = Smartwatch(hud);
         Heartbeat(hud);
-        if (game.player is { } player) game.cameraFollow = Follow(camera, player);
+        if (game.player is { } player) Follow(camera, player);
         var cursor = new GameObject("Crosshair").AddComponent<CustomCursor>();
         cursor.Image = GadgetArt.Crosshair;
         cursor.PressedImage = GadgetArt.CrosshairFiring;
@@ -92,7 +92,7 @@ public static class PlayerGadgets
         return controller;
     }
 
-    private static SmoothFollow Follow(Camera camera, Deadrows.Player player)
+    private static void Follow(Camera camera, Deadrows.Player player)
     {
         var follow = camera.GameObject.AddComponent<SmoothFollow>();
         follow.targetTransform = player.Transform;
@@ -103,6 +103,5 @@ public static class PlayerGadgets
         follow.boundsMin = new Vector2(-StreetScenery.HalfWidth + halfView, start.Y - VerticalDrift);
         follow.boundsMax = new Vector2(StreetScenery.HalfWidth - halfView, start.Y + VerticalDrift);
         player.MaxMoveX = MathF.Min(player.MaxMoveX, StreetBounds.Right - StreetBounds.EndMargin);
-        return follow;
     }
 }

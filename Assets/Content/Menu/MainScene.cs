@@ -12,7 +12,7 @@ namespace Deadrows.Content.Menu;
 public sealed class MainScene : IContentRegistrar
 {
     public const string Name = "Main";
-    public const string MusicObjectName = "BackgroundMusic";
+    public const string MusicObjectName = BackgroundMusic.ObjectName;
     private const float GroundY = 0f;
 
     /// <summary>Music sits under the effects.</summary>

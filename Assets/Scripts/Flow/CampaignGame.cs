@@ -48,9 +48,6 @@ public sealed class CampaignGame : Behaviour
     public ColorGradient envSkyColor = ColorGradient.Fade(Color.White, Color.White), envLightColor = ColorGradient.Fade(Color.White, Color.White), envFogColor = ColorGradient.Fade(Color.White, Color.White);
     /// <summary>The world camera: its tint is the light over the street.</summary>
     public Camera? envLight;
-
-    /// <summary>The camera's follow of the player; at game over it frames the fallen survivor a little off centre.</summary>
-    public SmoothFollow? cameraFollow;
     public SpriteRenderer? envSky;
     public List<SpriteRenderer> envFogs = new();
     public int envStyleMaxDay = 2;

@@ -6,9 +6,6 @@ public sealed class DayEnd(CampaignGame game)
     public const string Clone = "Clone";
     public const float RetryHealth = 100f;
 
-    /// <summary>The camera's offset from the fallen survivor once the day is lost.</summary>
-    public const float GameOverCameraOffset = 1f;
-
     private float SecondsToday => Time.Current - game.startTime;
 
     /// <summary>Books the won day, saves it, posts the day log and goes to the results.</summary>
@@ -30,7 +27,7 @@ public sealed class DayEnd(CampaignGame game)
         if (game.isPlayground) return;
         var campaign = DO.Campaign;
         if (campaign.goldUsed > 0) game.ranking?.ShowGoldBoard();
-        if (game.cameraFollow is { } follow) follow.offsetX = GameOverCameraOffset;
+        DayState.Current.TellGameOver();
         game.PlayScreen(CampaignGame.GameOverScreen);
         game.gameOverCanvas?.SetActive(true);
         var hasClone = campaign.availableItems.Contains(Clone);

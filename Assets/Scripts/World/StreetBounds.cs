@@ -16,8 +16,8 @@ public static class StreetBounds
     public const float Left = -HalfLength;
     public const float Right = HalfLength;
 
-    /// <summary>The height of the day's ground object (0 where no day runs).</summary>
-    public static float GroundY => DayState.Current.Running?.ground is { } ground && EngineObject.IsAlive(ground) ? ground.Position.Y : 0f;
+    /// <summary>The height of the ground object the scene's strips lie below (0 where there are none).</summary>
+    public static float GroundY => Ground.StripsY() ?? 0f;
 
     /// <summary>The line of strip 1, the farthest row.</summary>
     public static float Top(float groundY) => groundY + GroundStrips.LocalY(1);

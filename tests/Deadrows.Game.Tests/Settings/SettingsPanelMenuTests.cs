@@ -45,6 +45,7 @@ public sealed class SettingsPanelMenuTests : IDisposable
         menu.Click("Menu/SettingsButton");
         Clicks.PressTrack(Setting.audioSlider!, 0.4f);
         Clicks.PressTrack(menu.Find(General + "/MusicVolumeSlider").GetComponent<Slider>()!, 0.25f);
+        Clicks.PressTrack(menu.Find(General + "/AmbienceVolumeSlider").GetComponent<Slider>()!, 0.6f);
         Assert.Equal(0.4f, AudioListener.Volume, 2);
         menu.Click(General + "/ApplyButton");
 
@@ -52,6 +53,7 @@ public sealed class SettingsPanelMenuTests : IDisposable
 
         Assert.Equal(0.4f, Setting.audioSlider!.Value / Setting.audioSlider.MaxValue, 2);
         Assert.Equal(0.25f, menu.Find(General + "/MusicVolumeSlider").GetComponent<Slider>()!.Value, 2);
+        Assert.Equal(0.6f, menu.Find(General + "/AmbienceVolumeSlider").GetComponent<Slider>()!.Value, 2);
         Assert.Equal(0.4f, AudioListener.Volume, 2);
         // Sound switched off and on comes back at the applied volume, and the record keeps "on".
         menu.Click("Menu/SettingsButton");

@@ -37,7 +37,7 @@ public sealed class CellPhone : Behaviour
 
     protected override void Start()
     {
-        if (DayState.Current.Running is not { isPlayground: false } game || Button(game) is not { } button) return;
+        if (!DayState.Current.IsCampaign || PhoneButton() is not { } button) return;
         if (button.TargetGraphic is { } image) (buttonColor, image.Color) = (image.Color, OutColor);
         button.Interactable = false;
         buttonTaken = true;
@@ -83,11 +83,12 @@ public sealed class CellPhone : Behaviour
 
     private void RestoreButton()
     {
-        if (!buttonTaken || DayState.Current.Running is not { } game || Button(game) is not { } button) return;
+        if (!buttonTaken || PhoneButton() is not { } button) return;
         if (button.TargetGraphic is { } image) image.Color = buttonColor;
         button.Interactable = true;
     }
 
-    private static Button? Button(CampaignGame game) =>
-        game.itemListView?.Find(ToolNames.CellPhone)?.GameObject.GetComponent<Button>();
+    /// <summary>The phone's button on the running day's item bar.</summary>
+    private static Button? PhoneButton() =>
+        DayState.Current.ItemListView?.Find(ToolNames.CellPhone)?.GameObject.GetComponent<Button>();
 }
