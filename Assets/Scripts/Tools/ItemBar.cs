@@ -3,7 +3,7 @@ namespace Deadrows;
 /// <summary>
 /// The day's item bar: a button per owned tool and per pet, the placing panel that replaces it while a
 /// tool is carried at the player's side, and the keys that do the same as the buttons (1 to 9 choose the
-/// n-th tool of the page shown, Tab turns the page, Enter confirms, Backspace or the right mouse button cancels).
+/// n-th button of the page shown, a tool's or a pet's, Tab turns the page, Enter confirms, Backspace or the right mouse button cancels).
 /// </summary>
 public sealed class ItemBar : Behaviour
 {
@@ -158,7 +158,7 @@ public sealed class ItemBar : Behaviour
         }
         if (Input.GetKeyDown(Key.Tab)) TurnPage();
         for (var i = 0; i < ToolKeys.Length; i++)
-            if (Input.GetKeyDown(ToolKeys[i]) && ItemButtons.ToolButton(ListView, i) is { } button) ChoosePlaceTools(button);
+            if (Input.GetKeyDown(ToolKeys[i]) && ItemButtons.ShownButton(ListView, i) is { Interactable: true } button) button.OnClick.Invoke();
     }
 
     /// <summary>Destroys every button of a name (a destroyed turret cannot be placed again).</summary>

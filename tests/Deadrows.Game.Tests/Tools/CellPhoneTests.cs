@@ -59,7 +59,7 @@ public sealed class CellPhoneTests
         Assert.Equal("1", ToolBench.CountOf(day, ToolNames.CellPhone));
 
         // A second press, by click or by key, throws nothing while the phone lies out.
-        var key = Key.D1 + Enumerable.Range(0, 9).First(i => ItemButtons.ToolButton(day.Game.itemListView, i) == button);
+        var key = Key.D1 + Enumerable.Range(0, 9).First(i => ItemButtons.ShownButton(day.Game.itemListView, i) == button);
         button.OnClick.Invoke();
         Input.Simulated.PressKey(key);
         day.Runner.RunFrames(2);

@@ -10,6 +10,8 @@ public sealed class ItemBarPagesTests
     private static DayFixture Everything() => new(campaign =>
     {
         campaign.day = 40;
+        // The campaign brings in the pet chosen for the day; it is the one with a button.
+        campaign.pet = "Dog";
         campaign.availableItems.AddRange(ItemCatalogue.LoadAll().Where(item => item.type is ItemType.Tool or ItemType.Pet).Select(item => item.Name));
     }, register: DayFixture.WithoutRealKinds);
 
@@ -70,7 +72,7 @@ public sealed class ItemBarPagesTests
                 else clicks.Click(bar.pages.control!);
             Assert.True(tool.GameObject.ActiveInHierarchy, $"{tool.Name} is on no page");
 
-            if (keyboard) Tap(day, Key.D1 + ShownToolIndex(day, tool));
+            if (keyboard) Tap(day, Key.D1 + ShownIndex(day, tool));
             else clicks.Click(tool);
 
             Assert.Equal(tool.Name + ToolNames.CloneSuffix, day.Player.placingTool?.Name);
@@ -79,8 +81,34 @@ public sealed class ItemBarPagesTests
         }
     }
 
-    private static int ShownToolIndex(DayFixture day, Button tool) =>
-        BarButtons(day).Where(button => button.GameObject.ActiveInHierarchy && CampaignGame.itemCache[button.Name].type == ItemType.Tool).ToList().IndexOf(tool);
+    private static int ShownIndex(DayFixture day, Button shown) =>
+        BarButtons(day).Where(button => button.GameObject.ActiveInHierarchy).ToList().IndexOf(shown);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_pet_on_a_full_bar_is_told_to_hold_back_by_a_click_or_by_its_key(bool keyboard)
+    {
+        using var day = Everything();
+        var clicks = new SimulatedClicks(day.Runtime, day.Runner);
+        var bar = ToolBench.Bar(day);
+        var pets = BarButtons(day).Where(button => CampaignGame.itemCache[button.Name].type == ItemType.Pet).ToList();
+        Assert.NotEmpty(pets);
+
+        foreach (var pet in pets)
+        {
+            for (var turns = 0; !pet.GameObject.ActiveInHierarchy && turns < bar.pages.PageCount; turns++)
+                if (keyboard) Tap(day, Key.Tab);
+                else clicks.Click(bar.pages.control!);
+            var picture = pet.Transform.Find(ItemButtons.ImageName)!.GameObject.GetComponent<Image>()!;
+            Assert.Equal(Color.White, picture.Color);
+
+            if (keyboard) Tap(day, Key.D1 + ShownIndex(day, pet));
+            else clicks.Click(pet);
+
+            Assert.Equal(new Color(1f, 0f, 0f, 1f), picture.Color);
+        }
+    }
 
     private static void Tap(DayFixture day, Key key)
     {
