@@ -62,7 +62,7 @@ public sealed class SettingsPanelMenuTests : IDisposable
         var pad = Rows(SettingsControlsPage.GamepadPageName);
 
         var keys = keyboard.Select(row => row.Key).ToList();
-        foreach (var bound in new[] { "WASD", "R", "Q", "E / F", "1 – 9", "C", "Esc", "F11 / Alt+Enter", "F3" })
+        foreach (var bound in new[] { "WASD", "R", "Q", "E / F", "1-9 / Tab", "C", "Esc", "F11 / Alt+Enter", "F3" })
             Assert.Contains(keys, key => key.Contains(bound));
         Assert.Superset(new HashSet<string>(language == "en" ? ["Mouse", "Space", "Enter", "Backspace / right click"] : ["Ratón", "Espacio", "Intro", "Borrar / clic derecho"]), keys.ToHashSet());
         Assert.Equal(["A", "X", "Y", "B", "Start"], pad.Select(row => row.Key).Where(key => key.Length <= 5 && !key.Contains(' ')).ToList());
@@ -106,6 +106,22 @@ public sealed class SettingsPanelMenuTests : IDisposable
         menu.Click(General + "/SoundButton");
         menu.Click(General + "/SoundButton");
         Assert.Equal((0.4f, 1f), ((float)Math.Round(AudioListener.Volume, 2), DO.Player.audioVolume));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_line_of_the_controls_page_fits_its_place(string language)
+    {
+        Localization.CurrentLanguage = language;
+        menu.Click("Menu/SettingsButton");
+        menu.Click(General + "/ControlsButton");
+
+        var page = menu.Find(Panel + "/Box/" + SettingsPanel.ControlsPageName);
+        var labels = page.GetComponentsInChildren<Label>();
+        Assert.True(labels.Length > 10, $"{labels.Length} labels");
+        foreach (var label in labels)
+            Assert.True(label.PreferredWidth <= label.RectTransform.Size.X + 1f, $"'{label.Text}' is wider than its place in {language}");
     }
 
     [Fact]
