@@ -53,6 +53,24 @@ public sealed class InputModule : EngineModule
         UpdateRepeats(delta);
         smoothHorizontal = Smooth(smoothHorizontal, KeyAxis(Key.Left, Key.A, Key.Right, Key.D), delta);
         smoothVertical = Smooth(smoothVertical, KeyAxis(Key.Down, Key.S, Key.Up, Key.W), delta);
+        UpdateLastDevice();
+    }
+
+    /// <summary>The device the player touched last; the keyboard until a pad is used.</summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>The first gamepad's left stick (each axis −1..1), zero within the dead zone.</summary>
+    public Vector2 LeftStick => current.LeftStick.Length() < StickDeadZone ? Vector2.Zero : current.LeftStick;
+
+    private void UpdateLastDevice()
+    {
+        for (var i = 0; i < InputSnapshot.GamepadButtonCount; i++)
+            if (current.GamepadButtons[i] && !previous.GamepadButtons[i]) LastDevice = InputDevice.Gamepad;
+        if (LeftStick != Vector2.Zero || RightStick != Vector2.Zero) LastDevice = InputDevice.Gamepad;
+        var keyboard = current.Pointer != previous.Pointer || current.Wheel != 0f;
+        for (var i = 0; i < InputSnapshot.KeyCount && !keyboard; i++) keyboard = current.KeyWentDown[i];
+        for (var i = 0; i < InputSnapshot.MouseButtonCount && !keyboard; i++) keyboard = current.MouseWentDown[i];
+        if (keyboard) LastDevice = InputDevice.KeyboardAndMouse;
     }
 
     protected internal override void Shutdown() => device.Detach();
