@@ -11,7 +11,7 @@ namespace Deadrows.Game.Tests.Conventions;
 public sealed class FolderLoopTests(ITestOutputHelper output)
 {
     /// <summary>The most Scripts folders allowed in one dependency loop.</summary>
-    private const int MostFoldersInOneLoop = 10;
+    private const int MostFoldersInOneLoop = 9;
 
     /// <summary>The most files of the game (Scripts, Content, Bot) allowed to name the day controller.</summary>
     private const int MostFilesUsingTheDayController = 41;
