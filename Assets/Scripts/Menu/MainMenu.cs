@@ -49,6 +49,14 @@ public sealed class MainMenu : Behaviour, ILocalizationParameterProvider
     public Image? moreGameBtnImg;
     public MenuDialogs? dialogs;
 
+    /// <summary>The how-to-play page's address; without one the game's own page opens instead.</summary>
+    public string howToPlayUrl = string.Empty;
+
+    /// <summary>The game's own how-to-play page, and its note that the browser could not open the address.</summary>
+    public GameObject? howToPlayView;
+
+    public Label? howToPlayNote;
+
     /// <summary>Shown in <see cref="nameText"/> while the profile has no name.</summary>
     public string noNameTerm = "NoName";
 
@@ -132,10 +140,14 @@ public sealed class MainMenu : Behaviour, ILocalizationParameterProvider
     public void ChangeName()
     {
         var name = namingInput?.Text.Trim() ?? string.Empty;
-        if (name.Length == 0)
+        var refusal = PlayerNameCheck.Check(name, GameRuntime.Current.Module<TextModule>().Fonts.CanDraw);
+        if (refusal != NameRefusal.None)
         {
-            dialogs?.RefuseEmptyName();
+            if (refusal == NameRefusal.Empty) dialogs?.RefuseEmptyName();
+            else dialogs?.RefuseName(PlayerNameCheck.Term(refusal));
             Fail();
+            // The OK press took the focus: the player goes on typing where they were.
+            if (namingInput is not null) EventSystem.Current.SetSelectedGameObject(namingInput.GameObject);
             return;
         }
         DO.Player.playerName = name;
@@ -166,7 +178,21 @@ public sealed class MainMenu : Behaviour, ILocalizationParameterProvider
 
     public void Playground() => FadeTo(PlaygroundGameScene);
 
-    public void HowToPlay() => OpenURL(Config.urlHowToPlay);
+    /// <summary>
+    /// Opens the how-to-play address in the browser; without one, or when the browser cannot open it
+    /// (then with a note that says so), the game's own page, which needs no connection.
+    /// </summary>
+    public void HowToPlay()
+    {
+        if (howToPlayUrl.Length > 0 && Browser.Open(howToPlayUrl)) return;
+        var failed = howToPlayUrl.Length > 0;
+        if (failed) Fail();
+        howToPlayNote?.GameObject.SetActive(failed);
+        if (failed) howToPlayNote?.Text = TermText.Fill("HowToPlayNoBrowser", ("{URL}", howToPlayUrl));
+        howToPlayView?.SetActive(true);
+    }
+
+    public void CloseHowToPlay() => howToPlayView?.SetActive(false);
 
     public void Discord() => OpenURL(Config.urlDiscord);
 
