@@ -11,13 +11,17 @@ public sealed class MainMenu : Behaviour, ILocalizationParameterProvider
     public const string CampaignShopScene = "CampaignShop";
     public const string CampaignPrepareScene = "CampaignPrepare";
     public const string PlaygroundGameScene = "PlaygroundGame";
-    public const string MoreGameClickedKey = "urlMoreGameClicked";
+    public const string MoreGameClickedKey = MoreGameLink.ClickedKey;
 
     /// <summary>The live menu of the running game (kept per game runtime).</summary>
     public static MainMenu? Instance
     {
         get => OpenMenu.Current.menu;
-        private set => OpenMenu.Current.menu = value;
+        private set
+        {
+            OpenMenu.Current.menu = value;
+            MoreGameLink.Current.openMenuControl = value is null ? null : value.LiveMoreGameImage;
+        }
     }
 
     /// <summary>Where the decorative zombies appear; they stand on the row nearest to their drawn height.</summary>
@@ -57,6 +61,8 @@ public sealed class MainMenu : Behaviour, ILocalizationParameterProvider
     public string noNameTerm = "NoName";
 
     private readonly List<Rigidbody2D?> walkers = new();
+
+    private Image? LiveMoreGameImage() => IsAlive(this) ? moreGameBtnImg : null;
 
     protected override void Awake()
     {
