@@ -25,6 +25,8 @@ public sealed class InputModule : EngineModule
     private readonly InputSnapshot simulatedFrame = new();
     private readonly float[] keyHeldSeconds = new float[InputSnapshot.KeyCount];
     private readonly bool[] keyRepeated = new bool[InputSnapshot.KeyCount];
+    private readonly bool[] keyConsumed = new bool[InputSnapshot.KeyCount];
+    private readonly bool[] buttonConsumed = new bool[InputSnapshot.GamepadButtonCount];
     private float smoothHorizontal;
     private float smoothVertical;
     private string typedThisFrame = string.Empty;
@@ -41,6 +43,8 @@ public sealed class InputModule : EngineModule
     protected internal override void FrameStart()
     {
         previous.CopyFrom(current);
+        Array.Clear(keyConsumed);
+        Array.Clear(buttonConsumed);
         if (Runtime.Host is { } host)
         {
             device.SampleInto(deviceFrame, host);
@@ -78,13 +82,19 @@ public sealed class InputModule : EngineModule
     public bool GetKey(Key key) => current.Keys[(int)key];
 
     /// <summary>The key went down since the last frame; true with <see cref="GetKeyUp"/> for a tap shorter than a frame.</summary>
-    public bool GetKeyDown(Key key) => current.KeyWentDown[(int)key];
+    public bool GetKeyDown(Key key) => current.KeyWentDown[(int)key] && !keyConsumed[(int)key];
 
     /// <summary>The key went up since the last frame, even if it was pressed again since.</summary>
     public bool GetKeyUp(Key key) => current.KeyWentUp[(int)key];
 
     /// <summary>True on the frame the key went down, then repeatedly while it is held (text editing).</summary>
-    public bool GetKeyRepeat(Key key) => GetKeyDown(key) || keyRepeated[(int)key];
+    public bool GetKeyRepeat(Key key) => GetKeyDown(key) || (keyRepeated[(int)key] && !keyConsumed[(int)key]);
+
+    /// <summary>The interface acted on this press: for the rest of the frame it is no longer a press.</summary>
+    public void ConsumeKey(Key key) => keyConsumed[(int)key] = true;
+
+    /// <summary>The interface acted on this press: for the rest of the frame it is no longer a press.</summary>
+    public void ConsumeGamepadButton(GamepadButton button) => buttonConsumed[(int)button] = true;
 
     public bool GetMouseButton(int button) => InRange(button) && current.MouseButtons[button];
 
@@ -97,7 +107,7 @@ public sealed class InputModule : EngineModule
     public bool GetGamepadButton(GamepadButton button) => current.GamepadButtons[(int)button];
 
     public bool GetGamepadButtonDown(GamepadButton button) =>
-        current.GamepadButtons[(int)button] && !previous.GamepadButtons[(int)button];
+        current.GamepadButtons[(int)button] && !previous.GamepadButtons[(int)button] && !buttonConsumed[(int)button];
 
     public bool GetGamepadButtonUp(GamepadButton button) =>
         !current.GamepadButtons[(int)button] && previous.GamepadButtons[(int)button];

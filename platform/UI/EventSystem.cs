@@ -194,7 +194,13 @@ public sealed class EventSystem
     internal void Click(GameObject target)
     {
         // A field starts taking keys (and its caret stays at the end); a slider takes the arrows.
-        if (UiObjects.FirstActive<InputField>(target) is not null || UiObjects.FirstActive<Slider>(target) is not null)
+        if (UiObjects.FirstActive<InputField>(target) is { } field)
+        {
+            SetSelectedGameObject(target);
+            if (field.Keyboard is { } keyboard && runtime.Module<InputModule>().LastDevice == InputDevice.Gamepad) keyboard.Open(field);
+            return;
+        }
+        if (UiObjects.FirstActive<Slider>(target) is not null)
         {
             SetSelectedGameObject(target);
             return;

@@ -80,6 +80,18 @@ public sealed class FocusNavigator
         var page = input.GetGamepadButtonDown(GamepadButton.RightShoulder) ? 1 : input.GetGamepadButtonDown(GamepadButton.LeftShoulder) ? -1 : 0;
         var used = direction != MoveDirection.None || tab != 0 || confirm || back || page != 0;
         if (used) IsShown = true;
+        // What the interface answered is not also a kick, a swap or a screen's own Enter.
+        if (confirm)
+        {
+            input.ConsumeGamepadButton(GamepadButton.A);
+            input.ConsumeKey(Key.Enter);
+        }
+        if (back) input.ConsumeGamepadButton(GamepadButton.B);
+        if (page != 0)
+        {
+            input.ConsumeGamepadButton(GamepadButton.LeftShoulder);
+            input.ConsumeGamepadButton(GamepadButton.RightShoulder);
+        }
         if (back) scope.OnBack.Invoke();
         else if (page > 0) scope.OnNextPage.Invoke();
         else if (page < 0) scope.OnPreviousPage.Invoke();
@@ -101,7 +113,8 @@ public sealed class FocusNavigator
     {
         if (next is null) return;
         // Moving away ends what the old control was doing with the keys (typing, sliding).
-        if (EngineObject.IsAlive(events.SelectedGameObject) && events.SelectedGameObject != next.GameObject)
+        var typingHere = next.GetComponentInParent<OnScreenKeyboard>() is { Target: { } field } && field.GameObject == events.SelectedGameObject;
+        if (EngineObject.IsAlive(events.SelectedGameObject) && events.SelectedGameObject != next.GameObject && !typingHere)
             events.SetSelectedGameObject(null);
         SetFocus(next);
         if (next.Transform is RectTransform rect) next.GetComponentInParent<ScrollRect>()?.ScrollIntoView(rect);

@@ -1,0 +1,97 @@
+using Deadrows.Platform;
+
+namespace Deadrows.Game.Tests.Menu;
+
+/// <summary>The menu driven by the pad alone: focus, dialogs, the on-screen keyboard and B.</summary>
+public sealed class MenuPadTests : IDisposable
+{
+    private readonly MenuHarness menu = new();
+
+    public void Dispose() => menu.Dispose();
+
+    private SimulatedInput Pad => menu.Runtime.Module<InputModule>().Simulated;
+
+    private string? Focused => menu.Runtime.Module<UiModule>().Events.Focus.Focused?.GameObject.Name;
+
+    [Fact]
+    public void A_first_campaign_is_named_on_the_on_screen_keyboard_and_started_with_the_pad_alone()
+    {
+        menu.Open();
+
+        Press(GamepadButton.DPadDown);
+        Assert.Equal("NewCampaignButton", Focused);
+        Press(GamepadButton.A);
+        Assert.True(menu.Shows("Naming"));
+        Assert.Equal("NameInput", Focused);
+        Press(GamepadButton.A);
+        Assert.True(menu.Shows("Naming/OnScreenKeyboard"));
+
+        Press(GamepadButton.DPadDown, GamepadButton.A);
+        Press(GamepadButton.RightShoulder);
+        Press(GamepadButton.DPadDown, GamepadButton.DPadRight, GamepadButton.DPadRight, GamepadButton.DPadRight,
+            GamepadButton.DPadRight, GamepadButton.DPadRight, GamepadButton.A);
+        Press(GamepadButton.DPadUp, GamepadButton.DPadLeft, GamepadButton.DPadLeft, GamepadButton.DPadLeft,
+            GamepadButton.DPadLeft, GamepadButton.DPadLeft, GamepadButton.A);
+        Assert.Equal("Ana", menu.Menu.namingInput!.Text);
+        Press(GamepadButton.DPadDown, GamepadButton.DPadDown, GamepadButton.DPadRight, GamepadButton.DPadRight, GamepadButton.DPadRight);
+        Assert.Equal("DoneKey", Focused);
+        Press(GamepadButton.A);
+
+        Assert.Equal(MainMenu.CampaignGameScene, menu.RunFade());
+        Assert.Equal("Ana", DO.Player.playerName);
+    }
+
+    [Fact]
+    public void B_closes_the_keyboard_then_the_dialog_then_asks_before_quitting()
+    {
+        menu.Open();
+        Press(GamepadButton.DPadDown, GamepadButton.A, GamepadButton.A);
+        Assert.True(menu.Shows("Naming/OnScreenKeyboard"));
+
+        Press(GamepadButton.B);
+        Assert.False(menu.Shows("Naming/OnScreenKeyboard"));
+        Assert.True(menu.Shows("Naming"));
+        Assert.Equal("NameInput", Focused);
+
+        Press(GamepadButton.B);
+        Assert.False(menu.Shows("Naming"));
+        Assert.Equal("NewCampaignButton", Focused);
+
+        Press(GamepadButton.B);
+        Assert.True(menu.Shows("Quit"));
+        Assert.Equal("StayButton", Focused);
+        Press(GamepadButton.DPadRight, GamepadButton.A);
+        Assert.True(menu.Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void The_menu_s_buttons_and_links_are_reached_by_the_stick()
+    {
+        menu.Open();
+        Press(GamepadButton.DPadDown);
+        var seen = new List<string?> { Focused };
+        for (var i = 0; i < 6; i++)
+        {
+            Pad.SetLeftStick(new System.Numerics.Vector2(0f, -1f));
+            menu.Runner.RunFrames(1);
+            Pad.SetLeftStick(System.Numerics.Vector2.Zero);
+            menu.Runner.RunFrames(1);
+            seen.Add(Focused);
+        }
+
+        Assert.Contains("PlaygroundButton", seen);
+        Assert.Contains("SettingsButton", seen);
+        Assert.Contains(seen, name => name is "QuitButton" or "MoreGameButton" or "DiscordButton" or "HowToPlayButton");
+    }
+
+    private void Press(params GamepadButton[] buttons)
+    {
+        foreach (var button in buttons)
+        {
+            Pad.PressGamepadButton(button);
+            menu.Runner.RunFrames(1);
+            Pad.ReleaseGamepadButton(button);
+            menu.Runner.RunFrames(1);
+        }
+    }
+}
