@@ -29,15 +29,37 @@ public sealed class FocusNavigator
     /// <summary>The focus is drawn: the pad or the arrow keys were used since the pointer was.</summary>
     public bool IsShown { get; private set; }
 
-    /// <summary>The scope the focus lives in: the shown one enabled last, or null.</summary>
+    /// <summary>The scope the focus lives in: the shown one drawn on top (the one enabled last among equals), or null.</summary>
     public FocusScope? TopScope
     {
         get
         {
+            FocusScope? top = null;
+            var topOrder = int.MinValue;
             for (var i = scopes.Count - 1; i >= 0; i--)
-                if (EngineObject.IsAlive(scopes[i]) && scopes[i].IsShown) return scopes[i];
-            return null;
+            {
+                var scope = scopes[i];
+                if (!EngineObject.IsAlive(scope) || !scope.IsShown) continue;
+                var order = SortingOrder(scope);
+                if (top is not null && order <= topOrder) continue;
+                top = scope;
+                topOrder = order;
+            }
+            return top;
         }
+    }
+
+    /// <summary>The sorting order of the canvas the scope is drawn with: the nearest that sorts itself, or the root's.</summary>
+    private static int SortingOrder(FocusScope scope)
+    {
+        Canvas? drawnWith = null;
+        for (var t = scope.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Canvas>() is not { } canvas) continue;
+            drawnWith = canvas;
+            if (canvas.OverrideSorting) break;
+        }
+        return drawnWith?.SortingOrder ?? 0;
     }
 
     /// <summary>Focuses a control (shown or not as it was).</summary>

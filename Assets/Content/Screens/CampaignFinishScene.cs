@@ -28,6 +28,7 @@ public sealed class CampaignFinishScene : IContentRegistrar
         controller.continueButton = ScreenParts.Button(panel.Transform, "ContinueButton", "Continue", 230f, 370f, 240f, 64f, accent: true);
         controller.audioSource = ScreenParts.Speaker(canvas.GameObject);
         controller.clickAudio = ScreenSounds.Click;
+        FocusScopes.Add(canvas.GameObject, first: controller.continueButton);
         ScreenParts.Alert();
     }
 

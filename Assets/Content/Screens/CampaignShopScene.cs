@@ -38,6 +38,7 @@ public sealed class CampaignShopScene : IContentRegistrar
         shop.alert = ScreenParts.Alert();
         BuildMessage(shop);
         BuildRating(shop);
+        FocusScopes.Add(canvas.GameObject, first: shop.finishButton);
     }
 
     private static void BuildTopLine(Transform root, CampaignShop shop)
@@ -63,6 +64,7 @@ public sealed class CampaignShopScene : IContentRegistrar
         text.LineSpacing = 1.1f;
         shop.closeMessageButton = ScreenParts.Button(box.Transform, "CloseButton", "Close", 250f, 420f, 180f, 52f, accent: true);
         shop.messageCanvas = canvas.GameObject;
+        FocusScopes.Add(canvas.GameObject, shop.Back, shop.closeMessageButton);
     }
 
     private static void BuildRating(CampaignShop shop)
@@ -74,5 +76,6 @@ public sealed class CampaignShopScene : IContentRegistrar
         shop.rateButton = ScreenParts.Button(box.Transform, "RateButton", "RateNow", 70f, 216f, 220f, 56f, accent: true);
         shop.laterButton = ScreenParts.Button(box.Transform, "LaterButton", "Later", 310f, 216f, 220f, 56f);
         shop.askRatingCanvas = canvas;
+        FocusScopes.Add(canvas.GameObject, shop.Back, shop.laterButton);
     }
 }

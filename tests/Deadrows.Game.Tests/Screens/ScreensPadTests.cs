@@ -1,0 +1,92 @@
+using Deadrows.Content.Screens;
+using Deadrows.Platform;
+
+namespace Deadrows.Game.Tests.Screens;
+
+/// <summary>The screens between days driven by the pad alone: the focus starts where the player goes next, A confirms, B backs out.</summary>
+public sealed class ScreensPadTests : ScreensFixture
+{
+    private SimulatedInput Pad => Runtime.Module<InputModule>().Simulated;
+
+    private FocusNavigator Focus => Runtime.Module<UiModule>().Events.Focus;
+
+    private string? Focused => Focus.Focused?.GameObject.Name;
+
+    [Fact]
+    public void The_results_continue_to_the_shop_with_A()
+    {
+        Campaign.dayIncome = 100;
+        Open(CampaignFinishScene.Name);
+
+        Press(GamepadButton.A);
+        Assert.Equal("ContinueButton", Focused);
+        Press(GamepadButton.A);
+
+        WaitForScene(CampaignShopScene.Name);
+    }
+
+    [Fact]
+    public void On_the_prepare_screen_a_slot_s_list_opens_equips_and_B_closes_it()
+    {
+        Open(CampaignPrepareScene.Name);
+        Press(GamepadButton.DPadUp);
+        Assert.Equal("StartButton", Focused);
+
+        MoveUntil(GamepadButton.DPadUp, "PrimaryWeapon");
+        Press(GamepadButton.A);
+        var prepare = Find("PrepareCanvas").GetComponent<CampaignPrepare>()!;
+        Assert.True(prepare.IsListShown);
+        Assert.Equal("CloseButton", Focused);
+        Press(GamepadButton.B);
+        Assert.False(prepare.IsListShown);
+        Assert.Equal("PrimaryWeapon", Focused);
+
+        Press(GamepadButton.A);
+        MoveUntil(GamepadButton.DPadDown, "Button", () => Focus.Focused!.Transform.Parent!.GameObject.Name == TestItems.Rifle);
+        Press(GamepadButton.A);
+
+        Assert.Equal(TestItems.Rifle, Campaign.primaryWeapon);
+        Assert.False(prepare.IsListShown);
+    }
+
+    [Fact]
+    public void In_the_shop_A_on_a_row_shows_its_details_B_closes_them_and_A_on_its_price_buys_it()
+    {
+        Open(CampaignShopScene.Name);
+        Press(GamepadButton.DPadDown);
+        Assert.Equal("FinishButton", Focused);
+
+        MoveUntil(GamepadButton.DPadDown, TestItems.Wall);
+        Press(GamepadButton.A);
+        Assert.True(IsShown("MessageCanvas"), "the details never opened");
+        Assert.Equal("CloseButton", Focused);
+        Press(GamepadButton.B);
+        Assert.False(Find("MessageCanvas").GetComponent<Canvas>()!.IsShown);
+        Assert.Equal(TestItems.Wall, Focused);
+
+        MoveUntil(GamepadButton.DPadRight, "MoneyButton");
+        Press(GamepadButton.A);
+
+        Assert.True(IsShown(TestItems.Wall + "/Action/BoughtText"));
+        Assert.Contains(TestItems.Wall, Campaign.dayShoppingItems);
+    }
+
+    /// <summary>Presses one way until the focus is on the named control, as a player steps through a list.</summary>
+    private void MoveUntil(GamepadButton step, string name, Func<bool>? also = null)
+    {
+        for (var i = 0; i < 40; i++)
+        {
+            if (Focused == name && (also is null || also())) return;
+            Press(step);
+        }
+        Assert.Fail($"the focus never reached {name} (it is on {Focused})");
+    }
+
+    private void Press(GamepadButton button)
+    {
+        Pad.PressGamepadButton(button);
+        Runner.RunFrames(1);
+        Pad.ReleaseGamepadButton(button);
+        Runner.RunFrames(1);
+    }
+}
