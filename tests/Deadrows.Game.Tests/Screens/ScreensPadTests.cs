@@ -28,11 +28,15 @@ public sealed class ScreensPadTests : ScreensFixture
     [Fact]
     public void On_the_prepare_screen_a_slot_s_list_opens_equips_and_B_closes_it()
     {
+        Campaign.availableItems = [TestItems.Pistol, TestItems.Rifle, TestItems.Bat];
+        Campaign.primaryWeapon = TestItems.Pistol;
+        Campaign.secondaryWeapon = null;
         Open(CampaignPrepareScene.Name);
         Press(GamepadButton.DPadUp);
         Assert.Equal("StartButton", Focused);
 
-        MoveUntil(GamepadButton.DPadUp, "PrimaryWeapon");
+        Press(GamepadButton.DPadUp);
+        MoveUntil(GamepadButton.DPadLeft, "PrimaryWeapon");
         Press(GamepadButton.A);
         var prepare = Find("PrepareCanvas").GetComponent<CampaignPrepare>()!;
         Assert.True(prepare.IsListShown);
@@ -42,7 +46,7 @@ public sealed class ScreensPadTests : ScreensFixture
         Assert.Equal("PrimaryWeapon", Focused);
 
         Press(GamepadButton.A);
-        MoveUntil(GamepadButton.DPadDown, "Button", () => Focus.Focused!.Transform.Parent!.GameObject.Name == TestItems.Rifle);
+        MoveUntil(GamepadButton.DPadUp, "Button", () => Focus.Focused!.Transform.Parent!.GameObject.Name == TestItems.Rifle);
         Press(GamepadButton.A);
 
         Assert.Equal(TestItems.Rifle, Campaign.primaryWeapon);
@@ -56,6 +60,8 @@ public sealed class ScreensPadTests : ScreensFixture
         Press(GamepadButton.DPadDown);
         Assert.Equal("FinishButton", Focused);
 
+        Press(GamepadButton.DPadDown);
+        MoveUntil(GamepadButton.DPadLeft, null, () => Focus.Focused!.Transform.Find("Action") is not null);
         MoveUntil(GamepadButton.DPadDown, TestItems.Wall);
         Press(GamepadButton.A);
         Assert.True(IsShown("MessageCanvas"), "the details never opened");
@@ -72,14 +78,14 @@ public sealed class ScreensPadTests : ScreensFixture
     }
 
     /// <summary>Presses one way until the focus is on the named control, as a player steps through a list.</summary>
-    private void MoveUntil(GamepadButton step, string name, Func<bool>? also = null)
+    private void MoveUntil(GamepadButton step, string? name, Func<bool>? also = null)
     {
         for (var i = 0; i < 40; i++)
         {
-            if (Focused == name && (also is null || also())) return;
+            if ((name is null || Focused == name) && (also is null || also())) return;
             Press(step);
         }
-        Assert.Fail($"the focus never reached {name} (it is on {Focused})");
+        Assert.Fail($"the focus never reached {name ?? "a row"} (it is on {Focused} in {Focus.Focused?.Transform.Parent?.GameObject.Name})");
     }
 
     private void Press(GamepadButton button)
