@@ -101,7 +101,8 @@ public sealed class FocusNavigator
         var back = input.GetGamepadButtonDown(GamepadButton.B);
         var page = input.GetGamepadButtonDown(GamepadButton.RightShoulder) ? 1 : input.GetGamepadButtonDown(GamepadButton.LeftShoulder) ? -1 : 0;
         var used = direction != MoveDirection.None || tab != 0 || confirm || back || page != 0;
-        if (used) IsShown = true;
+        // A screen that opens while the pad is in hand shows its focus at once.
+        if (used || input.LastDevice == InputDevice.Gamepad) IsShown = true;
         // What the interface answered is not also a kick, a swap or a screen's own Enter.
         if (confirm)
         {
