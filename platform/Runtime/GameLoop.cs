@@ -20,8 +20,15 @@ public sealed class GameLoop
     /// <summary>Frames so long that the cap of fixed steps was reached and the rest of their time dropped.</summary>
     public long CappedFrames { get; private set; }
 
-    /// <summary>Runs one frame that took frameSeconds of real time.</summary>
+    /// <summary>Runs one frame that took frameSeconds of real time; while a replay plays, as many recorded frames as its speed asks.</summary>
     public void Tick(float frameSeconds)
+    {
+        if (runtime.Replay is { IsPlaying: true } replay) replay.RunShownFrame(this);
+        else TickFrame(frameSeconds);
+    }
+
+    /// <summary>Runs one frame that took frameSeconds of real time.</summary>
+    internal void TickFrame(float frameSeconds)
     {
         if (InFrame) throw new InvalidOperationException("A frame is already running.");
         InFrame = true;

@@ -16,7 +16,7 @@ public sealed class Clock
     public double Time => InFixedStep ? FixedTime : FrameTime;
 
     /// <summary>Scaled seconds at the start of this frame.</summary>
-    public double FrameTime { get; private set; }
+    public double FrameTime { get; internal set; }
 
     /// <summary>Scaled seconds of fixed steps run so far.</summary>
     public double FixedTime { get; internal set; }
