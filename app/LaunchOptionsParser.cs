@@ -32,6 +32,8 @@ internal static class LaunchOptionsParser
                                 with --bot also each day the bot played and how fast the run went
           --bot NAME            let the playtest bot play through the interface: campaign or sandbox
           --days N              with --bot campaign: stop once day N is won
+          --replay FILE         play a recorded day back (Space pauses, 1 2 4 set the speed, Esc leaves);
+                                with --headless it plays as fast as it can, then exits
           --help                show this help
         """;
 
@@ -67,6 +69,7 @@ internal static class LaunchOptionsParser
                     "--report" => options with { ReportPath = Value() },
                     "--bot" => options with { Bot = ParseBot(arg, Value()) },
                     "--days" => options with { Days = ParseDays(arg, Value()) },
+                    "--replay" => options with { ReplayPath = Value() },
                     "--help" or "-h" => options with { ShowHelp = true },
                     _ => throw new FormatException($"Unknown option '{arg}'."),
                 };
@@ -82,6 +85,8 @@ internal static class LaunchOptionsParser
             return (null, "--screenshot needs a window; leave out --headless.");
         if (options.Days is not null && options.Bot != BotMode.Campaign)
             return (null, "--days needs --bot campaign, which is what plays the days.");
+        if (options.ReplayPath is not null && (options.Bot is not null || options.Scene is not null))
+            return (null, "--replay plays a recorded day by itself; leave out --bot and --scene.");
         return (options, null);
     }
 

@@ -31,10 +31,10 @@ internal static class InputFrameCodec
     }
 
     /// <summary>Writes a frame that changed something (<paramref name="flags"/> from <see cref="Changes"/>).</summary>
-    public static void Write(ByteBuffer into, byte flags, InputSnapshot before, InputSnapshot now, float seconds)
+    public static void Write(ByteBuffer into, byte flags, InputSnapshot before, float secondsBefore, InputSnapshot now, float seconds)
     {
         into.WriteByte(flags);
-        if ((flags & SecondsChanged) != 0) into.WriteUInt32(BitConverter.SingleToUInt32Bits(seconds));
+        if ((flags & SecondsChanged) != 0) into.WriteVarUInt(BitConverter.SingleToUInt32Bits(seconds) ^ BitConverter.SingleToUInt32Bits(secondsBefore));
         if ((flags & KeysChanged) != 0) WriteKeys(into, before, now);
         if ((flags & MouseChanged) != 0) into.WriteVarUInt((uint)(MouseState(now) | MouseEvents(now) << 3));
         if ((flags & PointerChanged) != 0) WriteXor(into, now.Pointer, before.Pointer);
@@ -60,7 +60,7 @@ internal static class InputFrameCodec
     public static void Read(ByteReader from, byte flags, InputSnapshot frame, ref float seconds)
     {
         LastsOneFrame(frame);
-        if ((flags & SecondsChanged) != 0) seconds = CheckedSeconds(BitConverter.UInt32BitsToSingle(from.ReadUInt32()));
+        if ((flags & SecondsChanged) != 0) seconds = CheckedSeconds(BitConverter.UInt32BitsToSingle(from.ReadVarUInt() ^ BitConverter.SingleToUInt32Bits(seconds)));
         if ((flags & KeysChanged) != 0) ReadKeys(from, frame);
         if ((flags & MouseChanged) != 0) SetMouse(frame, from.ReadVarUInt());
         if ((flags & PointerChanged) != 0) frame.Pointer = ReadXor(from, frame.Pointer);

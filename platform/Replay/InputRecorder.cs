@@ -28,7 +28,7 @@ internal sealed class InputRecorder
             return;
         }
         FlushIdle();
-        InputFrameCodec.Write(buffer, changes, last, frame, seconds);
+        InputFrameCodec.Write(buffer, changes, last, lastSeconds, frame, seconds);
         last.CopyFrom(frame);
         lastSeconds = seconds;
     }

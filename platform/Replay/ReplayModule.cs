@@ -49,7 +49,8 @@ public sealed class ReplayModule : EngineModule, IDrawLayer
     public void StartRecording()
     {
         if (IsPlaying) throw new InvalidOperationException("A replay plays; nothing is recorded while it does.");
-        recordingStart = Input.StartRecording(Runtime.Clock);
+        var (phase, alpha, damping, scene) = Runtime.Module<SceneFadeModule>().State;
+        recordingStart = Input.StartRecording(Runtime.Clock) with { FadePhase = phase, FadeAlpha = alpha, FadeDamping = damping, FadeScene = scene };
     }
 
     /// <summary>The recording so far, and recording stops; null when none was under way.</summary>
@@ -59,6 +60,13 @@ public sealed class ReplayModule : EngineModule, IDrawLayer
         recordingStart = null;
         var (frames, count) = Input.StopRecording();
         return new ReplayTake(start, frames, count);
+    }
+
+    /// <summary>Reads a take through without playing it; throws <see cref="InvalidDataException"/> when it is damaged.</summary>
+    public static void Check(ReplayTake take)
+    {
+        if (take.Start is null || take.Frames is null) throw new InvalidDataException("The replay holds no input.");
+        _ = new InputPlayer(take.Frames, take.FrameCount, StartFrame.Unpack(take.Start.Input ?? []));
     }
 
     /// <summary>
@@ -78,6 +86,7 @@ public sealed class ReplayModule : EngineModule, IDrawLayer
         clock.FixedTime = take.Start.FixedTime;
         clock.Accumulator = take.Start.Accumulator;
         clock.TimeScale = take.Start.TimeScale;
+        Runtime.Module<SceneFadeModule>().State = (take.Start.FadePhase, take.Start.FadeAlpha, take.Start.FadeDamping, take.Start.FadeScene);
         Input.StartPlayback(frames, startFrame, take.Start);
         player = frames;
         Paused = false;

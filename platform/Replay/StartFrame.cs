@@ -9,7 +9,7 @@ internal static class StartFrame
         var buffer = new ByteBuffer(256);
         var changes = InputFrameCodec.Changes(empty, 0f, frame, 0f);
         if (changes == InputFrameCodec.Idle) buffer.WriteByte(InputFrameCodec.Idle);
-        else InputFrameCodec.Write(buffer, changes, empty, frame, 0f);
+        else InputFrameCodec.Write(buffer, changes, empty, 0f, frame, 0f);
         return buffer.Written.ToArray();
     }
 

@@ -53,7 +53,8 @@ public sealed class GameLoop
             runtime.Lifecycle.FlushDestroys();
             runtime.Scenes.ApplyPending();
             RunHook(Hook.FrameEnd);
-            runtime.Preferences.Save();
+            // A replay being watched leaves the preferences on disk as they were.
+            if (runtime.Replay is not { IsPlaying: true }) runtime.Preferences.Save();
             if (runtime.Host is null) runtime.NoteFrameDone();
         }
         finally
