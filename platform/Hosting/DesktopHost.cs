@@ -144,7 +144,7 @@ public sealed class DesktopHost : Game, IHost
         // Switched once the window has been shown, as a press of F11 would be.
         if (options.Fullscreen && pacer.Stats.Count == FullscreenAfterFrames) IsFullscreen = true;
         HandleWindowKeys();
-        runtime.Loop.Tick((float)seconds);
+        runtime.Loop.Tick((float)InputPrecision.FrameSeconds(seconds));
         IsMouseVisible = runtime.Module<CursorModule>().SystemCursorVisible;
         if (runtime.QuitRequested) Exit();
         if (options.Seconds is { } limit && runtime.Clock.UnscaledTime >= limit)

@@ -28,6 +28,16 @@ internal sealed class ByteBuffer
         WriteByte((byte)value);
     }
 
+    public void WriteVarULong(ulong value)
+    {
+        while (value >= 0x80)
+        {
+            WriteByte((byte)(value | 0x80));
+            value >>= 7;
+        }
+        WriteByte((byte)value);
+    }
+
     public void WriteUInt32(uint value)
     {
         for (var i = 0; i < 4; i++) WriteByte((byte)(value >> (8 * i)));

@@ -21,6 +21,18 @@ internal sealed class ByteReader(byte[] bytes)
         throw new InvalidDataException("A number in the input stream is too long.");
     }
 
+    public ulong ReadVarULong()
+    {
+        ulong value = 0;
+        for (var shift = 0; shift < 70; shift += 7)
+        {
+            var b = ReadByte();
+            value |= (ulong)(b & 0x7F) << shift;
+            if (b < 0x80) return value;
+        }
+        throw new InvalidDataException("A number in the input stream is too long.");
+    }
+
     public uint ReadUInt32()
     {
         uint value = 0;

@@ -34,15 +34,15 @@ internal static class InputFrameCodec
     public static void Write(ByteBuffer into, byte flags, InputSnapshot before, float secondsBefore, InputSnapshot now, float seconds)
     {
         into.WriteByte(flags);
-        if ((flags & SecondsChanged) != 0) into.WriteVarUInt(BitConverter.SingleToUInt32Bits(seconds) ^ BitConverter.SingleToUInt32Bits(secondsBefore));
+        if ((flags & SecondsChanged) != 0) WriteNumber(into, seconds, secondsBefore, (float)InputPrecision.SecondSteps);
         if ((flags & KeysChanged) != 0) WriteKeys(into, before, now);
         if ((flags & MouseChanged) != 0) into.WriteVarUInt((uint)(MouseState(now) | MouseEvents(now) << 3));
-        if ((flags & PointerChanged) != 0) WriteXor(into, now.Pointer, before.Pointer);
+        if ((flags & PointerChanged) != 0) WriteXor(into, now.Pointer, before.Pointer, InputPrecision.PointerSteps);
         if ((flags & WheelTurned) != 0) into.WriteUInt32(BitConverter.SingleToUInt32Bits(now.Wheel));
         if ((flags & SticksChanged) != 0)
         {
-            WriteXor(into, now.LeftStick, before.LeftStick);
-            WriteXor(into, now.RightStick, before.RightStick);
+            WriteXor(into, now.LeftStick, before.LeftStick, InputPrecision.StickSteps);
+            WriteXor(into, now.RightStick, before.RightStick, InputPrecision.StickSteps);
         }
         if ((flags & PadChanged) != 0) into.WriteVarUInt(PadState(now));
         if ((flags & TextTyped) != 0)
@@ -60,15 +60,15 @@ internal static class InputFrameCodec
     public static void Read(ByteReader from, byte flags, InputSnapshot frame, ref float seconds)
     {
         LastsOneFrame(frame);
-        if ((flags & SecondsChanged) != 0) seconds = CheckedSeconds(BitConverter.UInt32BitsToSingle(from.ReadVarUInt() ^ BitConverter.SingleToUInt32Bits(seconds)));
+        if ((flags & SecondsChanged) != 0) seconds = CheckedSeconds(ReadNumber(from, seconds, (float)InputPrecision.SecondSteps));
         if ((flags & KeysChanged) != 0) ReadKeys(from, frame);
         if ((flags & MouseChanged) != 0) SetMouse(frame, from.ReadVarUInt());
-        if ((flags & PointerChanged) != 0) frame.Pointer = ReadXor(from, frame.Pointer);
+        if ((flags & PointerChanged) != 0) frame.Pointer = ReadXor(from, frame.Pointer, InputPrecision.PointerSteps);
         if ((flags & WheelTurned) != 0) frame.Wheel = Finite(BitConverter.UInt32BitsToSingle(from.ReadUInt32()));
         if ((flags & SticksChanged) != 0)
         {
-            frame.LeftStick = ReadXor(from, frame.LeftStick);
-            frame.RightStick = ReadXor(from, frame.RightStick);
+            frame.LeftStick = ReadXor(from, frame.LeftStick, InputPrecision.StickSteps);
+            frame.RightStick = ReadXor(from, frame.RightStick, InputPrecision.StickSteps);
         }
         if ((flags & PadChanged) != 0) SetPad(frame, from.ReadVarUInt());
         if ((flags & TextTyped) != 0)
@@ -148,15 +148,54 @@ internal static class InputFrameCodec
 
     private static (uint, uint) Bits(Vector2 v) => (BitConverter.SingleToUInt32Bits(v.X), BitConverter.SingleToUInt32Bits(v.Y));
 
-    private static void WriteXor(ByteBuffer into, Vector2 now, Vector2 before)
+    private static void WriteXor(ByteBuffer into, Vector2 now, Vector2 before, float steps)
     {
-        into.WriteVarUInt(BitConverter.SingleToUInt32Bits(now.X) ^ BitConverter.SingleToUInt32Bits(before.X));
-        into.WriteVarUInt(BitConverter.SingleToUInt32Bits(now.Y) ^ BitConverter.SingleToUInt32Bits(before.Y));
+        WriteNumber(into, now.X, before.X, steps);
+        WriteNumber(into, now.Y, before.Y, steps);
     }
 
-    private static Vector2 ReadXor(ByteReader from, Vector2 before) => new(
-        Finite(BitConverter.UInt32BitsToSingle(from.ReadVarUInt() ^ BitConverter.SingleToUInt32Bits(before.X))),
-        Finite(BitConverter.UInt32BitsToSingle(from.ReadVarUInt() ^ BitConverter.SingleToUInt32Bits(before.Y))));
+    private static Vector2 ReadXor(ByteReader from, Vector2 before, float steps) =>
+        new(Finite(ReadNumber(from, before.X, steps)), Finite(ReadNumber(from, before.Y, steps)));
+
+    /// <summary>
+    /// A number that is a whole count of steps (as the devices give, see <see cref="InputPrecision"/>), like the
+    /// one before, is its change in steps (low bit 1); any other is its bits XOR the one before's (low bit 0).
+    /// </summary>
+    private static void WriteNumber(ByteBuffer into, float now, float before, float steps)
+    {
+        if (InSteps(now, steps, out var stepsNow) && InSteps(before, steps, out var stepsBefore))
+        {
+            var change = stepsNow - stepsBefore;
+            into.WriteVarULong((ulong)((change << 1) ^ (change >> 63)) << 1 | 1);
+            return;
+        }
+        into.WriteVarULong((ulong)(BitConverter.SingleToUInt32Bits(now) ^ BitConverter.SingleToUInt32Bits(before)) << 1);
+    }
+
+    private static float ReadNumber(ByteReader from, float before, float steps)
+    {
+        var word = from.ReadVarULong();
+        if ((word & 1) == 0)
+        {
+            if (word >> 33 != 0) throw new InvalidDataException("A number in the input stream is too long.");
+            return BitConverter.UInt32BitsToSingle((uint)(word >> 1) ^ BitConverter.SingleToUInt32Bits(before));
+        }
+        if (!InSteps(before, steps, out var stepsBefore)) throw new InvalidDataException("A step in the input stream follows a number that is not in steps.");
+        var zigzag = (long)(word >> 1);
+        var change = (zigzag >> 1) ^ -(zigzag & 1);
+        return (float)((stepsBefore + change) / (double)steps);
+    }
+
+    // Only counts that come back to the very same float: the playback must hand the game the recorded bits.
+    private static bool InSteps(float value, float steps, out long count)
+    {
+        count = 0;
+        if (!float.IsFinite(value)) return false;
+        var scaled = Math.Round(value * (double)steps);
+        if (Math.Abs(scaled) > 1 << 24) return false;
+        count = (long)scaled;
+        return BitConverter.SingleToUInt32Bits((float)(count / (double)steps)) == BitConverter.SingleToUInt32Bits(value);
+    }
 
     // A damaged stream must not hand the game numbers no device could give.
     private static float Finite(float value) => float.IsFinite(value) ? value : throw new InvalidDataException("The input stream holds a number that is not finite.");

@@ -122,7 +122,6 @@ public sealed class ReplayModule : EngineModule, IDrawLayer
             }
             loop.TickFrame(frames.NextSeconds);
         }
-        if (player is { AtEnd: true }) End(ReplayEnd.Finished);
     }
 
     private void ReadControls()
