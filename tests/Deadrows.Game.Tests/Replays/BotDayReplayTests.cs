@@ -1,0 +1,54 @@
+using Deadrows.Content;
+using Deadrows.Platform;
+
+namespace Deadrows.Game.Tests.Replays;
+
+/// <summary>The bot's day one, recorded as a player's day is, played back headless in a new run of the game.</summary>
+public sealed class BotDayReplayTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("deadrows-replay-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_replayed_bot_day_ends_with_the_same_kills_income_deaths_and_positions_and_leaves_the_records_as_they_were()
+    {
+        var (replayName, recorded) = PlayDayOne();
+        var replayPath = Path.Combine(folder, ReplayStore.FolderName, replayName);
+        var before = RecordBytes();
+
+        using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(99) with { InMemory = false, DataDirectory = folder });
+        GameContent.RegisterAll(runtime);
+        var watch = runtime.Module<ReplayWatch>();
+        Assert.Equal(ReplayRefusal.None, watch.WatchFile(replayPath, leaveToScene: null));
+        var runner = new HeadlessRunner(runtime, 1f / 60f);
+        Assert.True(runner.RunUntil(() => runtime.QuitRequested, 600f), "the replay never ended");
+
+        var outcome = watch.Outcome!;
+        Assert.Equal(ReplayEnd.Finished, outcome.End);
+        Assert.Equal(recorded, (outcome.Replayed!.kills, outcome.Replayed.income, outcome.Replayed.playerDead));
+        Assert.True(outcome.Matches, $"recorded {outcome.Recorded} but replayed {outcome.Replayed}");
+        Assert.InRange(new FileInfo(replayPath).Length, 1, 100 * 1024);
+        Assert.Equal(before, RecordBytes());
+        Assert.False(watch.IsWatching);
+    }
+
+    /// <summary>The bot from a fresh folder through day one; the name of the day's replay and its kills, income and death.</summary>
+    private (string Name, (int Kills, int Income, bool Dead) End) PlayDayOne()
+    {
+        using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(1) with { InMemory = false, DataDirectory = folder });
+        GameContent.RegisterAll(runtime);
+        runtime.Scenes.LoadScene(GameContent.StartScene);
+        var bot = PlaytestBot.Start(runtime, BotMode.Campaign, daysLimit: 1);
+        new HeadlessRunner(runtime, Clock.FixedStep).RunUntil(() => runtime.QuitRequested, 400f);
+        var day = Assert.Single(bot.Report.Days);
+        Assert.Equal(BotDayRecord.Won, day.Result);
+        var name = runtime.Module<ReplayStore>().Latest!;
+        return (name, (day.Kills, day.DayIncome, false));
+    }
+
+    private Dictionary<string, byte[]> RecordBytes() =>
+        Directory.EnumerateFiles(folder)
+            .Where(path => path.EndsWith(".data", StringComparison.Ordinal) || path.EndsWith(".json", StringComparison.Ordinal))
+            .ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+}
