@@ -1,4 +1,5 @@
 using Deadrows.Content;
+using Deadrows.Game.Tests.Settings;
 using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Replays;
@@ -31,6 +32,36 @@ public sealed class BotDayReplayTests : IDisposable
         Assert.InRange(new FileInfo(replayPath).Length, 1, 100 * 1024);
         Assert.Equal(before, RecordBytes());
         Assert.False(watch.IsWatching);
+    }
+
+    [Fact]
+    public void Watch_replay_on_the_results_screen_plays_the_day_at_four_times_and_goes_on_to_the_shop_with_the_records_as_they_were()
+    {
+        PlayDayOne();
+        using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(5) with { InMemory = false, DataDirectory = folder });
+        GameContent.RegisterAll(runtime);
+        var runner = new HeadlessRunner(runtime, 1f / 60f);
+        runtime.Scenes.LoadScene(DayScenes.Finish);
+        runner.RunFrames(5);
+        var before = RecordBytes();
+        var balance = DO.Campaign.balance;
+        var watchButton = EngineObject.FindObjectsOfType<WatchReplayButton>().Single().button!;
+        Assert.True(watchButton.GameObject.ActiveInHierarchy);
+
+        new SimulatedClicks(runtime, runner).Click(watchButton);
+        var watch = runtime.Module<ReplayWatch>();
+        Assert.True(watch.IsWatching);
+        runtime.Module<InputModule>().Simulated.PressKey(Key.D4);
+        var shownFrames = 0;
+        Assert.True(runner.RunUntil(() => { shownFrames++; return !watch.IsWatching; }, 120f), "the replay never ended");
+
+        Assert.True(watch.Outcome!.Matches, $"recorded {watch.Outcome.Recorded} but replayed {watch.Outcome.Replayed}");
+        // Four recorded frames a shown frame: the day took about a quarter of its frames to watch.
+        Assert.InRange(shownFrames, watch.Outcome.Frames / 4, watch.Outcome.Frames / 4 + 5);
+        runner.RunFrames(2);
+        Assert.Equal("CampaignShop", runtime.Scenes.ActiveSceneName);
+        Assert.Equal(balance, DO.Campaign.balance);
+        Assert.Equal(before, RecordBytes());
     }
 
     /// <summary>The bot from a fresh folder through day one; the name of the day's replay and its kills, income and death.</summary>
