@@ -55,8 +55,12 @@ public sealed class ReplayStore : EngineModule
     }
 
     /// <summary>A kept replay by name; null when there is none or it is damaged (then it is set aside).</summary>
-    public ReplayFile? Load(string name)
+    public ReplayFile? Load(string name) => Load(name, out _);
+
+    /// <summary>A kept replay by name; null when there is none, or when it is damaged (<paramref name="damaged"/>; then it is set aside).</summary>
+    public ReplayFile? Load(string name, out bool damaged)
     {
+        damaged = false;
         if (!IsReplayName(name)) return null;
         string text;
         try
@@ -75,10 +79,12 @@ public sealed class ReplayStore : EngineModule
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             SetAside(name, "it cannot be read: " + exception.Message);
+            damaged = true;
             return null;
         }
         var replay = ReplayReading.Parse(text, out var problem);
         if (replay is null) SetAside(name, problem);
+        damaged = replay is null;
         return replay;
     }
 

@@ -32,8 +32,9 @@ public sealed class ReplayWatch : EngineModule
     /// <summary>Plays a replay of the store by name; then goes to <paramref name="leaveToScene"/>, or quits when it is null.</summary>
     public ReplayRefusal Watch(string name, string? leaveToScene)
     {
-        var replay = Runtime.Module<ReplayStore>().Load(name);
-        return replay is null ? ReplayRefusal.ReplayMissing : Watch(replay, leaveToScene, name);
+        var replay = Runtime.Module<ReplayStore>().Load(name, out var damaged);
+        if (replay is not null) return Watch(replay, leaveToScene, name);
+        return damaged ? ReplayRefusal.ReplayDamaged : ReplayRefusal.ReplayMissing;
     }
 
     /// <summary>Plays a replay read from a file anywhere (the command line); it is only read, never moved.</summary>
