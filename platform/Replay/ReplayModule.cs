@@ -13,7 +13,10 @@ public sealed class ReplayModule : EngineModule, IDrawLayer
 {
     public static readonly int[] Speeds = [1, 2, 4];
 
+    private const int BandTop = 104;
+    private const int BandHeight = 36;
     private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.85f);
+    private static readonly Color BandColor = new(0.05f, 0.05f, 0.08f, 0.6f);
     private readonly InputSnapshot viewer = new();
     private readonly InputSnapshot viewerBefore = new();
     private InputPlayer? player;
@@ -165,9 +168,12 @@ public sealed class ReplayModule : EngineModule, IDrawLayer
         }
         var batch = context.SpriteBatch;
         batch.Begin(samplerState: Microsoft.Xna.Framework.Graphics.SamplerState.LinearClamp);
+        // A band across the screen under the day's top bar, so the line reads over sky and street alike.
+        batch.Draw(SpriteTextures.White(context.Device), new Microsoft.Xna.Framework.Rectangle(0, BandTop, VirtualScreen.Width, BandHeight),
+            TextDrawing.ToXna(BandColor));
         var style = new RunStyle(Color.White, 22f, Bold: true);
-        TextDrawing.DrawPiece(batch, fonts, statusLine, style with { Color = ShadowColor }, new Vector2(22f, 14f), 1f);
-        TextDrawing.DrawPiece(batch, fonts, statusLine, style, new Vector2(20f, 12f), 1f);
+        TextDrawing.DrawPiece(batch, fonts, statusLine, style with { Color = ShadowColor }, new Vector2(22f, BandTop + 6f), 1f);
+        TextDrawing.DrawPiece(batch, fonts, statusLine, style, new Vector2(20f, BandTop + 4f), 1f);
         batch.End();
     }
 }

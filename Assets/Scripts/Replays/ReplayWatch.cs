@@ -52,7 +52,7 @@ public sealed class ReplayWatch : EngineModule
         }
         var replay = ReplayReading.Parse(text, out var problem);
         if (replay is not null) return Watch(replay, leaveToScene, null);
-        Log.Warning($"The replay {path} cannot be played: {problem}.");
+        Log.Warning($"The replay {path} cannot be played: {problem.TrimEnd('.')}.");
         return ReplayRefusal.ReplayDamaged;
     }
 
@@ -68,7 +68,7 @@ public sealed class ReplayWatch : EngineModule
         if (records is null || !Playable(replay.Take, ref problem))
         {
             if (storeName is not null) Runtime.Module<ReplayStore>().SetAside(storeName, problem);
-            else Log.Warning($"The replay cannot be played: {problem}.");
+            else Log.Warning($"The replay cannot be played: {problem.TrimEnd('.')}.");
             return ReplayRefusal.ReplayDamaged;
         }
         // A day under way (the game-over screen) is kept before its scene goes.
