@@ -212,6 +212,7 @@ public sealed class GameRuntime : IDisposable
         current = this;
         try
         {
+            Scenes.RaiseClosing();
             Lifecycle.DestroyScene(Scenes.ActiveScene);
             Lifecycle.DestroyScene(Scenes.Survivors);
             Lifecycle.FlushDestroys();

@@ -34,7 +34,7 @@ public sealed class SceneManager
     /// <summary>Raised when a scene's builder threw, with the scene's name; the scene before (or a notice) is loaded instead.</summary>
     public event Action<string, Exception>? BuildFailed;
 
-    /// <summary>A scene is about to be left for another (old name, new name): the old one still stands.</summary>
+    /// <summary>A scene is about to be left for another (old name, new name; "" when the game closes): the old one still stands.</summary>
     public event Action<string, string>? SceneLeaving;
 
     /// <summary>A scene is about to be built, the one before it gone: what it draws from the generator starts here.</summary>
@@ -81,6 +81,8 @@ public sealed class SceneManager
         }
         return true;
     }
+
+    internal void RaiseClosing() => SceneLeaving?.Invoke(ActiveScene.Name, string.Empty);
 
     internal void ApplyPending()
     {
