@@ -8,6 +8,9 @@ internal sealed class InputPlayer
     /// <summary>More than a packed stream of this many bytes can hold is a damaged stream.</summary>
     private const int MaximumUnpackedBytes = 64 * 1024 * 1024;
 
+    /// <summary>A day a whole day long at 240 frames a second; more is no recording of a day.</summary>
+    public const int MaximumFrames = 24 * 60 * 60 * 240;
+
     private readonly ByteReader reader;
     private readonly InputSnapshot next = new();
     private float nextSeconds;
@@ -16,12 +19,12 @@ internal sealed class InputPlayer
     /// <summary>Throws <see cref="InvalidDataException"/> when the stream does not unpack or does not hold the frames it says.</summary>
     public InputPlayer(byte[] packed, int frames, InputSnapshot startFrame)
     {
-        if (frames < 0) throw new InvalidDataException("A replay cannot hold fewer than no frames.");
+        if (frames is < 0 or > MaximumFrames) throw new InvalidDataException($"A replay cannot hold {frames} frames.");
+        Validate(packed, frames, startFrame);
         reader = new ByteReader(Unpack(packed));
         Frames = frames;
         next.CopyFrom(startFrame);
         InputFrameCodec.LastsOneFrame(next);
-        Validate(packed, frames, startFrame);
     }
 
     public int Frames { get; }
@@ -73,20 +76,29 @@ internal sealed class InputPlayer
         InputFrameCodec.Read(reader, flags, next, ref nextSeconds);
     }
 
-    // The whole stream is read once before anything plays, so a damaged one is refused before it starts.
+    // The whole stream is read once before anything plays, so a damaged one is refused before it starts;
+    // a run of still frames is counted, not walked, so no number in it can hold the game up.
     private static void Validate(byte[] packed, int frames, InputSnapshot startFrame)
     {
-        var probe = new InputPlayer(packed, startFrame, frames);
-        var sink = new InputSnapshot();
-        while (!probe.AtEnd) probe.TakeInto(sink);
-    }
-
-    private InputPlayer(byte[] packed, InputSnapshot startFrame, int frames)
-    {
-        reader = new ByteReader(Unpack(packed));
-        Frames = frames;
-        next.CopyFrom(startFrame);
-        InputFrameCodec.LastsOneFrame(next);
+        var probe = new ByteReader(Unpack(packed));
+        var frame = new InputSnapshot();
+        frame.CopyFrom(startFrame);
+        var seconds = 0f;
+        long counted = 0;
+        while (counted < frames)
+        {
+            var flags = probe.ReadByte();
+            if (flags != InputFrameCodec.Idle)
+            {
+                InputFrameCodec.Read(probe, flags, frame, ref seconds);
+                counted++;
+                continue;
+            }
+            var run = probe.ReadVarUInt();
+            if (run == 0) throw new InvalidDataException("An empty run of frames in the input stream.");
+            counted += run;
+        }
+        if (counted != frames || !probe.AtEnd) throw new InvalidDataException("The input stream holds other frames than the replay says.");
     }
 
     private static byte[] Unpack(byte[] packed)

@@ -12,8 +12,8 @@ public sealed class ReplayStore : EngineModule
     public const string Extension = ".replay";
     public const int Kept = 20;
 
-    /// <summary>A day of three minutes takes well under 100 KB; a file past this is not a replay.</summary>
-    public const int MaximumBytes = 4 * 1024 * 1024;
+    /// <summary>A day of three minutes takes well under 100 KB, an hour in the sandbox a few MB; a file past this is not a replay.</summary>
+    public const int MaximumBytes = BoundedFile.DataFileLimit;
 
     private readonly SortedDictionary<string, string> memory = new(StringComparer.Ordinal);
     private int written;

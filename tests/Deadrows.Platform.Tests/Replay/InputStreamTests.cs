@@ -36,7 +36,16 @@ public sealed class InputStreamTests
         { "no bytes", _ => [], 0 },
         { "more frames said than held", packed => packed, 1000 },
         { "bytes flipped", packed => packed.Select((b, i) => i > 2 ? (byte)~b : b).ToArray(), 0 },
+        { "fewer frames said than held", packed => packed, -1 },
+        { "billions of still frames said", _ => Packed([InputFrameCodec.Idle, 0xFF, 0xFF, 0xFF, 0xFF, 0x07]), int.MaxValue - 120 },
     };
+
+    private static byte[] Packed(byte[] stream)
+    {
+        using var packed = new MemoryStream();
+        using (var deflate = new System.IO.Compression.DeflateStream(packed, System.IO.Compression.CompressionLevel.Fastest, leaveOpen: true)) deflate.Write(stream);
+        return packed.ToArray();
+    }
 
     [Theory]
     [MemberData(nameof(Damages))]
