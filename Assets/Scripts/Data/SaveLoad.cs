@@ -215,7 +215,7 @@ public static class SaveLoad
 
     private static string FileName(string identify) => identify + fileExt;
 
-    private static bool Watching => GameRuntime.Current.Module<ReplayWatch>().IsWatching;
+    private static bool Watching => SaveOptions.Current.watchingReplay;
 
     private static string Decipher(string cipherText)
     {

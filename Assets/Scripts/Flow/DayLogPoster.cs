@@ -23,7 +23,7 @@ public static class DayLogPoster
     public static void Post(string campaignJson, Behaviour host)
     {
         // A watched replay's day was posted when it was played.
-        if (GameRuntime.Current.Module<ReplayWatch>().IsWatching) return;
+        if (SaveOptions.Current.watchingReplay) return;
         host.StartCoroutine(Api.Post(Path, Form(campaignJson), null));
     }
 }

@@ -28,7 +28,7 @@ public static class GameEvents
     /// <summary>Hands the event on; a watched replay reports nothing, its day was reported when it was played.</summary>
     public static void Report(UsageEvent usageEvent)
     {
-        if (GameRuntime.Current.Module<ReplayWatch>().IsWatching) return;
+        if (SaveOptions.Current.watchingReplay) return;
         Analytics.CustomEvent(usageEvent.Name, usageEvent.Parameters.ToDictionary(p => p.Key, p => (object?)p.Value));
     }
 }

@@ -14,7 +14,11 @@ public sealed class ReplayWatch : EngineModule
     private bool ending;
 
     /// <summary>From the moment a replay is asked for until the game has left it.</summary>
-    public bool IsWatching { get; private set; }
+    public bool IsWatching
+    {
+        get => SaveOptions.Current.watchingReplay;
+        private set => SaveOptions.Current.watchingReplay = value;
+    }
 
     /// <summary>How the last replay went: the recorded end beside the replayed one.</summary>
     public ReplayOutcome? Outcome { get; private set; }
