@@ -17,17 +17,9 @@ internal sealed class ByteBuffer
         bytes[Length++] = value;
     }
 
-    /// <summary>Seven bits a byte, low bits first: a small number takes one byte.</summary>
-    public void WriteVarUInt(uint value)
-    {
-        while (value >= 0x80)
-        {
-            WriteByte((byte)(value | 0x80));
-            value >>= 7;
-        }
-        WriteByte((byte)value);
-    }
+    public void WriteVarUInt(uint value) => WriteVarULong(value);
 
+    /// <summary>Seven bits a byte, low bits first: a small number takes one byte.</summary>
     public void WriteVarULong(ulong value)
     {
         while (value >= 0x80)

@@ -11,14 +11,8 @@ internal sealed class ByteReader(byte[] bytes)
 
     public uint ReadVarUInt()
     {
-        uint value = 0;
-        for (var shift = 0; shift < 35; shift += 7)
-        {
-            var b = ReadByte();
-            value |= (uint)(b & 0x7F) << shift;
-            if (b < 0x80) return value;
-        }
-        throw new InvalidDataException("A number in the input stream is too long.");
+        var value = ReadVarULong();
+        return value <= uint.MaxValue ? (uint)value : throw new InvalidDataException("A number in the input stream is too long.");
     }
 
     public ulong ReadVarULong()

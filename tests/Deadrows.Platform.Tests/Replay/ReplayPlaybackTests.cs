@@ -79,12 +79,8 @@ public sealed class ReplayPlaybackTests
     [Fact]
     public void Paused_nothing_plays_then_it_goes_on_and_leaving_stops_it_where_it_stands()
     {
-        var take = Recording(100);
-        using var runtime = GameRuntime.Create(RuntimeOptions.ForTests());
-        var replay = runtime.Module<ReplayModule>();
-        var ends = new List<ReplayEnd>();
-        replay.PlaybackEnded += ends.Add;
-        replay.StartPlayback(take);
+        var (runtime, replay, ends) = Watching(Recording(100));
+        using var _ = runtime;
         var viewer = runtime.Module<InputModule>().Simulated;
         var fixedTime = runtime.Clock.FixedTime;
 
@@ -104,12 +100,8 @@ public sealed class ReplayPlaybackTests
     [Fact]
     public void The_last_frame_ends_the_playback_and_the_devices_drive_the_game_again()
     {
-        var take = Recording(3);
-        using var runtime = GameRuntime.Create(RuntimeOptions.ForTests());
-        var replay = runtime.Module<ReplayModule>();
-        var ends = new List<ReplayEnd>();
-        replay.PlaybackEnded += ends.Add;
-        replay.StartPlayback(take);
+        var (runtime, replay, ends) = Watching(Recording(3));
+        using var _ = runtime;
 
         for (var i = 0; i < 5; i++) runtime.Loop.Tick(1f / 60f);
         runtime.Module<InputModule>().Simulated.PressKey(Key.W);
@@ -117,6 +109,17 @@ public sealed class ReplayPlaybackTests
 
         Assert.Equal([ReplayEnd.Finished], ends);
         Assert.True(runtime.Module<InputModule>().GetKeyDown(Key.W));
+    }
+
+    /// <summary>A new runtime playing the take, and the ends its playback reports.</summary>
+    private static (GameRuntime, ReplayModule, List<ReplayEnd>) Watching(ReplayTake take)
+    {
+        var runtime = GameRuntime.Create(RuntimeOptions.ForTests());
+        var replay = runtime.Module<ReplayModule>();
+        var ends = new List<ReplayEnd>();
+        replay.PlaybackEnded += ends.Add;
+        replay.StartPlayback(take);
+        return (runtime, replay, ends);
     }
 
     internal static ReplayTake Recording(int frames)
