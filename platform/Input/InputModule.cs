@@ -69,6 +69,7 @@ public sealed class InputModule : EngineModule
         {
             FrameTime = clock.FrameTime,
             FixedTime = clock.FixedTime,
+            UnscaledTime = clock.UnscaledTime,
             Accumulator = clock.Accumulator,
             TimeScale = clock.TimeScale,
             SmoothHorizontal = smoothHorizontal,

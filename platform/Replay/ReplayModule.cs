@@ -80,13 +80,14 @@ public sealed class ReplayModule : EngineModule, IDrawLayer
     {
         var startFrame = StartFrame.Unpack(take.Start.Input);
         var frames = new InputPlayer(take.Frames, take.FrameCount, startFrame);
-        if (!double.IsFinite(take.Start.FrameTime) || !double.IsFinite(take.Start.FixedTime) || !double.IsFinite(take.Start.Accumulator)
+        if (!double.IsFinite(take.Start.FrameTime) || !double.IsFinite(take.Start.FixedTime) || !double.IsFinite(take.Start.UnscaledTime) || !double.IsFinite(take.Start.Accumulator)
             || !float.IsFinite(take.Start.SmoothHorizontal) || !float.IsFinite(take.Start.SmoothVertical))
             throw new InvalidDataException("The replay's start holds a time that is not finite.");
         StopRecording();
         var clock = Runtime.Clock;
         clock.FrameTime = take.Start.FrameTime;
         clock.FixedTime = take.Start.FixedTime;
+        clock.UnscaledTime = take.Start.UnscaledTime;
         clock.Accumulator = take.Start.Accumulator;
         clock.TimeScale = take.Start.TimeScale;
         Runtime.Module<SceneFadeModule>().State = (take.Start.FadePhase, take.Start.FadeAlpha, take.Start.FadeDamping, take.Start.FadeScene);

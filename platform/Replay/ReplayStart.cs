@@ -9,6 +9,7 @@ public sealed record ReplayStart
 {
     public double FrameTime { get; init; }
     public double FixedTime { get; init; }
+    public double UnscaledTime { get; init; }
     public double Accumulator { get; init; }
     public float TimeScale { get; init; } = 1f;
     public float SmoothHorizontal { get; init; }

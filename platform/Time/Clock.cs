@@ -22,7 +22,7 @@ public sealed class Clock
     public double FixedTime { get; internal set; }
 
     /// <summary>Real seconds since start.</summary>
-    public double UnscaledTime { get; private set; }
+    public double UnscaledTime { get; internal set; }
 
     /// <summary>Scaled seconds of this frame; the fixed step inside FixedUpdate.</summary>
     public float Delta => InFixedStep ? FixedStep : FrameDelta;

@@ -12,6 +12,7 @@ public sealed class DayRecorder : EngineModule
     private uint[] seed = [];
     private (string Player, string Campaign, string Playground) records;
     private string recordedUtc = string.Empty;
+    private string preferences = string.Empty;
 
     public bool IsRecording => recordingScene is not null;
 
@@ -44,6 +45,7 @@ public sealed class DayRecorder : EngineModule
             player = records.Player,
             campaign = records.Campaign,
             playground = records.Playground,
+            preferences = preferences,
             start = take.Start,
             frameCount = take.FrameCount,
             frames = take.Frames,
@@ -73,6 +75,7 @@ public sealed class DayRecorder : EngineModule
             Log.Warning($"The day is not recorded: its records cannot be kept ({exception.Message}).");
             return;
         }
+        preferences = Runtime.Preferences.Snapshot();
         recordedUtc = DateTime.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
         Replay.StartRecording();
         recordingScene = scene;

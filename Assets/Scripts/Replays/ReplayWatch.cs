@@ -11,6 +11,7 @@ public sealed class ReplayWatch : EngineModule
     private ReplayFile? pending;
     private (PlayerModel, CampaignModel, PlaygroundModel) pendingRecords;
     private string? leaveTo;
+    private string viewerPreferences = string.Empty;
     private bool ending;
 
     /// <summary>From the moment a replay is asked for until the game has left it.</summary>
@@ -112,16 +113,26 @@ public sealed class ReplayWatch : EngineModule
         {
             // The replay's scenes are gone: the game goes on from the records on disk.
             ending = false;
-            IsWatching = false;
-            DO.ForgetLoaded();
+            StopWatching();
             return;
         }
         if (pending is not { } replay || scene != replay.scene) return;
         pending = null;
+        viewerPreferences = Runtime.Preferences.Snapshot();
+        if (replay.preferences.Length > 0 && !Runtime.Preferences.Restore(replay.preferences))
+            Log.Warning("The replay's preferences cannot be read; the day plays with the viewer's own.");
         Runtime.Random.RestoreState(replay.seed);
         DO.Hold(pendingRecords.Item1, pendingRecords.Item2, pendingRecords.Item3);
         Replay.StartPlayback(replay.Take);
         Outcome = new ReplayOutcome(replay.frameCount, replay.end, null, ReplayEnd.Finished);
+    }
+
+    private void StopWatching()
+    {
+        IsWatching = false;
+        DO.ForgetLoaded();
+        if (viewerPreferences.Length > 0) Runtime.Preferences.Restore(viewerPreferences);
+        viewerPreferences = string.Empty;
     }
 
     private void OnPlaybackEnded(ReplayEnd reason)
@@ -132,8 +143,7 @@ public sealed class ReplayWatch : EngineModule
         Outcome = Outcome! with { End = reason };
         if (leaveTo is null)
         {
-            IsWatching = false;
-            DO.ForgetLoaded();
+            StopWatching();
             Runtime.Quit();
             return;
         }

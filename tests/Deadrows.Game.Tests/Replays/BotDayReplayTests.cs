@@ -35,6 +35,29 @@ public sealed class BotDayReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_replayed_sandbox_fight_with_its_settings_panel_ends_where_the_bot_left_it()
+    {
+        using (var playing = GameRuntime.Create(RuntimeOptions.ForTests(2) with { InMemory = false, DataDirectory = folder }))
+        {
+            GameContent.RegisterAll(playing);
+            playing.Scenes.LoadScene(GameContent.StartScene);
+            PlaytestBot.Start(playing, BotMode.Sandbox, daysLimit: null);
+            new HeadlessRunner(playing, Clock.FixedStep).RunSeconds(40f);
+        }
+        using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(8) with { InMemory = false, DataDirectory = folder });
+        GameContent.RegisterAll(runtime);
+        var store = runtime.Module<ReplayStore>();
+        var watch = runtime.Module<ReplayWatch>();
+
+        Assert.Equal(ReplayRefusal.None, watch.Watch(store.Latest!, leaveToScene: null));
+        Assert.True(new HeadlessRunner(runtime, 1f / 60f).RunUntil(() => runtime.QuitRequested, 600f), "the replay never ended");
+
+        Assert.Equal(DayScenes.Playground, store.Load(store.Latest!)!.scene);
+        Assert.True(watch.Outcome!.Recorded!.kills > 0, "the bot killed nothing to compare");
+        Assert.True(watch.Outcome.Matches, $"recorded {watch.Outcome.Recorded} but replayed {watch.Outcome.Replayed}");
+    }
+
+    [Fact]
     public void Watch_replay_on_the_results_screen_plays_the_day_at_four_times_and_goes_on_to_the_shop_with_the_records_as_they_were()
     {
         PlayDayOne();
