@@ -28,6 +28,9 @@ public static class Localization
     /// <summary>Makes every localized text on screen translate itself again.</summary>
     public static void RetranslateAll() => Service.RetranslateAll();
 
+    /// <summary>How numbers are written in the current language.</summary>
+    public static System.Globalization.CultureInfo Culture => Service.Culture;
+
     public static string CurrentLanguage
     {
         get => Service.CurrentLanguage;
