@@ -22,6 +22,9 @@ public static class GameContent
     /// <summary>The scene the game opens when no other is asked for.</summary>
     public const string StartScene = MainScene.Name;
 
+    /// <summary>The start scene's slowest part, its synthesized music, begins on a worker thread while the runtime and the registrations are made.</summary>
+    public static void PrepareStartInBackground() => Menu.MenuMusic.RenderInBackground();
+
     /// <summary>
     /// Compiles the whole game on a worker thread (once per process), so no frame of play waits for the JIT;
     /// the app adds what it runs beside the game (the playtest bot).

@@ -41,11 +41,11 @@ public sealed class UiModule : EngineModule, IDrawLayer
         frame.Build(roots);
     }
 
-    /// <summary>What the last refresh will draw, in order.</summary>
-    internal UiFrame Frame => frame;
-
     /// <summary>The topmost pointer target at a virtual-screen point (y up), from the last refresh.</summary>
     public GameObject? Raycast(Vector2 point) => frame.Raycast(point);
+
+    /// <summary>What the UI shows this frame (for tests and benchmarks).</summary>
+    internal UiFrame Frame => frame;
 
     internal void AddCanvas(Canvas canvas)
     {

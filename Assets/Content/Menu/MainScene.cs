@@ -78,6 +78,7 @@ public sealed class MainScene : IContentRegistrar
         dialogs.clickAudio = MenuSounds.Click;
         menu.dialogs = dialogs;
         go.AddComponent<InitializeServices>();
+        go.AddComponent<TemplateWarmUp>();
         var buttons = go.AddComponent<MenuButtons>();
         buttons.menu = menu;
         buttons.dialogs = dialogs;

@@ -42,6 +42,22 @@ public static class MenuMusic
 
     public static AudioClip Loop => Rendered.Value;
 
+    /// <summary>
+    /// Starts rendering the loop on a worker thread, so the menu's first frame does not wait for all of it;
+    /// whoever asks for <see cref="Loop"/> before it is done waits for the same rendering, never a second one.
+    /// </summary>
+    public static void RenderInBackground() => ThreadPool.QueueUserWorkItem(static _ =>
+    {
+        try
+        {
+            _ = Rendered.Value;
+        }
+        catch (Exception)
+        {
+            // Kept by the loop's Lazy: the menu that asks for it meets the failure where it can be seen.
+        }
+    });
+
     private static AudioClip Render()
     {
         var mix = SoundBuffer.Silence(LoopSeconds, SampleRate);

@@ -16,16 +16,16 @@ public static class RecordBounds
         campaign.playerKickTotal = repair.Clamp(nameof(campaign.playerKickTotal), campaign.playerKickTotal, 1, Config.playerMaxKickTotal);
         campaign.playerHealth = repair.Clamp(nameof(campaign.playerHealth), campaign.playerHealth, float.MinValue, Config.playerMaxHealth);
         campaign.audioVolume = repair.Clamp(nameof(campaign.audioVolume), campaign.audioVolume, 0f, 1f);
-        campaign.availableItems = repair.ItemNames(nameof(campaign.availableItems), campaign.availableItems,unitsRepeat: true);
+        campaign.availableItems = repair.ItemNames(nameof(campaign.availableItems), campaign.availableItems, unitsRepeat: true);
         campaign.dayShoppingItems = repair.ItemNames(nameof(campaign.dayShoppingItems), campaign.dayShoppingItems, unitsRepeat: true);
-        campaign.stageItems = repair.Entries(nameof(campaign.stageItems), campaign.stageItems,HasName);
+        campaign.stageItems = repair.Entries(nameof(campaign.stageItems), campaign.stageItems, HasName);
     }
 
     public static void Repair(PlayerModel profile, RecordRepair repair)
     {
         profile.audioVolume = repair.Clamp(nameof(profile.audioVolume), profile.audioVolume, 0f, 1f);
         profile.reachedDay = repair.Clamp(nameof(profile.reachedDay), profile.reachedDay, 0, int.MaxValue);
-        profile.reachedItems = repair.ItemNames(nameof(profile.reachedItems), profile.reachedItems,unitsRepeat: false);
+        profile.reachedItems = repair.ItemNames(nameof(profile.reachedItems), profile.reachedItems, unitsRepeat: false);
     }
 
     public static void Repair(PlaygroundModel playground, RecordRepair repair)
@@ -34,7 +34,7 @@ public static class RecordBounds
         playground.playerStrength = repair.Clamp(nameof(playground.playerStrength), playground.playerStrength, LowestStat, Config.playerMaxStrength);
         playground.playerKickTotal = repair.Clamp(nameof(playground.playerKickTotal), playground.playerKickTotal, 1, Config.playerMaxKickTotal);
         playground.totalZombiePreWave = repair.Clamp(nameof(playground.totalZombiePreWave), playground.totalZombiePreWave, 0, Config.playgroundMaxTotalZombie);
-        playground.stageItems = repair.Entries(nameof(playground.stageItems), playground.stageItems,HasName);
+        playground.stageItems = repair.Entries(nameof(playground.stageItems), playground.stageItems, HasName);
         playground.zombiesWeight = repair.Entries(nameof(playground.zombiesWeight), playground.zombiesWeight);
     }
 

@@ -62,6 +62,22 @@ public sealed class SettingsPanelMenuTests : IDisposable
         Assert.Equal((0.4f, 1f), ((float)Math.Round(AudioListener.Volume, 2), DO.Player.audioVolume));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_line_of_the_controls_page_fits_its_place(string language)
+    {
+        Localization.CurrentLanguage = language;
+        menu.Click("Menu/SettingsButton");
+        menu.Click(General + "/ControlsButton");
+
+        var page = menu.Find(Panel + "/Box/" + SettingsPanel.ControlsPageName);
+        var labels = page.GetComponentsInChildren<Label>();
+        Assert.True(labels.Length > 10, $"{labels.Length} labels");
+        foreach (var label in labels)
+            Assert.True(label.PreferredWidth <= label.RectTransform.Size.X + 1f, $"'{label.Text}' is wider than its place in {language}");
+    }
+
     [Fact]
     public void Escape_closes_the_panel_before_anything_else_and_only_then_asks_before_quitting()
     {
