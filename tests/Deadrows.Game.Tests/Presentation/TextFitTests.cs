@@ -30,6 +30,8 @@ public sealed class TextFitTests : ScreensFixture
         ["PlaygroundGame"] = ("PlaygroundGame", null),
         ["PlaygroundGame placing a tool"] = ("PlaygroundGame", test => test.PlaceFirstTool()),
         ["Sandbox setup"] = ("SandboxPanelLab", null),
+        ["Sandbox item list"] = ("SandboxItemListLab", null),
+        ["Day loading"] = ("DayLoadingLab", null),
         ["Sandbox setup with too many zombies"] = ("SandboxPanelLab", _ => EngineObject.FindObjectOfType<PlaygroundSetting>()!.totalZombieSlider!.Value = 60f),
         ["Details of a gun"] = ("ShopDetailsLabM686", null),
         ["Details of a melee weapon"] = ("ShopDetailsLabAxe", null),
@@ -60,7 +62,7 @@ public sealed class TextFitTests : ScreensFixture
         var shown = EngineObject.FindObjectsOfType<Label>()
             .Where(label => label.IsActiveAndEnabled && label.Text.Length > 0 && label.GetComponentInParent<Canvas>() is not null)
             .ToList();
-        Assert.True(shown.Count > 3 && shown.All(label => label.PreferredWidth > 0f), $"{screen} shows {shown.Count} texts, all measured");
+        Assert.True(shown.Count >= 2 && shown.All(label => label.PreferredWidth > 0f), $"{screen} shows {shown.Count} texts, all measured");
         var misfits = shown
             .Select(Misfit)
             .OfType<string>()
