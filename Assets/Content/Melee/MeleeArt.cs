@@ -82,12 +82,12 @@ public static class MeleeArt
 
     private static SpriteRecipe BowRecipe() =>
         Outlined(40, 150)
-            .Line(Palette.Ink, 8.5f, new(14, 6), new(26, 30), new(30, 75), new(26, 120), new(14, 144))
-            .Line(BowLimb, 5.5f, new(14, 6), new(26, 30), new(30, 75), new(26, 120), new(14, 144))
-            .Line(BowLimbLight, 1.4f, new(17, 10), new(27, 32), new(30.5f, 75), new(27, 118), new(17, 140))
-            .Circle(new(14, 7), 5.5f, Fill.Linear(new(0, 2), new(0, 12), SteelShade, Steel, SteelLight))
-            .Circle(new(14, 143), 5.5f, Fill.Linear(new(0, 138), new(0, 148), SteelShade, Steel, SteelLight))
-            .RoundRect(22, 62, 12, 26, 4, Fill.Linear(new(0, 62), new(0, 88), Wrap, WrapLight))
+            .Line(Palette.Ink, 11.5f, new(14, 7), new(25, 30), new(29, 75), new(25, 120), new(14, 143))
+            .Line(BowLimb, 8f, new(14, 7), new(25, 30), new(29, 75), new(25, 120), new(14, 143))
+            .Line(BowLimbLight, 2f, new(17, 11), new(27, 32), new(31, 75), new(27, 118), new(17, 139))
+            .Circle(new(14, 7), 6f, Fill.Linear(new(0, 1), new(0, 13), SteelShade, Steel, SteelLight))
+            .Circle(new(14, 143), 6f, Fill.Linear(new(0, 137), new(0, 149), SteelShade, Steel, SteelLight))
+            .RoundRect(21, 60, 16, 30, 5, Fill.Linear(new(0, 60), new(0, 90), Wrap, WrapLight))
             .Line(Color.Hex("#e8e0c8"), 1f, new(14, 6), new(14, 144));
 
     private static SpriteRecipe ArrowRecipe() =>
