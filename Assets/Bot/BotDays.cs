@@ -11,6 +11,7 @@ namespace Deadrows;
 internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
 {
     private readonly Stopwatch wall = new();
+    private readonly HealthTrack health = new();
     private BotDayRecord? open;
     private BotDayRecord? last;
     private CampaignGame? game;
@@ -44,6 +45,8 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
         if (scene == DayScenes.Finish)
         {
             last.Balance = DO.Campaign.balance;
+            last.IncomeShown = DO.Campaign.dayIncome + DO.Campaign.dayIncomeRewarded;
+            last.Gold = DO.Player.gold;
             // The last day asked for ends once its results (and their reward) are on the screen.
             if (bot.DaysLimit is { } limit && last.Day >= limit && last.Result == BotDayRecord.Won) bot.Stop("days");
         }
@@ -68,6 +71,7 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
         startTime = GameRuntime.Current.Clock.FrameTime;
         sawStory = false;
         kills = waves = story = 0;
+        health.Reset();
         frames.Take();
         wall.Restart();
         bot.Note($"day {day.day} begins");
@@ -87,6 +91,11 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
         }
         record.Kills = DayState.Current.zombieKillCount;
         record.DayIncome = DayState.Current.dayIncome;
+        record.Waves = day.waveTotal;
+        record.Zombies = day.zombieTotal;
+        record.Gold = DO.Player.gold;
+        if (record.Kinds == 0) record.Kinds = day.zombieSeed.Select(kind => kind.Name).Distinct().Count();
+        if (!day.player!.isDead) health.Sample(GameRuntime.Current.Clock.FrameTime, DO.Campaign.playerHealth);
         if (DO.Campaign.dayFinish)
         {
             record.DayIncome = DO.Campaign.dayIncome;
@@ -97,8 +106,11 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
         else if (day.player is { isDead: true } player)
         {
             record.Health = player.healthAtDeath;
+            record.HealthBeforeDeath = health.Samples(player.healthAtDeath);
+            record.LowHealthSeconds = HealthTrack.LowSeconds(record.HealthBeforeDeath);
             End(BotDayRecord.Lost);
-            bot.Stop("died");
+            // A clone or the retry's gold brings a human player back to the day; otherwise the campaign is over.
+            if (!RetryRule.CanRetry(bot.Skill, day.day, DO.Campaign.availableItems.Contains(RetryRule.Clone), DO.Player.gold)) bot.Stop("died");
         }
         else record.Health = DO.Campaign.playerHealth;
     }
@@ -109,6 +121,8 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
         if (buys.Count == bought) return;
         bought = buys.Count;
         record.ItemsBought = new List<string>(buys);
+        record.Balance = DO.Campaign.balance;
+        record.Gold = DO.Player.gold;
         bot.Progress();
     }
 

@@ -5,7 +5,13 @@ public sealed class BotReport
 {
     public string Bot { get; set; } = string.Empty;
 
+    /// <summary>"perfect" or "human".</summary>
+    public string Skill { get; set; } = "perfect";
+
     public int? DaysAsked { get; set; }
+
+    /// <summary>Games over the bot came back from with a Clone or with gold.</summary>
+    public int Retries { get; set; }
 
     /// <summary>"days" (reached the days asked), "died", "time" (the run's seconds ran out), "closed" (the window was), "watchdog: ..." or "running".</summary>
     public string StoppedBy { get; set; } = "running";
