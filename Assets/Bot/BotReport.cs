@@ -8,6 +8,9 @@ public sealed class BotReport
     /// <summary>"perfect" or "human".</summary>
     public string Skill { get; set; } = "perfect";
 
+    /// <summary>The seed the run was started with.</summary>
+    public int Seed { get; set; }
+
     public int? DaysAsked { get; set; }
 
     /// <summary>Games over the bot came back from with a Clone or with gold.</summary>

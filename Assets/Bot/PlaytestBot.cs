@@ -68,6 +68,7 @@ public sealed class PlaytestBot : EngineModule
         bot.Skill = skill;
         bot.Story = story;
         bot.Dice = new RandomSource(seed);
+        bot.Report.Seed = seed;
         bot.Report.Skill = skill == BotSkill.Human ? "human" : "perfect";
         bot.DaysLimit = daysLimit;
         bot.Report.Bot = mode == BotMode.Campaign ? "campaign" : "sandbox";
