@@ -43,6 +43,9 @@ public sealed class BotDayRecord
 
     public List<string> ItemsBought { get; set; } = new();
 
+    /// <summary>The guns bought after the day, each with the first day the shop sold it for money.</summary>
+    public List<GunBuy> GunsBought { get; set; } = new();
+
     /// <summary>What the shop still offered for money after the day's buys.</summary>
     public List<string> LeftToBuy { get; set; } = new();
 

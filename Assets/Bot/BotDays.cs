@@ -121,7 +121,8 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
         if (buys.Count == bought) return;
         bought = buys.Count;
         record.ItemsBought = new List<string>(buys);
-        record.Balance = DO.Campaign.balance;
+        record.GunsBought = buys.Select(ItemCatalogue.Load).OfType<Item>().Where(item => item.type == ItemType.Weapon)
+            .Select(item => new GunBuy(item.ItemName, item.buyableAfterDay)).ToList();
         record.Gold = DO.Player.gold;
         bot.Progress();
     }

@@ -19,6 +19,9 @@ public sealed class BotReport
     /// <summary>"days" (reached the days asked), "died", "time" (the run's seconds ran out), "closed" (the window was), "watchdog: ..." or "running".</summary>
     public string StoppedBy { get; set; } = "running";
 
+    /// <summary>The price of the dearest item the shop lists (for weighing the balance against).</summary>
+    public int DearestItemPrice { get; set; }
+
     public int DaysWon => Days.Count(day => day.Result == BotDayRecord.Won);
 
     public List<BotDayRecord> Days { get; set; } = new();

@@ -58,6 +58,7 @@ public sealed class ShopPlan : BotPlan
     {
         chosen = true;
         var offers = new List<ShopOffer>();
+        bot.Report.DearestItemPrice = Math.Max(bot.Report.DearestItemPrice, shop.Rows.Select(row => row.item.cost).DefaultIfEmpty(0).Max());
         foreach (var row in shop.Rows)
         {
             if (row.Child<Button>("Action/MoneyButton") is not { } pay || !pay.IsInteractable()) continue;

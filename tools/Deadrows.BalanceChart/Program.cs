@@ -26,5 +26,6 @@ if (runs.Count == 0)
 if (!ChartFont.Use(Environment.GetEnvironmentVariable("DEADROWS_CHART_FONT")))
     Console.Error.WriteLine("No TrueType font found (set DEADROWS_CHART_FONT to one): the chart has no text.");
 CampaignChart.Save(runs, args[0]);
-Console.WriteLine($"{args[0]}: {runs.Count} campaign(s), skills {string.Join(", ", runs.Select(run => run.Skill).Distinct())}.");
+Console.Error.WriteLine($"{args[0]}: {runs.Count} campaign(s), skills {string.Join(", ", runs.Select(run => run.Skill).Distinct())}.");
+Console.Write(GoalTable.Write(runs));
 return 0;
