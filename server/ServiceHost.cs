@@ -46,6 +46,7 @@ public static class ServiceHost
         foreach (var step in appliedSteps) app.Logger.LogInformation("Schema moved to version {Version}: {Description}", step.Version, step.Description);
         if (countries.Count > 0) app.Logger.LogInformation("{Count} country ranges read", countries.Count);
         app.UseRequestFailures();
+        app.UseStatusCodePages(Refusal.GiveReasonAsync);
         if (settings.Proxies.Count > 0) app.UseForwardedHeaders();
         app.UseCollapsedSlashes();
         app.UseRouting();

@@ -36,7 +36,7 @@ public sealed class DayPlan : BotPlan
 
     public override void Act(PlaytestBot bot)
     {
-        if (CampaignGame.Instance is not { } game || !EngineObject.IsAlive(game) || game.player is not { } player) return;
+        if (DayState.Current.Running is not { } game || game.player is not { } player) return;
         if (!started)
         {
             started = true;

@@ -44,7 +44,7 @@ public static class ScaledRun
                     var again = ServiceProcess.StartListening(store.DataFolder, store.Postgres, ports[0]);
                     services[0].Dispose();
                     services[0] = again;
-                    output.WriteLine($"  instance 1 listens again after {watch.Elapsed.TotalSeconds:0.0} s (its clients moved to the others meanwhile)");
+                    output.WriteLine($"  instance 1 listens again {watch.Elapsed.TotalSeconds:0.0} s into the load (its clients moved to the others meanwhile)");
                 });
             });
             if (restart is not null) await restart;

@@ -68,7 +68,14 @@ public sealed class ServiceProcess : IDisposable
         throw new InvalidOperationException("The service did not start listening: " + string.Join(" | ", service.Output.TakeLast(5)));
     }
 
-    public bool WaitForExit(TimeSpan limit) => process.WaitForExit(limit);
+    /// <summary>Waits for the exit and then for the last lines it wrote; false when it still runs after the limit.</summary>
+    public bool WaitForExit(TimeSpan limit)
+    {
+        if (!process.WaitForExit(limit)) return false;
+        // Only the wait without a limit also waits until the redirected output has been read to its end.
+        process.WaitForExit();
+        return true;
+    }
 
     /// <summary>Resident memory of the process in MiB, from /proc; NaN where there is none.</summary>
     public double ResidentMiB()

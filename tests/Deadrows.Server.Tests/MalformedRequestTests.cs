@@ -40,6 +40,20 @@ public sealed class MalformedRequestTests
     }
 
     [Theory]
+    [InlineData("GET", "/game/mox/leaderboard", HttpStatusCode.NotFound)]
+    [InlineData("GET", "/game/mox/settings", HttpStatusCode.MethodNotAllowed)]
+    [InlineData("DELETE", "/game/mox/events", HttpStatusCode.MethodNotAllowed)]
+    public async Task A_path_or_method_the_service_does_not_serve_gets_its_status_with_a_reason(string method, string path, HttpStatusCode expected)
+    {
+        await using var service = await RunningService.StartAsync("sqlite");
+
+        using var response = await service.Client.SendAsync(new HttpRequestMessage(new HttpMethod(method), path));
+
+        Assert.Equal(expected, response.StatusCode);
+        Assert.Contains("\"error\":", await response.Content.ReadAsStringAsync());
+    }
+
+    [Theory]
     [InlineData("a chunk size that is not a number", "zz\r\nhello\r\n0\r\n\r\n")]
     [InlineData("a chunk longer than it said", "2\r\nhello\r\n0\r\n\r\n")]
     public async Task Bad_chunk_framing_gets_a_400_and_one_line_without_a_stack_trace(string what, string chunks)

@@ -52,10 +52,8 @@ public sealed class Explosion : Behaviour
 
     private void Blast(Zombie zombie, Body body)
     {
-        body.health -= damage;
-        if (body.health <= 0f)
+        if (body.Hurt(damage))
         {
-            body.Die();
             Throw(zombie, body);
             return;
         }

@@ -41,8 +41,8 @@ public sealed class DayState : EngineModule
 
     public int StoryState => Running?.storyState ?? 0;
 
-    /// <summary>The running day's live zombies; none with no day.</summary>
-    public IReadOnlyList<Zombie> Zombies => Running?.zombies ?? NoZombies;
+    /// <summary>The running day's live zombies, to read (a list, so walking it allocates nothing); none with no day.</summary>
+    public List<Zombie> Zombies => Running?.zombies ?? NoZombies;
 
     /// <summary>A zombie joins the running day's live zombies when it first becomes active.</summary>
     public void Join(Zombie zombie) => Running?.zombies.Add(zombie);

@@ -113,8 +113,7 @@ public sealed class BodyPart : Behaviour, IShotTarget
         if (body is null || body.isDead) return;
         if (IsAlive(Zombie)) damageShare = damageCount / Zombie.health;
         damageCount += damage;
-        body.health -= damage;
-        if (body.health <= 0f) body.Die();
+        body.Hurt(damage);
         PushOnDeath(force);
     }
 

@@ -36,6 +36,7 @@ public sealed class CampaignOnlineTests
         }
 
         Assert.Equal(2500, booked);
+        Assert.Equal(1, await service.Store.CountAsync("players"));
         var row = JsonDocument.Parse(board!).RootElement.GetProperty("data")[0];
         Assert.Equal((PublicTag.Of(guid), "Ada", "40", 12_500), (row.GetProperty("playerTag").GetString(), row.GetProperty("playerName").GetString(),
             row.GetProperty("day").GetString(), row.GetProperty("totalIncome").GetInt32()));

@@ -50,6 +50,25 @@ public sealed class GameApiTests
         Assert.Equal([("Ada", "4", "$" + 2500.ToString("n0")), ("Bob", "2", "$700")], rows);
     }
 
+    [Fact]
+    public async Task The_players_own_row_on_the_services_board_is_drawn_in_the_players_colour()
+    {
+        await using var service = await RunningService.StartAsync("sqlite");
+        List<Color> colours;
+
+        using (var game = new Game(service.Endpoint))
+        {
+            // The runtime lives on this thread: no await until the board is drawn.
+            foreach (var campaign in (CampaignModel[])[DayLogs.Campaign("Ada", totalIncome: 9000), DayLogs.Campaign("Me", totalIncome: 5000, playerGuid: DO.Player.playerGuid), DayLogs.Campaign("Bob", totalIncome: 100)])
+                Store(service, campaign);
+            var ranking = Deadrows.Game.Tests.Online.RankingBoard.Build();
+            game.Run(Loading(ranking), () => !ranking.loadingView!.ActiveSelf);
+            colours = [.. Deadrows.Game.Tests.Online.RankingBoard.Rows(ranking).Select(row => row.GetComponent<Image>()!.Color)];
+        }
+
+        Assert.Equal([Deadrows.Game.Tests.Online.RankingBoard.Odd, Deadrows.Game.Tests.Online.RankingBoard.Own, Deadrows.Game.Tests.Online.RankingBoard.Odd], colours);
+    }
+
     [Theory]
     [InlineData("gold", "/api.php?action=GetRanking&type=gold")]
     [InlineData("", "/api.php?action=GetRanking&type=")]
@@ -84,6 +103,9 @@ public sealed class GameApiTests
         Assert.True(ended, "the sequence did not end");
         Assert.False(called);
     }
+
+    private static void Store(RunningService service, CampaignModel campaign) =>
+        Task.Run(() => service.Store.AddLogAsync(DayLogs.Log(campaign), "")).GetAwaiter().GetResult();
 
     private static string Text(GameObject row, string path) => Deadrows.Game.Tests.Online.RankingBoard.Text(row, path);
 
