@@ -66,6 +66,8 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
 
     private void Open(CampaignGame day)
     {
+        // The day lost last opens again: the player came back with a Clone or with gold.
+        if (last is { Result: BotDayRecord.Lost } lost && lost.Day == day.day) bot.Report.Retries++;
         game = day;
         open = new BotDayRecord { Day = day.day, Balance = DO.Campaign.balance };
         startTime = GameRuntime.Current.Clock.FrameTime;

@@ -19,7 +19,7 @@ public sealed class DayPlan : BotPlan
     private HumanFight? human;
     private float startX;
     private bool started;
-    private bool retried;
+    private int retryWait;
     private int storyWait;
 
     public override bool Plays(string scene) => scene is DayScenes.Campaign or DayScenes.Playground;
@@ -27,7 +27,7 @@ public sealed class DayPlan : BotPlan
     public override void Begin(PlaytestBot bot)
     {
         started = false;
-        retried = false;
+        retryWait = 0;
         storyWait = 0;
         sandbox.Reset();
         tools.Reset();
@@ -53,15 +53,18 @@ public sealed class DayPlan : BotPlan
         else Fight(bot, game, player);
     }
 
+    /// <summary>Frames between two presses of the game-over screen's retry (it may not answer while it comes in).</summary>
+    public const int RetryLookEvery = 60;
+
     // Game over: a person with a Clone or the retry's gold plays the day again.
     private void PlayOn(PlaytestBot bot, CampaignGame game)
     {
         bot.Hands.LetGo(bot.Input);
-        if (retried || game.isPlayground || !RetryRule.CanRetry(bot.Skill, game.day, DO.Campaign.availableItems.Contains(RetryRule.Clone), DO.Player.gold)) return;
+        if (retryWait-- > 0 || game.isPlayground) return;
+        retryWait = RetryLookEvery;
+        if (!RetryRule.CanRetry(bot.Skill, game.day, DO.Campaign.availableItems.Contains(RetryRule.Clone), DO.Player.gold)) return;
         BotEyes.Look();
-        if (!PressFirst(bot, "CloneButton", "RetryButton")) return;
-        retried = true;
-        bot.Report.Retries++;
+        PressFirst(bot, "CloneButton", "RetryButton");
     }
 
     private static void PressResume(PlaytestBot bot)

@@ -19,13 +19,19 @@ public sealed class HumanFight(RandomSource dice)
     private readonly EggHunt eggs = new();
     private readonly List<Threat> threats = new();
     private readonly List<Zombie> seenZombies = new();
+    /// <summary>Seconds with zombies on the street but none in sight before the player walks on to find them.</summary>
+    public const float SearchAfter = 2f;
+
     private float heldSince = -1f;
+    private float lastSight;
+    private bool anyStanding;
 
     public void Reset()
     {
         aim.Reset();
         eggs.Reset();
         heldSince = -1f;
+        lastSight = Time.Current;
     }
 
     public void Fight(PlaytestBot bot, CampaignGame game, Player player, float startX)
@@ -43,7 +49,9 @@ public sealed class HumanFight(RandomSource dice)
         var move = FightRules.Decide(position, startX, threats, gun, heldFelt);
         var near = move.Target == FightMove.NoTarget ? float.MaxValue : MathF.Abs(threats[move.Target].Chest.X - position.X);
         if (near > CloseRange && eggs.Walk(bot, player)) return;
-        hands.HoldKey(input, Key.D, false);
+        if (threats.Count > 0 || !anyStanding) lastSight = now;
+        // Zombies that stay out of sight (caught on a tool, lured away) are looked for further along the street.
+        hands.HoldKey(input, Key.D, now - lastSight > SearchAfter);
         hands.HoldKey(input, Key.W, move.Across > 0);
         hands.HoldKey(input, Key.S, move.Across < 0);
         hands.HoldKey(input, Key.A, move.Along < 0);
@@ -71,9 +79,11 @@ public sealed class HumanFight(RandomSource dice)
     {
         threats.Clear();
         seenZombies.Clear();
+        anyStanding = false;
         foreach (var zombie in game.zombies)
         {
             if (!EngineObject.IsAlive(zombie) || zombie.body is not { } body || body.isDead || !EngineObject.IsAlive(body.chest)) continue;
+            anyStanding = true;
             var chest = body.chest.Transform.Position;
             var screen = camera.WorldToScreen(chest);
             var onScreen = screen.X is >= 0f and < VirtualScreen.Width && screen.Y is >= 0f and < VirtualScreen.Height;
