@@ -50,6 +50,9 @@ public sealed class Player : Behaviour
 
     public bool isDead;
 
+    /// <summary>Paces the loss of the last half of the health in the campaign.</summary>
+    public WoundPace woundPace;
+
     /// <summary>The campaign health when the character died (game over then starts a new campaign record).</summary>
     public float healthAtDeath;
 
@@ -176,7 +179,7 @@ public sealed class Player : Behaviour
         var campaign = DO.Campaign;
         if (!InSandbox) damge *= Math.Max(campaign.day / DaysPerDamageStep, 1);
         if (body is { armor: > 0f } suit) suit.armor = MathF.Max(suit.armor - damge, 0f);
-        else if (!InSandbox) campaign.playerHealth -= damge;
+        else if (!InSandbox) campaign.playerHealth -= woundPace.Take(campaign.playerHealth, damge, Time.Current);
         CameraShake.Shake(shake);
         if (campaign.playerHealth < CryBelowHealth && audioSource is not null && hurtAudios.Count > 0)
         {
