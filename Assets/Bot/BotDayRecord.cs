@@ -35,6 +35,9 @@ public sealed class BotDayRecord
 
     public int Kinds { get; set; }
 
+    /// <summary>Speed the day's zombies walk faster than their kind's (late days).</summary>
+    public float ZombieSpeedBonus { get; set; }
+
     /// <summary>On a lost day: the health every <see cref="HealthTrack.SampleSeconds"/> over the last seconds before the death, oldest first.</summary>
     public List<float> HealthBeforeDeath { get; set; } = new();
 

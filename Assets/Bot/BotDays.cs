@@ -95,6 +95,7 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
         record.DayIncome = DayState.Current.dayIncome;
         record.Waves = day.waveTotal;
         record.Zombies = day.zombieTotal;
+        record.ZombieSpeedBonus = ZombieScaling.SpeedBonus(day.day);
         record.Gold = DO.Player.gold;
         if (record.Kinds == 0) record.Kinds = day.zombieSeed.Select(kind => kind.Name).Distinct().Count();
         if (!day.player!.isDead) health.Sample(GameRuntime.Current.Clock.FrameTime, DO.Campaign.playerHealth);

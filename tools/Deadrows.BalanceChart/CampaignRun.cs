@@ -9,6 +9,7 @@ public sealed record CampaignDay(int Day, string Result, int Kills, int Income, 
     public int Waves { get; init; }
     public int Zombies { get; init; }
     public int Kinds { get; init; }
+    public double SpeedBonus { get; init; }
     public double LowHealthSeconds { get; init; }
     public IReadOnlyList<string> LeftToBuy { get; init; } = [];
 
@@ -50,6 +51,7 @@ public sealed record CampaignRun(string Skill, int Seed, IReadOnlyList<CampaignD
             Waves = Number(day, "waves"),
             Zombies = Number(day, "zombies"),
             Kinds = Number(day, "kinds"),
+            SpeedBonus = day.TryGetProperty("zombieSpeedBonus", out var speed) ? speed.GetDouble() : 0,
             LowHealthSeconds = day.TryGetProperty("lowHealthSeconds", out var low) ? low.GetDouble() : 0,
             LeftToBuy = day.TryGetProperty("leftToBuy", out var left) ? left.EnumerateArray().Select(name => name.GetString() ?? "").ToList() : [],
             GunWaits = day.TryGetProperty("gunsBought", out var guns)

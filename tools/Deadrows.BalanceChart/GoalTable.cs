@@ -35,7 +35,7 @@ public static class GoalTable
         return text.ToString();
     }
 
-    /// <summary>Won days from day 2 on that bring no more zombies, no new kind and no more waves than the day before.</summary>
+    /// <summary>Won days from day 2 on that bring no more zombies, no new kind, no more waves and no faster zombies than the day before.</summary>
     public static int NotHarderDays(CampaignRun run)
     {
         var won = run.Days.Where(day => day.Result == "won").GroupBy(day => day.Day).Select(days => days.Last()).OrderBy(day => day.Day).ToList();
@@ -43,7 +43,7 @@ public static class GoalTable
         for (var i = 1; i < won.Count; i++)
         {
             var (before, day) = (won[i - 1], won[i]);
-            if (day.Day == before.Day + 1 && day.Zombies <= before.Zombies && day.Kinds <= before.Kinds && day.Waves <= before.Waves) count++;
+            if (day.Day == before.Day + 1 && day.Zombies <= before.Zombies && day.Kinds <= before.Kinds && day.Waves <= before.Waves && day.SpeedBonus <= before.SpeedBonus) count++;
         }
         return count;
     }
