@@ -9,8 +9,8 @@ public static class DayBalance
     /// <summary>Most live zombies on a campaign street; more wait their turn.</summary>
     public const int MaxZombieInMap = 20;
 
-    /// <summary>Most waves in a day (a day has day ÷ 10 + 3, at least 3).</summary>
-    public const int MaxWave = 5;
+    /// <summary>Most waves in a day (a day has day ÷ 10 + 3, at least 3): the sixth comes on day 30.</summary>
+    public const int MaxWave = 6;
 
     /// <summary>Seconds of rest after a wave's last kill, a second less every 20 days.</summary>
     public const float RestTimePreWave = 10f;
@@ -25,10 +25,10 @@ public static class DayBalance
     /// </summary>
     public static readonly int[] ZombiesPerWave =
     [
-        2, 3, 4, 4, 5, 5, 6, 6, 7, 7,
-        8, 9, 10, 11, 11, 12, 13, 14, 15, 15,
-        16, 16, 17, 17, 18, 18, 19, 19, 20, 20,
-        21, 21, 21, 22, 22, 22, 22, 22, 22, 22,
+        2, 3, 3, 3, 3, 3, 4, 4, 5, 5,
+        6, 7, 8, 9, 9, 10, 11, 12, 13, 13,
+        14, 14, 15, 15, 16, 16, 17, 17, 18, 18,
+        19, 19, 20, 20, 21, 21, 22, 22, 23, 23,
     ];
 
     /// <summary>

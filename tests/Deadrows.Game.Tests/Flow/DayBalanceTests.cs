@@ -10,12 +10,13 @@ public sealed class DayBalanceTests
     [Theory]
     [InlineData(1, 2)]
     [InlineData(2, 3)]
-    [InlineData(12, 9)]
-    [InlineData(19, 15)]
-    [InlineData(20, 15)]
-    [InlineData(30, 20)]
-    [InlineData(40, 22)]
-    [InlineData(60, 22)]
+    [InlineData(6, 3)]
+    [InlineData(12, 7)]
+    [InlineData(19, 13)]
+    [InlineData(20, 13)]
+    [InlineData(30, 18)]
+    [InlineData(40, 23)]
+    [InlineData(60, 23)]
     public void Zombies_per_wave_are_the_tables_count_of_the_day_and_stay_at_the_last_after_day_40(int day, int expected)
     {
         var curve = DayBalance.ZombiePreWaveByDay();
