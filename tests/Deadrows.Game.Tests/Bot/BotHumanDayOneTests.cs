@@ -34,7 +34,7 @@ public sealed class BotHumanDayOneTests : IDisposable
     }
 
     [Fact]
-    public void The_human_bot_walks_over_a_golden_egg_laid_two_rows_away_and_takes_its_gold()
+    public void The_human_bot_walks_back_over_a_golden_egg_laid_rows_away_and_takes_its_gold()
     {
         using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(3) with { InMemory = false, DataDirectory = folder });
         GameContent.RegisterAll(runtime);
@@ -44,9 +44,11 @@ public sealed class BotHumanDayOneTests : IDisposable
         var fighting = runner.RunUntil(() => CampaignGame.Instance is { storyState: 0, player: not null } game && game.waveCount > 0, 120f);
         Assert.True(fighting, "the day never began");
         var player = CampaignGame.Instance!.player!.Transform.Position;
+        // Behind the player and across the street: where a fight alone never takes it.
+        var across = player.Y > -GroundStrips.Height / 2f ? -4f : 4f;
         var gold = DO.Player.gold;
         var egg = Resources.Load<GoldenEgg>(AnimalRegistrar.GoldenEggPath)!;
-        EngineObject.Instantiate(egg, player + new Vector2(1.5f, -2f * GroundStrips.Spacing), 0f);
+        EngineObject.Instantiate(egg, player + new Vector2(-2.5f, across * GroundStrips.Spacing), 0f);
 
         var taken = runner.RunUntil(() => DO.Player.gold > gold, 30f);
 
