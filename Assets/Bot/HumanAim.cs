@@ -18,10 +18,10 @@ public sealed class HumanAim(RandomSource dice)
     public const float BaseError = 0.08f;
 
     /// <summary>More spread per unit a second the target moves.</summary>
-    public const float ErrorPerSpeed = 0.1f;
+    public const float ErrorPerSpeed = 0.06f;
 
     /// <summary>More spread per unit the target stands away.</summary>
-    public const float ErrorPerDistance = 0.025f;
+    public const float ErrorPerDistance = 0.015f;
 
     /// <summary>The pointer is on the aim when this close to it (pixels).</summary>
     public const float OnAimPixels = 20f;

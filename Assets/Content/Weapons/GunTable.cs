@@ -28,15 +28,15 @@ public static class GunTable
 
     public static readonly GunNumbers SPAS12 = new(
         Damage: 24f, Rpm: 90f, Capacity: 8, Penetration: 70f, StoppingPower: 100f, Recoil: 15f, ShakePower: 1.5f,
-        Weight: 4.2f, Automatic: false, AutoCocking: false, BurstCount: 8, TurretUsable: false, Price: 2800, BuyableAfterDay: 6);
+        Weight: 4.2f, Automatic: false, AutoCocking: false, BurstCount: 8, TurretUsable: false, Price: 2000, BuyableAfterDay: 5);
 
     public static readonly GunNumbers MAC11 = new(
         Damage: 14f, Rpm: 1100f, Capacity: 32, Penetration: 60f, StoppingPower: 20f, Recoil: 4f, ShakePower: 0.3f,
-        Weight: 1.6f, Automatic: true, AutoCocking: true, BurstCount: 0, TurretUsable: true, Price: 1400, BuyableAfterDay: 3);
+        Weight: 1.6f, Automatic: true, AutoCocking: true, BurstCount: 0, TurretUsable: true, Price: 900, BuyableAfterDay: 1);
 
     public static readonly GunNumbers MP5 = new(
         Damage: 20f, Rpm: 800f, Capacity: 30, Penetration: 80f, StoppingPower: 30f, Recoil: 3f, ShakePower: 0.35f,
-        Weight: 2.5f, Automatic: true, AutoCocking: true, BurstCount: 0, TurretUsable: true, Price: 2200, BuyableAfterDay: 5);
+        Weight: 2.5f, Automatic: true, AutoCocking: true, BurstCount: 0, TurretUsable: true, Price: 1600, BuyableAfterDay: 3);
 
     /// <summary>An eight-round clip rifle: heavy rounds that pass through two bodies, and the ping of the empty clip.</summary>
     public static readonly GunNumbers Rifle2 = new(
@@ -64,7 +64,7 @@ public static class GunTable
     /// <summary>A light machine gun: a hundred-round box, slow to change.</summary>
     public static readonly GunNumbers M249 = new(
         Damage: 34f, Rpm: 800f, Capacity: 100, Penetration: 150f, StoppingPower: 45f, Recoil: 4f, ShakePower: 0.5f,
-        Weight: 8f, Automatic: true, AutoCocking: true, BurstCount: 0, TurretUsable: true, Price: 20000, BuyableAfterDay: 17);
+        Weight: 8f, Automatic: true, AutoCocking: true, BurstCount: 0, TurretUsable: true, Price: 8500, BuyableAfterDay: 14);
 
     /// <summary>Throws a flame four times a second that sets what it passes alight.</summary>
     public static readonly GunNumbers Flamethrower = new(
@@ -85,5 +85,5 @@ public static class GunTable
     /// <summary>Spins up before it fires, then three thousand rounds a minute from a five-hundred-round belt.</summary>
     public static readonly GunNumbers Minigun = new(
         Damage: 30f, Rpm: 3000f, Capacity: 500, Penetration: 150f, StoppingPower: 40f, Recoil: 2f, ShakePower: 0.4f,
-        Weight: 18f, Automatic: true, AutoCocking: true, BurstCount: 0, TurretUsable: true, Price: 35000, BuyableAfterDay: 28);
+        Weight: 18f, Automatic: true, AutoCocking: true, BurstCount: 0, TurretUsable: true, Price: 30000, BuyableAfterDay: 26);
 }
