@@ -22,14 +22,7 @@ namespace Deadrows.Platform;
 internal sealed class StillPairFinder
 {
     private readonly PhysicsModule module;
-    // By layer: kinematic shapes that are heard (triggers, or wanting solid contacts) and quiet ones;
-    // static shapes, and the static triggers among them again.
-    private readonly SweepList[] heard = new SweepList[PhysicsLayers.Count];
-    private readonly SweepList[] quiet = new SweepList[PhysicsLayers.Count];
-    private readonly SweepList[] still = new SweepList[PhysicsLayers.Count];
-    private readonly SweepList[] stillTriggers = new SweepList[PhysicsLayers.Count];
-    private readonly int[] usedLayers = new int[PhysicsLayers.Count];
-    private int usedLayerCount;
+    private readonly StillLayers lists = new();
     private StillShape[] shapes = new StillShape[256];
     // By shape: its latest box, and the refresh that took it.
     private SweepBox[] boxes = new SweepBox[256];
@@ -46,17 +39,7 @@ internal sealed class StillPairFinder
     private bool partnersStale;
     private StillPairFound found = static (_, _, _, _, _) => { };
 
-    public StillPairFinder(PhysicsModule module)
-    {
-        this.module = module;
-        for (var layer = 0; layer < PhysicsLayers.Count; layer++)
-        {
-            heard[layer] = new SweepList();
-            quiet[layer] = new SweepList();
-            still[layer] = new SweepList();
-            stillTriggers[layer] = new SweepList();
-        }
-    }
+    public StillPairFinder(PhysicsModule module) => this.module = module;
 
     /// <summary>The set of shapes taking part changed: the lists are made again before the next sweep.</summary>
     public void Invalidate() => stale = true;
@@ -88,12 +71,12 @@ internal sealed class StillPairFinder
             if (added.Count > 0) PlaceAdded();
             if (partnersStale) FindPartners();
         }
-        for (var i = 0; i < usedLayerCount; i++)
+        for (var i = 0; i < lists.UsedCount; i++)
         {
-            var layerA = usedLayers[i];
-            for (var j = i; j < usedLayerCount; j++)
+            var layerA = lists.Used(i);
+            for (var j = i; j < lists.UsedCount; j++)
             {
-                var layerB = usedLayers[j];
+                var layerB = lists.Used(j);
                 if (!module.Layers.Collides(layerA, layerB)) continue;
                 if (layerA == layerB) SweepLayer(layerA);
                 else
@@ -108,19 +91,19 @@ internal sealed class StillPairFinder
     /// <summary>The pairs within one layer that may be reported.</summary>
     private void SweepLayer(int layer)
     {
-        SweepWithin(heard[layer]);
-        SweepBetween(heard[layer], quiet[layer]);
-        SweepBetween(heard[layer], still[layer]);
-        SweepBetween(quiet[layer], stillTriggers[layer]);
+        SweepWithin(lists.Heard(layer));
+        SweepBetween(lists.Heard(layer), lists.Quiet(layer));
+        SweepBetween(lists.Heard(layer), lists.Still(layer));
+        SweepBetween(lists.Quiet(layer), lists.StillTriggers(layer));
     }
 
     /// <summary>One layer's kinematic shapes against another's shapes; called both ways, heard against heard only once.</summary>
     private void SweepKinematicWith(int layer, int other)
     {
-        if (layer < other) SweepBetween(heard[layer], heard[other]);
-        SweepBetween(heard[layer], quiet[other]);
-        SweepBetween(heard[layer], still[other]);
-        SweepBetween(quiet[layer], stillTriggers[other]);
+        if (layer < other) SweepBetween(lists.Heard(layer), lists.Heard(other));
+        SweepBetween(lists.Heard(layer), lists.Quiet(other));
+        SweepBetween(lists.Heard(layer), lists.Still(other));
+        SweepBetween(lists.Quiet(layer), lists.StillTriggers(other));
     }
 
     /// <summary>New boxes for the shapes whose body moved, then the order mended; stale when a body no longer fits its list.</summary>
@@ -132,14 +115,7 @@ internal sealed class StillPairFinder
             stale = true;
             return;
         }
-        for (var i = 0; i < usedLayerCount; i++)
-        {
-            var layer = usedLayers[i];
-            TakeMovedBoxes(heard[layer]);
-            TakeMovedBoxes(quiet[layer]);
-            TakeMovedBoxes(still[layer]);
-            TakeMovedBoxes(stillTriggers[layer]);
-        }
+        lists.TakeMovedBoxes(boxes, movedAt, refreshes);
     }
 
     /// <summary>
@@ -162,30 +138,10 @@ internal sealed class StillPairFinder
         return true;
     }
 
-    private void TakeMovedBoxes(SweepList list)
-    {
-        var items = list.Items;
-        var moved = false;
-        for (var i = 0; i < list.Count; i++)
-        {
-            ref var box = ref items[i];
-            if (movedAt[box.Shape] != refreshes) continue;
-            box = boxes[box.Shape];
-            moved = true;
-        }
-        if (moved) list.Mend();
-    }
-
     private void Rebuild()
     {
         stale = false;
-        for (var layer = 0; layer < PhysicsLayers.Count; layer++)
-        {
-            heard[layer].Clear();
-            quiet[layer].Clear();
-            still[layer].Clear();
-            stillTriggers[layer].Clear();
-        }
+        lists.Clear();
         Array.Clear(shapes, 0, shapeCount);
         shapeCount = 0;
         bodySlots.Clear();
@@ -194,16 +150,7 @@ internal sealed class StillPairFinder
         var colliders = module.ColliderBinder.Bound;
         for (var i = 0; i < colliders.Count; i++) Place(colliders[i]);
         FindPartners();
-        usedLayerCount = 0;
-        for (var layer = 0; layer < PhysicsLayers.Count; layer++)
-        {
-            if (heard[layer].Count == 0 && quiet[layer].Count == 0 && still[layer].Count == 0) continue;
-            heard[layer].Sort();
-            quiet[layer].Sort();
-            still[layer].Sort();
-            stillTriggers[layer].Sort();
-            usedLayers[usedLayerCount++] = layer;
-        }
+        lists.SortAll();
     }
 
     /// <summary>Lists the shapes of a collider on a kinematic or static body, unsorted; false when it takes no part.</summary>
@@ -227,17 +174,8 @@ internal sealed class StillPairFinder
         return true;
     }
 
-    /// <summary>Adds the box to the lists of its layer that it belongs in.</summary>
-    private void List(ref StillShape shape, ref SweepBox box, int layer)
-    {
-        if (!shape.Kinematic)
-        {
-            still[layer].Add(box);
-            if (box.Sensor) stillTriggers[layer].Add(box);
-        }
-        else if (box.Sensor || SolidEvents(ref shape)) heard[layer].Add(box);
-        else quiet[layer].Add(box);
-    }
+    private void List(ref StillShape shape, ref SweepBox box, int layer) =>
+        lists.Add(box, layer, shape.Kinematic, box.Sensor || SolidEvents(ref shape));
 
     /// <summary>
     /// The boxes of colliders that changed layer leave their old lists and join those of the new layer; the
@@ -250,16 +188,9 @@ internal sealed class StillPairFinder
             if (relayered.Contains(shapes[s].Collider)) movingShapes.Add(s);
         relayered.Clear();
         if (movingShapes.Count == 0) return;
-        for (var i = 0; i < usedLayerCount; i++)
-        {
-            var layer = usedLayers[i];
-            heard[layer].RemoveShapes(movingShapes);
-            quiet[layer].RemoveShapes(movingShapes);
-            still[layer].RemoveShapes(movingShapes);
-            stillTriggers[layer].RemoveShapes(movingShapes);
-        }
+        lists.RemoveShapes(movingShapes);
         foreach (var s in movingShapes) List(ref shapes[s], ref boxes[s], shapes[s].Collider.GameObject.Layer);
-        MendAndUseLayers();
+        lists.MendAll();
     }
 
     /// <summary>
@@ -274,26 +205,7 @@ internal sealed class StillPairFinder
         added.Clear();
         if (!placed) return;
         FindPartners();
-        MendAndUseLayers();
-    }
-
-    /// <summary>Mends the order of every list after boxes joined, and sweeps the layers that now have any.</summary>
-    private void MendAndUseLayers()
-    {
-        for (var layer = 0; layer < PhysicsLayers.Count; layer++)
-        {
-            if (heard[layer].Count == 0 && quiet[layer].Count == 0 && still[layer].Count == 0) continue;
-            heard[layer].Mend();
-            quiet[layer].Mend();
-            still[layer].Mend();
-            stillTriggers[layer].Mend();
-            if (Array.IndexOf(usedLayers, layer, 0, usedLayerCount) >= 0) continue;
-            // Layers are swept in ascending order, as after a rebuild.
-            var at = usedLayerCount;
-            while (at > 0 && usedLayers[at - 1] > layer) usedLayers[at] = usedLayers[--at];
-            usedLayers[at] = layer;
-            usedLayerCount++;
-        }
+        lists.MendAll();
     }
 
     private void Grow()

@@ -60,9 +60,34 @@ internal static class DayEndScreens
         var clicks = InterfaceSource(root);
         Stacked(Heard(Button(panel, "ResumeButton", "Resume", 0f, accent: true, game.Resume), clicks));
         game.settingsButton = Stacked(Heard(Button(panel, "SettingsButton", "Settings", 0f, accent: false, game.OpenSettings), clicks)).GameObject;
-        Stacked(Heard(Button(panel, "MainMenuButton", "MainMenu", 0f, accent: false, game.GoToMainMenu), clicks));
+        var leave = canvas.GameObject.AddComponent<LeaveDayConfirm>();
+        leave.asks = !game.isPlayground;
+        leave.onLeave.AddListener(game.GoToMainMenu);
+        Stacked(Heard(Button(panel, "MainMenuButton", "MainMenu", 0f, accent: false, leave.Ask), clicks));
+        leave.question = LeaveQuestion(canvas, leave, clicks);
         game.settingsPanel = SettingsPanel.Build(root).GameObject;
         return canvas.GameObject;
+    }
+
+    /// <summary>"Leave the day?" over the pause menu: the day's fight is lost if the player goes.</summary>
+    private static GameObject LeaveQuestion(Transform canvas, LeaveDayConfirm leave, AudioSource clicks)
+    {
+        var dim = UiFactory.CreatePanel(canvas, "LeaveQuestion", Vector2.Zero, DayStyle.Dim);
+        dim.RectTransform.Stretch();
+        var box = Panel(dim.Transform, "Box", 220f, 290f, 340f);
+        box.GetComponent<RectTransform>()!.SizeDelta = new Vector2(600f, 290f);
+        var text = UiFactory.CreateLocalizedLabel(box, "Question", "LeaveDayQuestion", Vector2.Zero, 22f, DayStyle.Text, TextAnchor.MiddleCenter);
+        text.RectTransform.PlaceTopLeft(30f, 24f, 540f, 150f);
+        var go = UiFactory.CreateButton(box, "LeaveButton", "LeaveDay", Vector2.Zero, Theme, accent: false);
+        go.GetComponent<RectTransform>()!.PlaceTopLeft(40f, 196f, 250f, ButtonHeight);
+        go.OnClick.AddListener(leave.Leave);
+        var stay = UiFactory.CreateButton(box, "StayButton", "StayInDay", Vector2.Zero, Theme, accent: true);
+        stay.GetComponent<RectTransform>()!.PlaceTopLeft(310f, 196f, 250f, ButtonHeight);
+        stay.OnClick.AddListener(leave.Stay);
+        Heard(go, clicks);
+        Heard(stay, clicks);
+        dim.GameObject.SetActive(false);
+        return dim.GameObject;
     }
 
     /// <summary>The pause screen's own sound, heard while the pause holds the world's; beside the screen, so a click that resumes is heard out.</summary>

@@ -3,7 +3,7 @@ using Deadrows.Content.Tools;
 namespace Deadrows.Content.Flow;
 
 /// <summary>
-/// The day screen over the street: the day chip, the wave counter with its rest bar, the pause button,
+/// The day screen over the street: the day chip, the player's vitals, the wave counter with its rest bar, the pause button,
 /// the item bar's place, the on-screen controls, the banners the screen animations slide in, the hurt
 /// flash, and the game-over and pause screens. Everything is handed to the day's controller.
 /// </summary>
@@ -18,6 +18,7 @@ internal static class DayHud
         var canvas = UiFactory.CreateCanvas(CanvasName, sortingOrder: 10);
         var root = canvas.Transform;
         BuildTopBar(root, game);
+        VitalsHud.Build(root, game.player);
         game.itemListView = ItemBar(root);
         ItemBarView.Build(root, game);
         game.controllerCanvas = DayControls.Build(root, game);
@@ -25,6 +26,7 @@ internal static class DayHud
         game.player?.gameAnimator = HurtFlash(root);
         game.gameOverCanvas = DayEndScreens.GameOver(root, game);
         game.pauseCanvas = DayEndScreens.Pause(root, game);
+        game.alert = Screens.ScreenParts.Alert(okTerm: "DayAlertOk");
         var animator = canvas.GameObject.AddComponent<Animator>();
         animator.Controller = DayScreenAnimations.Controller();
         game.animator = animator;

@@ -4,22 +4,20 @@ namespace Deadrows.Content.Survivor;
 
 /// <summary>
 /// What the day scene puts around its player: the smartwatch panel (hidden until the item bar's watch is
-/// chosen), the heartbeat's red pulse, the camera that follows along the street, and the crosshair pointer.
+/// chosen), the heartbeat's red pulse and the vignette that darkens as health falls, the camera that follows along the street, and the crosshair pointer.
 /// </summary>
 public static class PlayerGadgets
 {
     public const string SmartwatchName = "Smartwatch";
     public const string HeartbeatName = "Heartbeat";
     public const string PulseName = "Pulse";
+    public const string VignetteName = "Vignette";
 
     private const string Calm = "Calm";
     private const string Beat = "Beat";
 
     /// <summary>How far the camera may drift up or down as the player changes rows.</summary>
     private const float VerticalDrift = 0.25f;
-
-    /// <summary>The player stops short of the street's end, so the camera never shows past it.</summary>
-    private const float StreetEndMargin = 1f;
 
     private static readonly Color Panel = Color.Hex("#14171c").WithAlpha(0.9f);
     private static readonly Color Muted = Color.Hex("#9BA1AA");
@@ -65,6 +63,10 @@ public static class PlayerGadgets
     {
         var layer = UiFactory.CreateRect(hud, HeartbeatName, Vector2.Zero);
         layer.Stretch();
+        var vignette = UiFactory.CreatePanel(layer, VignetteName, Vector2.Zero, Color.White.WithAlpha(0f));
+        vignette.Sprite = GadgetArt.Pulse;
+        vignette.RaycastTarget = false;
+        vignette.RectTransform.Stretch();
         var pulse = UiFactory.CreatePanel(layer, PulseName, Vector2.Zero, Color.White);
         pulse.Sprite = GadgetArt.Pulse;
         pulse.RaycastTarget = false;
@@ -77,6 +79,7 @@ public static class PlayerGadgets
         heartbeat.audioSource.PlayOnAwake = false;
         ChannelVolume.Attach(heartbeat.audioSource, SoundChannel.Effects);
         heartbeat.heartbeatAudio = PlayerSounds.Heartbeat();
+        heartbeat.vignette = vignette;
     }
 
     /// <summary>Calm at 50 health and above; below, a beat a second at "speed" 1: the pulse shows on the lub and, fainter, on the dub.</summary>
@@ -105,6 +108,6 @@ public static class PlayerGadgets
         var halfView = camera.OrthographicSize * VirtualScreen.Width / VirtualScreen.Height;
         follow.boundsMin = new Vector2(-StreetScenery.HalfWidth + halfView, start.Y - VerticalDrift);
         follow.boundsMax = new Vector2(StreetScenery.HalfWidth - halfView, start.Y + VerticalDrift);
-        player.MaxMoveX = MathF.Min(player.MaxMoveX, StreetScenery.HalfWidth - StreetEndMargin);
+        player.MaxMoveX = MathF.Min(player.MaxMoveX, StreetBounds.Right - StreetBounds.EndMargin);
     }
 }

@@ -72,12 +72,14 @@ public sealed class MainScene : IContentRegistrar
         menu.groundY = GroundY;
         menu.audioSource = source;
         menu.failAudio = MenuSounds.Refusal;
+        menu.howToPlayUrl = Config.urlHowToPlay;
 
         var dialogs = go.AddComponent<MenuDialogs>();
         dialogs.menu = menu;
         dialogs.clickAudio = MenuSounds.Click;
         menu.dialogs = dialogs;
         go.AddComponent<InitializeServices>();
+        go.AddComponent<TemplateWarmUp>();
         var buttons = go.AddComponent<MenuButtons>();
         buttons.menu = menu;
         buttons.dialogs = dialogs;

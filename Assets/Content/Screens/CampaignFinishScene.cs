@@ -24,6 +24,7 @@ public sealed class CampaignFinishScene : IContentRegistrar
         ScreenParts.Term(panel.Transform, "Earned", "EarnedToday", 0f, 96f, 700f, 32f, 20f, ScreenStyle.Heading, TextAnchor.MiddleCenter);
         var controller = canvas.GameObject.AddComponent<CampaignFinish>();
         controller.counter = BuildCounter(panel.Transform);
+        root.GetComponentInChildren<StatusBar>()!.countingInto = controller.counter;
         controller.continueButton = ScreenParts.Button(panel.Transform, "ContinueButton", "Continue", 230f, 370f, 240f, 64f, accent: true);
         controller.audioSource = ScreenParts.Speaker(canvas.GameObject);
         controller.clickAudio = ScreenSounds.Click;

@@ -56,6 +56,8 @@ public sealed class CampaignPrepareScene : IContentRegistrar
         ScreenParts.Term(root, "StartHint", "PrepareHint", 64f, 556f, 880f, 64f, 18f, ScreenStyle.Heading);
         BuildItemList(prepare);
         prepare.alert = ScreenParts.Alert();
+        // Leaving for the menu keeps the loadout chosen here, as starting the day does.
+        root.GetComponentInChildren<StatusBar>()?.mainMenuButton?.OnClick.AddListener(prepare.KeepLoadout);
         var day = EngineObject.Instantiate(Resources.Load(DayLoadingTemplate.Path)
             ?? throw new InvalidOperationException($"The prepare screen needs the template '{DayLoadingTemplate.Path}'."));
         day.SetActive(false);

@@ -17,6 +17,7 @@ public static class ToolSounds
     private static readonly Lazy<AudioClip> SlipClip = new(RenderSlip);
     private static readonly Lazy<AudioClip> CrackClip = new(RenderCrack);
     private static readonly Lazy<AudioClip> RingClip = new(RenderRing);
+    private static readonly Lazy<AudioClip> PickUpClip = new(RenderPickUp);
 
     /// <summary>A flat double buzz: the tool cannot stand there.</summary>
     public static AudioClip Refused => RefusedClip.Value;
@@ -46,6 +47,9 @@ public static class ToolSounds
 
     /// <summary>The thrown phone's ringtone, a loop that lures.</summary>
     public static AudioClip Ring => RingClip.Value;
+
+    /// <summary>The phone taken up from the road: a rustle and a rising two-note chirp.</summary>
+    public static AudioClip PickUp => PickUpClip.Value;
 
     private static AudioClip RenderRefused()
     {
@@ -126,5 +130,12 @@ public static class ToolSounds
         for (var i = 0; i < 6; i++)
             ring = ring.Mix(SoundBuffer.Tone(Waveform.Square, i % 2 == 0 ? 1320 : 1100, 0.1, 0.4).Filter(BiquadFilter.LowPass(3000)).Shape(Envelope.Adsr(0.005, 0.02, 0.8, 0.02, 0.08)), 1, i * 0.11);
         return ring.NormalizeRms(-26).ToClip("PhoneRing").As(SoundKinds.Tool);
+    }
+
+    private static AudioClip RenderPickUp()
+    {
+        var rustle = SoundBuffer.Noise(NoiseColor.Pink, 0.12, seed: 93).Filter(BiquadFilter.BandPass(1400, 1.5)).Shape(Envelope.Decay(0.03, attack: 0.005));
+        static SoundBuffer Note(double hz) => SoundBuffer.Tone(Waveform.Sine, hz, 0.09, 0.5).Shape(Envelope.Adsr(0.004, 0.02, 0.7, 0.02, 0.06));
+        return rustle.Mix(Note(880), 0.7, 0.05).Mix(Note(1320), 0.7, 0.14).NormalizePeak(-4).ToClip("PhonePickUp");
     }
 }

@@ -16,13 +16,13 @@ public sealed class Ground : Behaviour
     /// A height brought within the street, from the nearest strip to the farthest; as it is when the scene has no strips.
     /// What a zombie walks toward is kept there, so a lure that falls off the street never leads it out of reach.
     /// </summary>
-    public static float ClampToStreet(float y)
+    public static float ClampToStreet(float y) => StripsY() is { } groundY ? StreetBounds.ClampDepth(y, groundY) : y;
+
+    /// <summary>The height of the ground object the scene's strips lie below, or none without strips.</summary>
+    public static float? StripsY()
     {
         var strips = groundColliders;
-        if (strips.Count == 0 || !IsAlive(strips[0]) || !IsAlive(strips[^1])) return y;
-        var nearest = strips[0].Transform.Position.Y;
-        var farthest = strips[^1].Transform.Position.Y;
-        return Math.Clamp(y, MathF.Min(nearest, farthest), MathF.Max(nearest, farthest));
+        return strips.Count > 0 && IsAlive(strips[0]) ? strips[0].Transform.Position.Y - GroundStrips.LocalY(1) : null;
     }
 
     /// <summary>The strip copied eight times: an object with a collider, and possibly children.</summary>

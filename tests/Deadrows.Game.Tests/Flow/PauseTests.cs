@@ -57,6 +57,27 @@ public sealed class PauseTests
         }
     }
 
+    [Theory]
+    [InlineData(DayScenes.Campaign)]
+    [InlineData(DayScenes.Playground)]
+    public void Escape_over_settings_opened_from_the_pause_closes_only_the_settings_and_the_next_escape_resumes(string scene)
+    {
+        using var day = new DayFixture(scene: scene);
+        Tap(day, Key.Escape);
+        new Settings.SimulatedClicks(day.Runtime, day.Runner).Click(day.Game.pauseCanvas!.Transform.FindDeep("SettingsButton")!.GameObject);
+        var settings = day.Game.settingsPanel!.GetComponent<Setting>()!;
+        Assert.True(settings.IsOpen);
+
+        Tap(day, Key.Escape);
+
+        Assert.False(settings.IsOpen, "the settings stay open");
+        Assert.Equal((true, 0f, true), (day.Game.IsPaused, Time.Scale, day.Game.pauseCanvas.ActiveSelf));
+
+        Tap(day, Key.Escape);
+
+        Assert.Equal((false, 1f, false), (day.Game.IsPaused, Time.Scale, day.Game.pauseCanvas.ActiveSelf));
+    }
+
     [Fact]
     public void Leaving_the_day_while_paused_does_not_leave_the_next_scene_frozen()
     {
@@ -115,5 +136,27 @@ public sealed class PauseTests
         day.Game.GoToMainMenu();
 
         Assert.Equal((0f, true, false), (Time.Scale, day.Game.pauseCanvas!.ActiveSelf, CampaignGame.exited));
+    }
+
+    [Theory]
+    [InlineData(false, "StayButton", false)]
+    [InlineData(false, "LeaveButton", true)]
+    [InlineData(true, null, true)]
+    public void Main_menu_on_the_pause_screen_asks_first_in_the_campaign_and_leaves_only_when_told(bool sandbox, string? answer, bool leaves)
+    {
+        using var day = new DayFixture(scene: sandbox ? DayScenes.Playground : DayScenes.Campaign);
+        var clicks = new Settings.SimulatedClicks(day.Runtime, day.Runner);
+        Tap(day, Key.Escape);
+        var confirm = day.Game.pauseCanvas!.GetComponent<LeaveDayConfirm>()!;
+
+        clicks.Click(day.Game.pauseCanvas.Transform.Find("Menu/MainMenuButton")!.GameObject);
+        Assert.Equal(!sandbox, confirm.IsAsking);
+        Assert.Equal(sandbox, day.Runtime.Module<SceneFadeModule>().TargetScene == DayScenes.Main);
+        if (answer is not null) clicks.Click(confirm.question!.Transform.Find("Box/" + answer)!.GameObject);
+
+        Assert.False(confirm.IsAsking);
+        Assert.Equal(leaves, day.Runtime.Module<SceneFadeModule>().TargetScene == DayScenes.Main);
+        Assert.Equal(leaves, CampaignGame.exited);
+        Assert.Equal(!leaves, day.Game.IsPaused);
     }
 }
