@@ -26,7 +26,7 @@ public static class GoalTable
         Row("reached day 40 (won it)", of => $"{of.Count(run => run.Days.Any(day => day.Day >= 40 && day.Result == "won"))} of {of.Count}");
         Row("days not asking more than the day before", of => Sum(of, NotHarderDays));
         Row("median days a gun waits to be bought", of => Format(Median(of.SelectMany(run => run.Days).SelectMany(day => day.GunWaits).Select(wait => (double)wait))));
-        Row("won days with nothing left to buy", of => Sum(of, run => run.Days.Count(day => day.Result == "won" && day.LeftToBuy.Count == 0)));
+        Row("won days with nothing left to buy", of => Sum(of, NothingLeftDays));
         Row("balance on day 40 ÷ dearest item", of => string.Join(", ", of.Where(run => run.Days.Any(day => day.Day == 40)).Select(BalanceShare)));
         Row("median day length on days 10, 20, 30, 40 (s)", of => string.Join(" · ", new[] { 10, 20, 30, 40 }.Select(day => Format(Median(WonDays(of, day).Select(d => d.Seconds))))));
         Row("deaths with health under 50 for 2 s", of => Deaths(of));
@@ -47,6 +47,10 @@ public static class GoalTable
         }
         return count;
     }
+
+    /// <summary>Won days whose shop had nothing left to buy; the run's last day has no shop after it.</summary>
+    public static int NothingLeftDays(CampaignRun run) =>
+        run.Days.Take(run.Days.Count - 1).Count(day => day.Result == "won" && day.LeftToBuy.Count == 0);
 
     private static IEnumerable<string> Skills(IReadOnlyList<CampaignRun> runs) => runs.Select(run => run.Skill).Distinct().OrderBy(skill => skill == "human" ? 0 : 1);
 

@@ -15,7 +15,7 @@ public static class GunTable
     /// <summary>A pistol that may drop a charge at the feet when its magazine runs dry.</summary>
     public static readonly GunNumbers M1911CM = new(
         Damage: 30f, Rpm: 360f, Capacity: 8, Penetration: 90f, StoppingPower: 45f, Recoil: 6f, ShakePower: 0.8f,
-        Weight: 1.1f, Automatic: false, AutoCocking: true, BurstCount: 0, TurretUsable: false, Price: 400, BuyableAfterDay: 2);
+        Weight: 1.1f, Automatic: false, AutoCocking: true, BurstCount: 0, TurretUsable: false, Price: 400, BuyableAfterDay: 1);
 
     /// <summary>The start shotgun: a short pump, five pellets, three shells.</summary>
     public static readonly GunNumbers SuperShorty = new(
@@ -24,7 +24,7 @@ public static class GunTable
 
     public static readonly GunNumbers BrowningCitori = new(
         Damage: 26f, Rpm: 200f, Capacity: 2, Penetration: 70f, StoppingPower: 110f, Recoil: 16f, ShakePower: 1.5f,
-        Weight: 3.4f, Automatic: false, AutoCocking: true, BurstCount: 7, TurretUsable: false, Price: 1100, BuyableAfterDay: 4);
+        Weight: 3.4f, Automatic: false, AutoCocking: true, BurstCount: 7, TurretUsable: false, Price: 1100, BuyableAfterDay: 3);
 
     public static readonly GunNumbers SPAS12 = new(
         Damage: 24f, Rpm: 90f, Capacity: 8, Penetration: 70f, StoppingPower: 100f, Recoil: 15f, ShakePower: 1.5f,
@@ -41,7 +41,7 @@ public static class GunTable
     /// <summary>An eight-round clip rifle: heavy rounds that pass through two bodies, and the ping of the empty clip.</summary>
     public static readonly GunNumbers Rifle2 = new(
         Damage: 60f, Rpm: 300f, Capacity: 8, Penetration: 220f, StoppingPower: 70f, Recoil: 9f, ShakePower: 0.9f,
-        Weight: 4.3f, Automatic: false, AutoCocking: true, BurstCount: 0, TurretUsable: false, Price: 2200, BuyableAfterDay: 7);
+        Weight: 4.3f, Automatic: false, AutoCocking: true, BurstCount: 0, TurretUsable: false, Price: 2200, BuyableAfterDay: 6);
 
     public static readonly GunNumbers AK47 = new(
         Damage: 36f, Rpm: 600f, Capacity: 30, Penetration: 160f, StoppingPower: 50f, Recoil: 5f, ShakePower: 0.55f,
@@ -58,7 +58,7 @@ public static class GunTable
 
     public static readonly GunNumbers M79 = new(
         Damage: 40f, Rpm: 60f, Capacity: 1, Penetration: 100f, StoppingPower: 80f, Recoil: 12f, ShakePower: 1.2f,
-        Weight: 2.9f, Automatic: false, AutoCocking: true, BurstCount: 0, TurretUsable: false, Price: 6000, BuyableAfterDay: 15,
+        Weight: 2.9f, Automatic: false, AutoCocking: true, BurstCount: 0, TurretUsable: false, Price: 6000, BuyableAfterDay: 14,
         ProjectileSpeed: 14f);
 
     /// <summary>A light machine gun: a hundred-round box, slow to change.</summary>
