@@ -2,8 +2,9 @@ namespace Deadrows.Content.Weapons;
 
 /// <summary>
 /// Every gun's numbers, in one place to tune. A walker has 100 health and a rib cage about 100 resistance,
-/// so a penetration of 100 stops in the first body, 250 passes two. Prices follow the day income: a few
-/// hundred in the first week, a few thousand by the fourth.
+/// so a penetration of 100 stops in the first body, 250 passes two. Prices follow the day income, and a gun
+/// goes on sale a few days before a player saving for it can pay: a few hundred to two thousand in the
+/// first week, several thousand by the third, the Minigun a month's savings.
 /// </summary>
 public static class GunTable
 {
@@ -64,7 +65,7 @@ public static class GunTable
     /// <summary>A light machine gun: a hundred-round box, slow to change.</summary>
     public static readonly GunNumbers M249 = new(
         Damage: 34f, Rpm: 800f, Capacity: 100, Penetration: 150f, StoppingPower: 45f, Recoil: 4f, ShakePower: 0.5f,
-        Weight: 8f, Automatic: true, AutoCocking: true, BurstCount: 0, TurretUsable: true, Price: 8500, BuyableAfterDay: 14);
+        Weight: 8f, Automatic: true, AutoCocking: true, BurstCount: 0, TurretUsable: true, Price: 7000, BuyableAfterDay: 14);
 
     /// <summary>Throws a flame four times a second that sets what it passes alight.</summary>
     public static readonly GunNumbers Flamethrower = new(
@@ -85,5 +86,5 @@ public static class GunTable
     /// <summary>Spins up before it fires, then three thousand rounds a minute from a five-hundred-round belt.</summary>
     public static readonly GunNumbers Minigun = new(
         Damage: 30f, Rpm: 3000f, Capacity: 500, Penetration: 150f, StoppingPower: 40f, Recoil: 2f, ShakePower: 0.4f,
-        Weight: 18f, Automatic: true, AutoCocking: true, BurstCount: 0, TurretUsable: true, Price: 30000, BuyableAfterDay: 26);
+        Weight: 18f, Automatic: true, AutoCocking: true, BurstCount: 0, TurretUsable: true, Price: 22000, BuyableAfterDay: 26);
 }
