@@ -11,16 +11,23 @@ public sealed class BotHumanDayOneTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    // A fresh game on the start scene with the human-like bot about to play one campaign day.
+    private (GameRuntime Runtime, PlaytestBot Bot, HeadlessRunner Runner) StartHuman(int seed)
+    {
+        var runtime = GameRuntime.Create(RuntimeOptions.ForTests(seed) with { InMemory = false, DataDirectory = folder });
+        GameContent.RegisterAll(runtime);
+        runtime.Scenes.LoadScene(GameContent.StartScene);
+        var bot = PlaytestBot.Start(runtime, BotMode.Campaign, daysLimit: 1, BotSkill.Human, BotStory.Skip, seed);
+        return (runtime, bot, new HeadlessRunner(runtime, Clock.FixedStep));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     public void The_human_bot_wins_day_one_through_the_interface_and_reports_it_as_a_human_run(int seed)
     {
-        using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(seed) with { InMemory = false, DataDirectory = folder });
-        GameContent.RegisterAll(runtime);
-        runtime.Scenes.LoadScene(GameContent.StartScene);
-        var bot = PlaytestBot.Start(runtime, BotMode.Campaign, daysLimit: 1, BotSkill.Human, BotStory.Skip, seed);
-        var runner = new HeadlessRunner(runtime, Clock.FixedStep);
+        var (runtime, bot, runner) = StartHuman(seed);
+        using var _ = runtime;
 
         runner.RunUntil(() => runtime.QuitRequested, 400f);
 
@@ -36,11 +43,8 @@ public sealed class BotHumanDayOneTests : IDisposable
     [Fact]
     public void The_human_bot_walks_back_over_a_golden_egg_laid_rows_away_and_takes_its_gold()
     {
-        using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(3) with { InMemory = false, DataDirectory = folder });
-        GameContent.RegisterAll(runtime);
-        runtime.Scenes.LoadScene(GameContent.StartScene);
-        PlaytestBot.Start(runtime, BotMode.Campaign, daysLimit: 1, BotSkill.Human, BotStory.Skip, seed: 3);
-        var runner = new HeadlessRunner(runtime, Clock.FixedStep);
+        var (runtime, _, runner) = StartHuman(3);
+        using var _ = runtime;
         var fighting = runner.RunUntil(() => CampaignGame.Instance is { storyState: 0, player: not null } game && game.waveCount > 0, 120f);
         Assert.True(fighting, "the day never began");
         var player = CampaignGame.Instance!.player!.Transform.Position;
