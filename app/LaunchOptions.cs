@@ -19,5 +19,7 @@ internal sealed record LaunchOptions
     public BotMode? Bot { get; init; }
     public int? Days { get; init; }
     public string? ReplayPath { get; init; }
+    public BotSkill Skill { get; init; }
+    public BotStory Story { get; init; }
     public bool ShowHelp { get; init; }
 }
