@@ -34,6 +34,9 @@ public static class Input
 
     public static bool GetGamepadButtonUp(GamepadButton button) => Module.GetGamepadButtonUp(button);
 
+    /// <summary>The press was acted on: for the rest of the frame it is no longer a press.</summary>
+    public static void ConsumeGamepadButton(GamepadButton button) => Module.ConsumeGamepadButton(button);
+
     /// <summary>The device the player used last (prompts show its buttons).</summary>
     public static InputDevice LastDevice => Module.LastDevice;
 

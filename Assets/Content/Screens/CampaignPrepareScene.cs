@@ -54,7 +54,7 @@ public sealed class CampaignPrepareScene : IContentRegistrar
         prepare.tips = BuildTips(root);
         UiFactory.CreatePanel(root, "Footer", Vector2.Zero, ScreenStyle.Header).RectTransform.PlaceTopLeft(0f, 546f, 1280f, 84f);
         prepare.startButton = ScreenParts.Button(root, "StartButton", "StartDay", 976f, 556f, 240f, 64f, accent: true);
-        ScreenParts.Term(root, "StartHint", "PrepareHint", 64f, 556f, 880f, 64f, 18f, ScreenStyle.Heading);
+        ScreenParts.Term(root, "StartHint", "PrepareHint", 64f, 556f, 880f, 64f, 18f, ScreenStyle.Heading).ForDevice();
         BuildItemList(prepare);
         prepare.alert = ScreenParts.Alert();
         FocusScopes.Add(canvas.GameObject, first: prepare.startButton);

@@ -53,7 +53,7 @@ public sealed class CampaignShopScene : IContentRegistrar
         shop.itemNumberTextView = UiFactory.CreateLabel(dialog.Transform, "Text", string.Empty, Vector2.Zero, 22f, ScreenStyle.Amber, TextAnchor.MiddleLeft);
         shop.itemNumberTextView.Bold = true;
         shop.itemNumberTextView.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        ScreenParts.Term(root, "DetailsHint", "ShopDetailsHint", 520f, 80f, 440f, 52f, 18f, ScreenStyle.Heading, TextAnchor.MiddleCenter);
+        ScreenParts.Term(root, "DetailsHint", "ShopDetailsHint", 520f, 80f, 440f, 52f, 18f, ScreenStyle.Heading, TextAnchor.MiddleCenter).ForDevice();
         shop.finishButton = ScreenParts.Button(root, "FinishButton", "NextDay", 1000f, 80f, 240f, 52f, accent: true);
     }
 

@@ -81,4 +81,45 @@ public sealed class DayPadTests
         Assert.Equal("MainMenuButton", Focused(day));
         Assert.Null(day.Runtime.Module<SceneFadeModule>().TargetScene);
     }
+
+    [Fact]
+    public void Tools_are_taken_out_traded_put_back_and_placed_with_the_pad()
+    {
+        using var day = Tools.ToolBench.Day(Content.Tools.ToolTable.SpikeBarrier.Name);
+        string? Carried() => day.Player.placingTool?.Name;
+        var first = ItemButtons.ShownButton(day.Game.itemListView, 0)!.GameObject.Name;
+        var second = ItemButtons.ShownButton(day.Game.itemListView, 1)!.GameObject.Name;
+        var hand = day.Player.weapon;
+
+        Press(day, GamepadButton.DPadUp);
+        Assert.Equal(first + ToolNames.CloneSuffix, Carried());
+        Press(day, GamepadButton.DPadRight);
+        Assert.Equal(second + ToolNames.CloneSuffix, Carried());
+        Press(day, GamepadButton.DPadLeft, GamepadButton.B);
+        day.Runner.RunFrames(10);
+        Assert.Null(Carried());
+        Assert.Same(hand, day.Player.weapon);
+
+        Press(day, GamepadButton.DPadUp, GamepadButton.A);
+        day.Runner.RunUntil(() => !day.Player.isPlacingItem, 5f);
+
+        Assert.Single(Tools.ToolBench.Standing(first));
+        Assert.False(day.Player.body!.IsKicking, "the A that placed also kicked");
+    }
+
+    [Fact]
+    public void The_controls_hint_names_the_pad_s_buttons_while_the_pad_is_in_use_and_the_keys_after_a_key()
+    {
+        using var day = new DayFixture();
+        var hint = day.Game.controllerCanvas!.Transform.Find("Hint")!.GetComponent<Label>()!;
+        day.Runner.RunFrames(2);
+        Assert.Contains("Space: kick", hint.Text);
+
+        Press(day, GamepadButton.X);
+        Assert.Contains("RT: fire", hint.Text);
+
+        Input.Simulated.PressKey(Key.R);
+        day.Runner.RunFrames(2);
+        Assert.Contains("Space: kick", hint.Text);
+    }
 }
