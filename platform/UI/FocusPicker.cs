@@ -5,31 +5,36 @@ namespace Deadrows.Platform;
 /// <summary>Which control the focus moves to: the nearest in a direction, or the next in reading order.</summary>
 internal static class FocusPicker
 {
-    // Sideways distance counts three times, so a control straight ahead wins over a nearer one off to the side.
+    // Sideways distance counts three times, so a control nearly ahead wins over a nearer one off to the side.
     private const float AcrossWeight = 3f;
 
+    /// <summary>
+    /// A control in line (its span across the move overlaps the current one's) wins, nearest first; with none
+    /// in line, the nearest by distance along plus three times the distance across.
+    /// </summary>
     public static Selectable? Nearest(Selectable from, IReadOnlyList<Selectable> candidates, MoveDirection direction)
     {
-        var origin = Centre(from);
-        var axis = direction switch
-        {
-            MoveDirection.Left => -Vector2.UnitX,
-            MoveDirection.Right => Vector2.UnitX,
-            MoveDirection.Up => Vector2.UnitY,
-            _ => -Vector2.UnitY,
-        };
+        var origin = Box(from);
+        var horizontal = direction is MoveDirection.Left or MoveDirection.Right;
+        var sign = direction is MoveDirection.Right or MoveDirection.Up ? 1f : -1f;
         Selectable? best = null;
+        var bestInLine = false;
         var bestScore = float.MaxValue;
         foreach (var candidate in candidates)
         {
             if (candidate == from) continue;
-            var offset = Centre(candidate) - origin;
-            var along = Vector2.Dot(offset, axis);
+            var box = Box(candidate);
+            var offset = box.Center - origin.Center;
+            var along = (horizontal ? offset.X : offset.Y) * sign;
             if (along <= 0.5f) continue;
-            var across = MathF.Abs(offset.X * axis.Y - offset.Y * axis.X);
-            var score = along + across * AcrossWeight;
-            if (score >= bestScore) continue;
+            var inLine = horizontal
+                ? box.YMin < origin.YMax && box.YMax > origin.YMin
+                : box.XMin < origin.XMax && box.XMax > origin.XMin;
+            var score = inLine ? along : along + MathF.Abs(horizontal ? offset.Y : offset.X) * AcrossWeight;
+            if (bestInLine && !inLine) continue;
+            if (inLine == bestInLine && score >= bestScore) continue;
             best = candidate;
+            bestInLine = inLine;
             bestScore = score;
         }
         return best;
@@ -68,6 +73,8 @@ internal static class FocusPicker
         return ca.X.CompareTo(cb.X);
     }
 
-    private static Vector2 Centre(Selectable control) =>
-        control.Transform is RectTransform rect ? rect.WorldRect().Center : control.Transform.Position;
+    private static Vector2 Centre(Selectable control) => Box(control).Center;
+
+    private static Rect Box(Selectable control) =>
+        control.Transform is RectTransform rect ? rect.WorldRect() : Rect.MinMax(control.Transform.Position, control.Transform.Position);
 }

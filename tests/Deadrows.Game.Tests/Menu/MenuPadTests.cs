@@ -94,4 +94,26 @@ public sealed class MenuPadTests : IDisposable
             menu.Runner.RunFrames(1);
         }
     }
+
+    [Fact]
+    public void The_arrow_keys_and_enter_open_the_settings_and_change_the_language()
+    {
+        menu.Open();
+        foreach (var key in new[] { Key.Down, Key.Down, Key.Down, Key.Down, Key.Enter }) menu.Press(key);
+        var setting = GameObject.Find(MenuDialogs.SettingObjectName)!.GetComponent<Setting>()!;
+        Assert.True(setting.IsOpen);
+
+        var path = new List<string?>();
+        for (var i = 0; i < 8 && Focused != "LanguageButton"; i++)
+        {
+            menu.Press(Key.Down);
+            path.Add(Focused);
+        }
+        // Down passes every row of the panel in turn.
+        Assert.Contains("SoundButton", path);
+        Assert.Equal("LanguageButton", Focused);
+        menu.Press(Key.Enter);
+
+        Assert.Equal("Ajustes", GameObject.Find(MenuDialogs.SettingObjectName)!.Transform.FindDeep("Heading")!.GetComponent<Label>()!.Text);
+    }
 }
