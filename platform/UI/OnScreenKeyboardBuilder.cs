@@ -6,9 +6,9 @@ namespace Deadrows.Platform;
 public static class OnScreenKeyboardBuilder
 {
     private static readonly string[] Rows = ["1234567890", "qwertyuiop", "asdfghjkl-", "zxcvbnm_.'"];
-    private const float Key = 60f;
-    private const float Gap = 8f;
-    private const float Pad = 14f;
+    private const float Key = 52f;
+    private const float Gap = 6f;
+    private const float Pad = 12f;
 
     /// <summary>Hidden until opened; the wide keys show the given terms (space, delete, done, case).</summary>
     public static OnScreenKeyboard Build(Transform parent, UiTheme theme, string spaceTerm, string deleteTerm, string doneTerm, string caseTerm)
@@ -20,7 +20,8 @@ public static class OnScreenKeyboardBuilder
         var rect = panel.RectTransform;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
         rect.Pivot = new Vector2(0.5f, 0f);
-        rect.AnchoredPosition = new Vector2(0f, 16f);
+        // Low on the screen, so the field typed into stays in sight above it.
+        rect.AnchoredPosition = new Vector2(0f, 8f);
         var keyboard = panel.GameObject.AddComponent<OnScreenKeyboard>();
         var scope = panel.GameObject.AddComponent<FocusScope>();
         scope.OnBack.AddListener(keyboard.Close);
