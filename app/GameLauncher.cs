@@ -14,6 +14,7 @@ internal static class GameLauncher
             Console.Error.WriteLine(noDisplay);
             return 1;
         }
+        if ((options.Scene ?? GameContent.StartScene) == GameContent.StartScene) GameContent.PrepareStartInBackground();
         GameRuntime runtime;
         try
         {

@@ -37,8 +37,20 @@ mkdir -p "$work" "$out"
 
 step() { echo "== $*" >&2; }
 
+# quietly COMMAND...: runs it silently, but shows everything it said when it fails.
+quietly() {
+  local log
+  log=$(mktemp)
+  if ! "$@" > "$log" 2>&1; then
+    cat "$log" >&2
+    rm -f "$log"
+    return 1
+  fi
+  rm -f "$log"
+}
+
 step "release tool"
-dotnet build release/ReleaseTool -c Release -v quiet -nologo -p:Version="$version" >/dev/null
+quietly dotnet build release/ReleaseTool -c Release -v quiet -nologo
 tool=(dotnet "$root/release/ReleaseTool/bin/Release/net10.0/Deadrows.ReleaseTool.dll")
 "${tool[@]}" icons "$work/icons"
 
@@ -48,13 +60,13 @@ publish() {
   shift 3
   # Built apart from the developers' bin and obj folders, and deleted with the work folder; our symbols go
   # inside the assemblies, so stack traces in a player's log keep their line numbers.
-  dotnet publish "$project" -c Release -r "$rid" --self-contained -v quiet -nologo --artifacts-path "$work/artifacts" \
-    -p:Version="$version" -p:DebugType=embedded "$@" -o "$folder" >/dev/null
+  quietly dotnet publish "$project" -c Release -r "$rid" --self-contained -v quiet -nologo --artifacts-path "$work/artifacts" \
+    -p:Version="$version" -p:DebugType=embedded "$@" -o "$folder"
 }
 
 licences() { "${tool[@]}" licences "$1" "$packages" "$root/release/licences" "$2"; }
 
-# player_files FOLDER RID: the README and the licences every game archive carries.
+# player_files FOLDER DEPS_JSON: the README and the licences of what the publish's deps.json lists.
 player_files() {
   sed "s/@VERSION@/$version/g" "$files/README-player.txt" > "$1/README.txt"
   licences "$2" "$1/THIRD-PARTY-LICENSES.txt"
@@ -103,7 +115,8 @@ server_archive() {
   local top=$work/server/deadrows-server
   mkdir -p "$top"
   publish server linux-x64 "$top"
-  if [ -d server/deploy ] && [ -n "$(ls -A server/deploy)" ]; then cp -R server/deploy/. "$top/"; fi
+  # The systemd unit and the example settings, where server/README.md's deployment steps take them from.
+  if [ -d server/deploy ] && [ -n "$(ls -A server/deploy)" ]; then mkdir -p "$top/deploy" && cp -R server/deploy/. "$top/deploy/"; fi
   [ -f server/README.md ] && cp server/README.md "$top/README.md"
   licences "$top/Deadrows.Server.deps.json" "$top/THIRD-PARTY-LICENSES.txt"
   tar -C "$work/server" -czf "$out/deadrows-server-$version-linux-x64.tar.gz" deadrows-server

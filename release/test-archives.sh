@@ -12,7 +12,12 @@ out=$root/release/out
 tool=(dotnet "$root/release/ReleaseTool/bin/Release/net10.0/Deadrows.ReleaseTool.dll")
 scratch=$(mktemp -d /tmp/deadrows-archives.XXXXXX)
 xvfb_pid=""
-cleanup() { [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null; rm -rf "$scratch"; }
+service_pid=""
+cleanup() {
+  [ -n "$xvfb_pid" ] && kill "$xvfb_pid" 2>/dev/null
+  [ -n "$service_pid" ] && kill "$service_pid" 2>/dev/null
+  rm -rf "$scratch"
+}
 trap cleanup EXIT
 failures=0
 fail() { echo "FAIL: $*" >&2; failures=$((failures + 1)); }
@@ -62,6 +67,12 @@ for archive in "$out/deadrows-$version-"*; do
       expect "$listing" "${common[@]}" Deadrows/Deadrows.exe Deadrows/deadrows.ico Deadrows/SDL2.dll Deadrows/openal.dll \
         Deadrows/libSkiaSharp.dll Deadrows/coreclr.dll Deadrows/Localization/en.json
       refuse "$listing" "$linux_natives" "$mac_natives" '\.pdb$'
+      # A game opens no console window: the PE header's subsystem is 2 (Windows GUI), not 3 (console).
+      unzip -q -o "$archive" Deadrows/Deadrows.exe -d "$scratch"
+      pe=$(od -An -tu4 -j60 -N4 "$scratch/Deadrows/Deadrows.exe" | tr -d ' ')
+      subsystem=$(od -An -tu2 -j$((pe + 92)) -N2 "$scratch/Deadrows/Deadrows.exe" | tr -d ' ')
+      [ "$subsystem" = 2 ] || fail "$name: Deadrows.exe is built for subsystem $subsystem, not the Windows GUI (2)"
+      rm -rf "${scratch:?}/Deadrows"
       ;;
     *-osx-x64.tar.gz | *-osx-arm64.tar.gz)
       app=Deadrows/Deadrows.app/Contents
@@ -88,17 +99,52 @@ done
 [ -f "$out/deadrows-server-$version-linux-x64.tar.gz" ] || fail "there is no service archive for $version"
 if [ -f "$out/deadrows-server-$version-linux-x64.tar.gz" ]; then
   tar -tzf "$out/deadrows-server-$version-linux-x64.tar.gz" > "$scratch/server.list"
-  expect "$scratch/server.list" deadrows-server/Deadrows.Server deadrows-server/THIRD-PARTY-LICENSES.txt
+  expect "$scratch/server.list" deadrows-server/Deadrows.Server deadrows-server/THIRD-PARTY-LICENSES.txt deadrows-server/README.md
+  # Whatever server/deploy holds is in the archive's deploy folder.
+  for file in "$root"/server/deploy/*; do
+    [ -e "$file" ] && expect "$scratch/server.list" "deadrows-server/deploy/$(basename "$file")"
+  done
+fi
+
+# A PATH with only what the start and install scripts use: no dotnet, and no DOTNET_ROOT.
+bare=$scratch/bin
+mkdir -p "$bare"
+for command in sh dirname readlink mkdir cp mv rm cat; do ln -s "$(command -v "$command")" "$bare/$command"; done
+player() { env -u DOTNET_ROOT -u DOTNET_ROOT_X64 PATH="$bare" "$@"; }
+if player sh -c 'command -v dotnet' >/dev/null; then fail "dotnet is still reachable on the player's PATH"; fi
+
+# The service unpacked into a fresh folder answers a board read.
+if [ -f "$out/deadrows-server-$version-linux-x64.tar.gz" ]; then
+  echo "== the unpacked service: a ranking board read" >&2
+  service=$scratch/service
+  mkdir -p "$service"
+  tar -xzf "$out/deadrows-server-$version-linux-x64.tar.gz" -C "$service"
+  player DEADROWS_SERVER_DATA="$service/data" "$service/deadrows-server/Deadrows.Server" --urls http://127.0.0.1:0 > "$service/log" 2>&1 &
+  service_pid=$!
+  port=""
+  for _ in $(seq 100); do
+    port=$(sed -n 's|.*listening on http://127\.0\.0\.1:\([0-9][0-9]*\)/game.*|\1|p' "$service/log" | head -n 1)
+    [ -n "$port" ] && break
+    sleep 0.1
+  done
+  if [ -z "$port" ]; then
+    fail "the unpacked service did not start: $(tail -n 3 "$service/log")"
+  else
+    answer=$(exec 3<>"/dev/tcp/127.0.0.1/$port"
+      printf 'GET /game/mox/api.php?action=GetRanking&type=income HTTP/1.0\r\nHost: 127.0.0.1\r\n\r\n' >&3
+      cat <&3)
+    { head -n 1 <<< "$answer" | grep -q ' 200 ' && grep -q '"data"' <<< "$answer"; } || fail "the unpacked service answered: $(head -n 1 <<< "$answer")"
+  fi
+  kill "$service_pid" 2>/dev/null || true
+  wait "$service_pid" 2>/dev/null || true
+  service_pid=""
 fi
 
 # The Linux game as a player runs it: a fresh folder, no SDK reachable.
 if [ -f "$out/deadrows-$version-linux-x64.tar.gz" ]; then
   play=$scratch/play
-  mkdir -p "$play/bin" "$play/data"
+  mkdir -p "$play/data"
   tar -xzf "$out/deadrows-$version-linux-x64.tar.gz" -C "$play"
-  for command in sh dirname readlink; do ln -s "$(command -v "$command")" "$play/bin/$command"; done
-  player() { env -u DOTNET_ROOT -u DOTNET_ROOT_X64 PATH="$play/bin" "$@"; }
-  if player sh -c 'command -v dotnet' >/dev/null; then fail "dotnet is still reachable on the player's PATH"; fi
 
   licences=$play/Deadrows/THIRD-PARTY-LICENSES.txt
   for library in MonoGame.Framework.DesktopGL MonoGame.Library.SDL MonoGame.Library.OpenAL Aether.Physics2D.MG \
@@ -107,6 +153,17 @@ if [ -f "$out/deadrows-$version-linux-x64.tar.gz" ]; then
   done
   grep -q "Permission is hereby granted" "$licences" || fail "the licences lack the MIT licence's text"
   grep -q "Microsoft Public License" "$licences" || fail "the licences lack the MS-PL licence's text"
+
+  echo "== the unpacked game: the per-user menu entry" >&2
+  xdg=$scratch/xdg
+  if player XDG_DATA_HOME="$xdg" HOME="$scratch" "$play/Deadrows/install-desktop-entry.sh" > "$scratch/install.log" 2>&1; then
+    grep -qxF "Exec=\"$play/Deadrows/deadrows\"" "$xdg/applications/deadrows.desktop" || fail "the menu entry does not start the unpacked game"
+    [ -f "$xdg/icons/hicolor/256x256/apps/deadrows.png" ] || fail "the menu entry's icon was not installed"
+    player XDG_DATA_HOME="$xdg" HOME="$scratch" "$play/Deadrows/install-desktop-entry.sh" --remove > /dev/null 2>&1
+    [ ! -e "$xdg/applications/deadrows.desktop" ] && [ ! -e "$xdg/icons/hicolor/256x256/apps/deadrows.png" ] || fail "--remove left the menu entry behind"
+  else
+    fail "the menu entry could not be installed: $(tail -n 2 "$scratch/install.log")"
+  fi
 
   echo "== the unpacked game: a bot day, headless" >&2
   if player "$play/Deadrows/deadrows" --bot campaign --headless --days 1 --seed 1 --data-dir "$play/data/bot" \

@@ -3,7 +3,7 @@ namespace Deadrows;
 /// <summary>
 /// A day scene, campaign or sandbox: the bot presses through the story's dialogue (or its skip), resumes
 /// a paused day, sets the sandbox up, places a tool from the item bar in the rests between waves (and
-/// mounts a gun on a new turret), and otherwise fights by <see cref="FightRules"/> with the pointer, the fire button and the keys.
+/// mounts a gun on a new turret), walks over a thrown phone to take it back, and otherwise fights by <see cref="FightRules"/> with the pointer, the fire button and the keys.
 /// </summary>
 public sealed class DayPlan : BotPlan
 {
@@ -32,7 +32,7 @@ public sealed class DayPlan : BotPlan
 
     public override void Act(PlaytestBot bot)
     {
-        if (CampaignGame.Instance is not { } game || !EngineObject.IsAlive(game) || game.player is not { } player) return;
+        if (DayState.Current.Running is not { } game || game.player is not { } player) return;
         if (!started)
         {
             started = true;
@@ -44,6 +44,7 @@ public sealed class DayPlan : BotPlan
         else if (game.isPlayground && !sandbox.Done) Setup(bot);
         else if (TurretGunPlan.Open() is { } gunList) TurretGunPlan.Act(bot, gunList);
         else if (tools.Wants(game, player)) Place(bot, game);
+        else if (PhonePickup.Wants()) PhonePickup.Act(bot, player);
         else Fight(bot, game, player);
     }
 
@@ -92,6 +93,8 @@ public sealed class DayPlan : BotPlan
         var move = FightRules.Decide(position, startX, threats, gun, player.zombieContactCount);
         if (Time.FrameCount % TraceEvery == 0 && GameRuntime.Current.Log.MinimumLevel <= LogLevel.Debug) Trace(position, move, gun, player);
 
+        // The fight never walks right by holding D (only a walk to the thrown phone does).
+        hands.HoldKey(input, Key.D, false);
         hands.HoldKey(input, Key.W, move.Across > 0);
         hands.HoldKey(input, Key.S, move.Across < 0);
         hands.HoldKey(input, Key.A, move.Along < 0);

@@ -3,7 +3,8 @@ namespace Deadrows;
 /// <summary>
 /// Samples a sandbox run once every simulated minute into the report, so a long run shows whether the
 /// street's objects and the heap stay bounded and whether anything went wrong on the way. The heap is
-/// weighed after a full collection, so it counts what is kept, not garbage waiting.
+/// the one the latest collection left: forcing a full collection here would pause the very frames the
+/// run measures.
 /// </summary>
 public sealed class SoakWatch
 {
@@ -29,6 +30,13 @@ public sealed class SoakWatch
         next += SampleEvery;
         var zombies = runtime.Module<DayState>().Zombies.Count;
         var objects = EngineObject.FindObjectsOfType<Transform>().Count;
-        samples.Add(new SoakSample((int)Math.Round(now / SampleEvery), zombies, objects, Math.Round(GC.GetTotalMemory(forceFullCollection: true) / 1e6, 1), exceptions, runtime.Log.WarningCount));
+        samples.Add(new SoakSample((int)Math.Round(now / SampleEvery), zombies, objects, Math.Round(HeapAfterLastCollection() / 1e6, 1), exceptions, runtime.Log.WarningCount));
+    }
+
+    /// <summary>What the latest collection kept (before any, what is allocated so far).</summary>
+    private static long HeapAfterLastCollection()
+    {
+        var info = GC.GetGCMemoryInfo(GCKind.Any);
+        return info.Index == 0 ? GC.GetTotalMemory(forceFullCollection: false) : info.HeapSizeBytes - info.FragmentedBytes;
     }
 }

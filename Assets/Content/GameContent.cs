@@ -7,6 +7,7 @@ using Deadrows.Content.Rendering;
 using Deadrows.Content.Menu;
 using Deadrows.Content.Sandbox;
 using Deadrows.Content.Screens;
+using Deadrows.Content.Sound;
 using Deadrows.Content.Story;
 using Deadrows.Content.Suits;
 using Deadrows.Content.Weapons;
@@ -20,6 +21,9 @@ public static class GameContent
 {
     /// <summary>The scene the game opens when no other is asked for.</summary>
     public const string StartScene = MainScene.Name;
+
+    /// <summary>The start scene's slowest part, its synthesized music, begins on a worker thread while the runtime and the registrations are made.</summary>
+    public static void PrepareStartInBackground() => Menu.MenuMusic.RenderInBackground();
 
     /// <summary>
     /// Compiles the whole game on a worker thread (once per process), so no frame of play waits for the JIT;
@@ -35,6 +39,7 @@ public static class GameContent
     /// </summary>
     public static IReadOnlyList<IContentRegistrar> Registrars() =>
     [
+        new MixingDesk(),
         new PhysicsLayerTable(),
         new SortingLayerOrder(),
         new CatalogueRegistrar(),

@@ -10,15 +10,26 @@ namespace Deadrows.Benchmarks;
 /// </summary>
 internal sealed class RealPair(RealStreet street, RawMirror mirror) : IStepPair
 {
+    public List<double> Searches { get; } = new();
+
+    // The game's frame allocates beyond its physics, so the engine's side counts the whole frame: an upper bound.
+    public long[] Allocated { get; } = new long[2];
+
     public void RunBlock(bool first, List<double> times, int steps)
     {
         for (var i = 0; i < steps; i++)
         {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             street.Frame();
+            var between = GC.GetAllocatedBytesForCurrentThread();
             mirror.Follow(Clock.FixedStep);
             var start = Stopwatch.GetTimestamp();
             mirror.Step(Clock.FixedStep);
             times.Add(first ? street.Physics.LastStepMilliseconds : Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (!first) continue;
+            Allocated[0] += between - allocated;
+            Allocated[1] += GC.GetAllocatedBytesForCurrentThread() - between;
+            Searches.Add(street.Physics.LastSearchMilliseconds);
         }
     }
 }

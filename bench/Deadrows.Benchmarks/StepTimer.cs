@@ -1,3 +1,5 @@
+using Deadrows.Platform;
+
 namespace Deadrows.Benchmarks;
 
 /// <summary>
@@ -17,6 +19,9 @@ internal sealed class StepTimer
 
     private readonly Random order = new(20261223);
 
+    /// <summary>The runtime's collections and pauses during the measured steps of both worlds.</summary>
+    public CollectionWatch Collections { get; } = new();
+
     public int WarmSteps { get; private set; }
 
     /// <summary>False when the warm-up ran to its cap without the block medians settling (a busy machine).</summary>
@@ -35,6 +40,9 @@ internal sealed class StepTimer
         order.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(blocks));
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        pair.Searches.Clear();
+        Array.Clear(pair.Allocated);
+        Collections.Reset();
         foreach (var isFirst in blocks) pair.RunBlock(isFirst, isFirst ? times.First : times.Second, MeasuredBlockSteps);
         return times;
     }

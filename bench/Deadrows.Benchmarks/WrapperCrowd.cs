@@ -22,6 +22,9 @@ internal sealed class WrapperCrowd : Crowd, IDisposable
 
     public int Bodies { get; }
 
+    /// <summary>Milliseconds of the last step's own overlap searches (see <see cref="PhysicsModule.LastSearchMilliseconds"/>).</summary>
+    public double LastSearchMilliseconds => runtime.Module<PhysicsModule>().LastSearchMilliseconds;
+
     public override void Step() => runtime.Loop.Tick(Dt);
 
     public void Dispose() => runtime.Dispose();

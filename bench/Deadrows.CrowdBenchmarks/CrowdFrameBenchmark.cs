@@ -12,7 +12,7 @@ namespace Deadrows.CrowdBenchmarks;
 /// and one brought in every ten frames, so about 25 ragdolls swing among them once five seconds have
 /// passed; frames there counts seconds. Prints the median and the worst frame of each. The heaviest
 /// sandbox is <see cref="SandboxAtMaxBenchmark"/>'s (asked for by name only; frames counts seconds).
-/// Usage: Deadrows.CrowdBenchmarks [frames] [spawn25|spawn50|spawn100|dead0|dead5|dead20|battle|sandbox-max].
+/// Usage: Deadrows.CrowdBenchmarks [frames] [spawn|spawn25|spawn50|spawn100|dead0|dead5|dead20|battle|sandbox-max [types]].
 /// </summary>
 public static class CrowdFrameBenchmark
 {
@@ -29,9 +29,14 @@ public static class CrowdFrameBenchmark
             Battle(frames);
             return 0;
         }
+        if (only == "spawn")
+        {
+            SpawnCost(frames);
+            return 0;
+        }
         if (only == "sandbox-max")
         {
-            SandboxAtMaxBenchmark.Run(frames);
+            SandboxAtMaxBenchmark.Run(frames, sampleTypes: args.Contains("types"));
             return 0;
         }
         foreach (var crowd in new[] { 25, 50, 100 })
@@ -76,6 +81,35 @@ public static class CrowdFrameBenchmark
             }
             Report($"battle of {BattleCrowd}, second {second}", times);
         }
+    }
+
+    /// <summary>
+    /// Into a street of 100, one zombie every tenth frame: what its copy costs in AddZombie, and the physics
+    /// step right after it (the new shapes join the kinematic sweep) beside the step of a frame without one.
+    /// </summary>
+    private static void SpawnCost(int spawns)
+    {
+        using var street = SandboxStreet.Open();
+        street.Bring(BattleCrowd);
+        var copies = new double[spawns];
+        var stepsAfter = new double[spawns];
+        var stepsWithout = new double[spawns];
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < spawns; i++)
+        {
+            street.Run(8);
+            street.Run(1);
+            stepsWithout[i] = street.LastPhysicsMilliseconds;
+            copies[i] = street.TimeOneSpawn();
+            street.Run(1);
+            stepsAfter[i] = street.LastPhysicsMilliseconds;
+            if (i % 10 == 9) street.Kill(10);
+        }
+        var allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)spawns;
+        Report($"a zombie spawn into a street of {BattleCrowd}: the copy", copies);
+        Report("  the physics step after it", stepsAfter);
+        Report("  the physics step of a frame without one (the baseline)", stepsWithout);
+        Console.WriteLine($"  {allocated / 1e3:F0} KB allocated per spawn and its ten frames");
     }
 
     private static void Report(string what, double[] times)

@@ -17,6 +17,16 @@ public sealed class SandboxStreet : IDisposable
 
     private SandboxStreet(GameRuntime runtime) => this.runtime = runtime;
 
+    /// <summary>While fewer zombies than this are on the street, each frame brings one more in (0: never).</summary>
+    public int TopUpTo { get; set; }
+
+    /// <summary>The fewest and the most zombies on the street at a frame's start since <see cref="ResetCrowdRange"/>.</summary>
+    public int FewestZombies { get; private set; } = int.MaxValue;
+
+    public int MostZombies { get; private set; }
+
+    public void ResetCrowdRange() => (FewestZombies, MostZombies) = (int.MaxValue, 0);
+
     public static SandboxStreet Open()
     {
         var runtime = GameRuntime.Create(RuntimeOptions.ForTests() with { LogToConsole = false });
@@ -49,6 +59,17 @@ public sealed class SandboxStreet : IDisposable
         }
     }
 
+    /// <summary>Milliseconds of the last fixed step's physics.</summary>
+    public double LastPhysicsMilliseconds => runtime.Module<PhysicsModule>().LastStepMilliseconds;
+
+    /// <summary>Milliseconds the day's AddZombie took to bring one zombie in (the copy of its template).</summary>
+    public double TimeOneSpawn()
+    {
+        clock.Restart();
+        Game.AddZombie();
+        return clock.Elapsed.TotalMilliseconds;
+    }
+
     /// <summary>Kills the given number of the street's zombies, nearest the survivor first.</summary>
     public void Kill(int count)
     {
@@ -59,7 +80,11 @@ public sealed class SandboxStreet : IDisposable
 
     public void Run(int frames)
     {
-        for (var i = 0; i < frames; i++) runtime.Loop.Tick(Clock.FixedStep);
+        for (var i = 0; i < frames; i++)
+        {
+            TopUp();
+            runtime.Loop.Tick(Clock.FixedStep);
+        }
     }
 
     /// <summary>Times whole frames; with bring, each frame starts by bringing one zombie in.</summary>
@@ -70,10 +95,20 @@ public sealed class SandboxStreet : IDisposable
         {
             clock.Restart();
             if (bring) Game.AddZombie();
+            TopUp();
             runtime.Loop.Tick(Clock.FixedStep);
             times[i] = clock.Elapsed.TotalMilliseconds;
         }
         return times;
+    }
+
+    private void TopUp()
+    {
+        if (TopUpTo == 0 || CampaignGame.Instance is not { } game) return;
+        var onStreet = game.zombies.Count;
+        FewestZombies = Math.Min(FewestZombies, onStreet);
+        MostZombies = Math.Max(MostZombies, onStreet);
+        if (onStreet < TopUpTo) game.AddZombie();
     }
 
     public void Dispose() => runtime.Dispose();

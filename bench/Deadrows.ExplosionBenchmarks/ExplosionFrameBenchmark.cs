@@ -37,6 +37,8 @@ public static class ExplosionFrameBenchmark
         var worst = 0.0;
         var blastFrames = new List<double>();
         var settled = new List<double>();
+        var allocatedInAll = 0L;
+        var longestPause = 0.0;
         for (var round = 0; round < rounds; round++)
         {
             using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(round + 1));
@@ -51,6 +53,8 @@ public static class ExplosionFrameBenchmark
             (int Collections, double Ms) blastPauses = default;
             var collectionsBefore = GC.CollectionCount(0);
             var pausedBefore = GC.GetTotalPauseDuration();
+            using var watch = new CollectionWatch();
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();
             for (var i = 0; i < grenades; i++)
             {
@@ -64,6 +68,10 @@ public static class ExplosionFrameBenchmark
                 times[i] = clock.Elapsed.TotalMilliseconds;
                 if (i == 0) blastPauses = (GC.CollectionCount(0) - collectionsBefore, (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds);
             }
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            allocatedInAll += allocated;
+            CollectionWatch.Settle();
+            longestPause = Math.Max(longestPause, watch.LongestPauseMs);
             var dead = EngineObject.FindObjectsOfType<Zombie>().Count(zombie => zombie.body is null || zombie.body.isDead);
             var peak = times.Max();
             worst = Math.Max(worst, peak);
@@ -71,12 +79,14 @@ public static class ExplosionFrameBenchmark
             var tail = times[10..];
             settled.AddRange(tail);
             if (lethal) Console.WriteLine($"round {round + 1}: before median {Median(before):F2} ms; blast frame {times[0]:F2} ({blastPauses.Collections} collections pausing {blastPauses.Ms:F0} ms in it), worst of the next {After} {peak:F2} at frame {Array.IndexOf(times, peak)}, " +
-                $"frames 1-9 max {times[1..10].Max():F2}, frames 10-{After - 1} median {Median(tail):F2} p90 {Percentile(tail, 0.9):F2} max {tail.Max():F2}; {dead} of {count} dead");
+                $"frames 1-9 max {times[1..10].Max():F2}, frames 10-{After - 1} median {Median(tail):F2} p90 {Percentile(tail, 0.9):F2} max {tail.Max():F2}; {dead} of {count} dead; " +
+                $"the {After} frames from the blast: {allocated / (double)After:F0} bytes a frame, {watch.Describe()}");
         }
         var all = settled.ToArray();
         // The machine is shared: the least of the rounds is the figure least disturbed by others.
         Console.WriteLine($"{grenades} {(lethal ? "" : "harmless ")}grenades among {count} zombies, {rounds} rounds: worst of the first ten frames, least of the rounds {blastFrames.Min():F2} ms, worst of all {worst:F2} ms; " +
-            $"settled frames median {Median(all):F2}, p90 {Percentile(all, 0.9):F2}, max {all.Max():F2} ms");
+            $"settled frames median {Median(all):F2}, p90 {Percentile(all, 0.9):F2}, max {all.Max():F2} ms; " +
+            $"{allocatedInAll / (double)(After * rounds):F0} bytes a frame, longest collection pause {longestPause:F1} ms");
     }
 
     /// <summary>The raw cost the blasts sit on: as many zombies killed in one frame with no blast, falling as ragdolls.</summary>

@@ -43,13 +43,16 @@ public static class MinigunFrameBenchmark
         Report($"{count} zombies, trigger released", Measure(loop, frames / 4, player, zombies));
         player.StartAttack();
         Run(loop, (int)(1f / Clock.FixedStep));
+        using var watch = new CollectionWatch();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var fired = gun.capacity - gun.ammo;
         var firing = Measure(loop, frames, player, zombies);
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        CollectionWatch.Settle();
         Report($"{count} zombies, minigun firing for {seconds:0} s{(withoutBlood ? ", no blood splashes" : "")}", firing);
         Console.WriteLine($"rounds fired {gun.capacity - gun.ammo - fired} in {seconds:0} s, {allocated / frames} bytes allocated per frame, " +
-            $"{Count("Case(Clone)")} cases, {Count("Tracer(Clone)")} tracers and {Count("Muzzle(Clone)")} flashes in the street");
+            $"{Count("Case(Clone)")} cases, {Count("Tracer(Clone)")} tracers and {Count("Muzzle(Clone)")} flashes in the street; while firing {watch.Describe()}");
+        Console.WriteLine("held to: the trigger released as the baseline; the frame budget of 16.7 ms, at most 1 KB a frame and no collection pause over 4 ms");
         return 0;
     }
 

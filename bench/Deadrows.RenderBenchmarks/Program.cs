@@ -17,6 +17,7 @@ var seed = Option("--seed", 1);
 var frozen = args.Contains("--frozen");
 var realZombies = args.Contains("--real-zombies");
 
+var collectionsText = "";
 using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(seed) with { LogToConsole = true, LogLevel = LogLevel.Warning });
 GameContent.RegisterAll(runtime);
 runtime.Scenes.Register("Bench", () =>
@@ -37,6 +38,9 @@ try
 {
     using var game = new RenderBenchGame(runtime, schedule, frozen);
     game.Run();
+    CollectionWatch.Settle();
+    collectionsText = game.Collections.Describe();
+    game.Collections.Dispose();
     bareSprites = game.BareSprites;
     bareEmitters = game.BareEmitters;
 }
@@ -52,6 +56,7 @@ var emitters = realZombies ? $", bare emitters {bareEmitters}" : "";
 Console.WriteLine($"{crowd}{(frozen ? " (frozen)" : "")}: renderers {world.RendererCount}, bare sprites {bareSprites}{emitters}; " +
                   $"warm-up {schedule.WarmupFrames} frames ({(schedule.Stable ? "stable" : "NOT stable")}), {blocks} blocks of {blockFrames} frames per side");
 Report.SideBySide(schedule.Ours, schedule.Bare);
+Console.WriteLine($"the measured frames (both sides, with the game's own update between them): {collectionsText}");
 return 0;
 
 int Option(string name, int fallback)

@@ -18,12 +18,16 @@ internal sealed class RenderBenchGame : Game
     private readonly BlockSchedule schedule;
     private readonly BareSpriteLoop bare = new();
     private readonly Stopwatch watch = new();
-    private readonly XnaColor[] pixel = new XnaColor[1];
+    // The whole target: the library reads a part of a render target through a new array the size of the whole.
+    private readonly XnaColor[] pixels = new XnaColor[VirtualScreen.Width * VirtualScreen.Height];
     private readonly bool frozen;
     private SpriteBatch spriteBatch = null!;
     private RenderTarget2D target = null!;
     private DrawContext context = null!;
     private bool primed;
+
+    /// <summary>The runtime's collections and pauses, from the end of the warm-up on.</summary>
+    public CollectionWatch Collections { get; } = new();
 
     public RenderBenchGame(GameRuntime runtime, BlockSchedule schedule, bool frozen)
     {
@@ -76,7 +80,9 @@ internal sealed class RenderBenchGame : Game
         }
         else
         {
+            var warming = schedule.WarmingUp;
             schedule.Record(TimeOneDraw(world, camera));
+            if (warming && !schedule.WarmingUp) Collections.Reset();
             if (schedule.Done) Exit();
         }
         GraphicsDevice.SetRenderTarget(null);
@@ -87,6 +93,7 @@ internal sealed class RenderBenchGame : Game
     {
         GraphicsDevice.Textures[0] = null;
         var side = schedule.Current;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         watch.Restart();
         int quads, drawCalls;
         if (side == DrawSide.Ours)
@@ -105,9 +112,10 @@ internal sealed class RenderBenchGame : Game
             drawCalls = (int)(after.DrawCount - before.DrawCount);
         }
         var submit = watch.Elapsed.TotalMilliseconds;
-        target.GetData(0, new XnaRectangle(0, 0, 1, 1), pixel, 0, 1);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        target.GetData(pixels);
         var readBack = watch.Elapsed.TotalMilliseconds - submit;
-        return new FrameSample(submit, readBack, quads, drawCalls);
+        return new FrameSample(submit, readBack, quads, drawCalls, allocated);
     }
 
     private static XnaColor Premultiplied(Platform.Color color) => new(color.R, color.G, color.B, 1f);

@@ -16,6 +16,7 @@ internal static class Report
         Times("submit + read-back", ours, bare, static s => s.SubmitMs + s.ReadBackMs);
         Counts("quads per frame", ours, bare, static s => s.Quads);
         Counts("draw calls per frame", ours, bare, static s => s.DrawCalls);
+        Console.WriteLine($"{"bytes allocated per submit (mean)",-36}{ours.Average(static s => s.AllocatedBytes),18:F0}{bare.Average(static s => s.AllocatedBytes),22:F0}");
         Console.WriteLine($"{"frames",-36}{ours.Count,18}{bare.Count,22}");
     }
 

@@ -21,9 +21,10 @@ if (counts.Count == 0) counts.AddRange([25, 50, 100]);
 ZombieFrameBenchmark.Run(counts.Max(), frames);
 var culture = CultureInfo.InvariantCulture;
 Console.WriteLine($"ms per headless frame (one fixed step), {frames} measured frames per case, among 400 stains; bytes allocated per frame");
-Console.WriteLine(string.Format(culture, "{0,7} | {1,-23} | {2,7} {3,7} {4,7} | {5,10}", "zombies", "case", "median", "p90", "max", "bytes"));
+Console.WriteLine("held to: the frame budget of 16.7 ms and at most 1 KB allocated a frame, with no collection pause over 4 ms");
+Console.WriteLine(string.Format(culture, "{0,7} | {1,-23} | {2,7} {3,7} {4,7} | {5,10} | {6}", "zombies", "case", "median", "p90", "max", "bytes", "collections in the measured frames"));
 foreach (var count in counts)
     foreach (var result in ZombieFrameBenchmark.Run(count, frames))
-        Console.WriteLine(string.Format(culture, "{0,7} | {1,-23} | {2,7:F2} {3,7:F2} {4,7:F2} | {5,10:F0}",
-            count, result.Case, result.Median, result.P90, result.Max, result.BytesPerFrame));
+        Console.WriteLine(string.Format(culture, "{0,7} | {1,-23} | {2,7:F2} {3,7:F2} {4,7:F2} | {5,10:F0} | {6}",
+            count, result.Case, result.Median, result.P90, result.Max, result.BytesPerFrame, result.Collections));
 return 0;

@@ -70,6 +70,7 @@ public static class ZombieFrameBenchmark
     {
         var times = new double[frames];
         var clock = new Stopwatch();
+        using var watch = new CollectionWatch();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
@@ -77,6 +78,8 @@ public static class ZombieFrameBenchmark
             loop.Tick(Clock.FixedStep);
             times[i] = clock.Elapsed.TotalMilliseconds;
         }
-        return FrameTimes.Of(what, times, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        CollectionWatch.Settle();
+        return FrameTimes.Of(what, times, bytes, watch.Describe());
     }
 }

@@ -6,7 +6,10 @@ namespace Deadrows.Platform;
 /// </summary>
 internal sealed class AnimatorPlayer
 {
-    /// <summary>A looping clip passes at most this many times in one frame; the rest is skipped.</summary>
+    /// <summary>
+    /// A state moves at most this many clip lengths in one frame (the rest is skipped), so a speed of any
+    /// size costs bounded work and the unwrapped time stays a number that whole passes can be counted in.
+    /// </summary>
     private const int MaxPassesPerFrame = 64;
 
     /// <summary>Frame times are float sums: a key or exit time this close counts as reached.</summary>
@@ -129,7 +132,7 @@ internal sealed class AnimatorPlayer
         var speed = state.Speed * owner.Speed;
         if (state.SpeedMultiplier is { } multiplier) speed *= (float)values[multiplier.Index];
         var from = playback.Time;
-        var to = from + (double)seconds * speed;
+        var to = from + BoundedStep((double)seconds * speed, state.Length);
         var inclusive = playback.Fresh;
         playback.Time = to;
         playback.Fresh = false;
@@ -143,17 +146,17 @@ internal sealed class AnimatorPlayer
         // Each event fires in the window (low, high]; the window starts closed on a fresh state.
         var low = inclusive ? from - Tolerance : from + Tolerance;
         var high = to + Tolerance;
-        long firstPass = 0, lastPass = 0;
+        double firstPass = 0, lastPass = 0;
         if (clip.Loop)
         {
-            firstPass = (long)Math.Floor(low / length);
-            lastPass = (long)Math.Floor(high / length);
-            firstPass = Math.Max(firstPass, lastPass - MaxPassesPerFrame);
+            lastPass = Math.Floor(high / length);
+            firstPass = Math.Max(Math.Floor(low / length), lastPass - MaxPassesPerFrame);
         }
         var started = generation;
-        for (var pass = firstPass; pass <= lastPass; pass++)
+        var passes = (int)Math.Clamp(lastPass - firstPass, 0, MaxPassesPerFrame);
+        for (var passIndex = 0; passIndex <= passes; passIndex++)
         {
-            var passStart = pass * length;
+            var passStart = (firstPass + passIndex) * length;
             for (var i = 0; i < events.Count; i++)
             {
                 var at = passStart + events[i].Time;
@@ -164,6 +167,13 @@ internal sealed class AnimatorPlayer
             }
         }
         return true;
+    }
+
+    // A speed that is not a number stands still; one beyond what a frame can play is cut to the most it may.
+    private static double BoundedStep(double step, float length)
+    {
+        if (!double.IsFinite(step)) return double.IsNaN(step) ? 0.0 : Math.CopySign(MaxPassesPerFrame * (double)length, step);
+        return Math.Clamp(step, -MaxPassesPerFrame * (double)length, MaxPassesPerFrame * (double)length);
     }
 
     private void TryTransitions(double previousNormalized, double normalized)

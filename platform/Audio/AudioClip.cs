@@ -12,7 +12,6 @@ public sealed class AudioClip : ISharedAsset
     private short[] samples;
     private int sampleRate;
     private int channels;
-    private byte[]? pcmBytes;
     private float peak = -1f;
 
     /// <summary>A clip from samples (copied), at 8000..48000 Hz, mono or stereo.</summary>
@@ -47,6 +46,16 @@ public sealed class AudioClip : ISharedAsset
 
     public string Name { get; }
 
+    /// <summary>The bus and voice cap the mixer gives every play of this clip.</summary>
+    public SoundKind Kind { get; set; } = SoundKind.Default;
+
+    /// <summary>Sets <see cref="Kind"/> and returns the clip, so a recipe can end with it.</summary>
+    public AudioClip As(SoundKind kind)
+    {
+        Kind = kind;
+        return this;
+    }
+
     /// <summary>Samples per second of each channel.</summary>
     public int SampleRate => Made.sampleRate;
 
@@ -76,23 +85,6 @@ public sealed class AudioClip : ISharedAsset
             var loudest = 0;
             foreach (var sample in Made.samples) loudest = Math.Max(loudest, Math.Abs((int)sample));
             return peak = Math.Min(1f, (float)loudest / short.MaxValue);
-        }
-    }
-
-    /// <summary>The samples as little-endian bytes, as sound devices take them (made once).</summary>
-    internal byte[] PcmBytes
-    {
-        get
-        {
-            if (pcmBytes is not null) return pcmBytes;
-            var samples = Made.samples;
-            var bytes = new byte[samples.Length * 2];
-            for (var i = 0; i < samples.Length; i++)
-            {
-                bytes[2 * i] = (byte)samples[i];
-                bytes[2 * i + 1] = (byte)(samples[i] >> 8);
-            }
-            return pcmBytes = bytes;
         }
     }
 

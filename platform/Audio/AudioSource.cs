@@ -54,14 +54,20 @@ public sealed class AudioSource : Behaviour
         StartClip();
     }
 
-    /// <summary>Plays a clip once on top of whatever plays, at volumeScale times the source's volume (at most full scale); older one-shots of the same clip (from any source) stop where together they would sound past full scale.</summary>
+    /// <summary>
+    /// Plays a clip once on top of whatever plays, at volumeScale times the source's volume (up to 4). Where its
+    /// copies together (from any source) would sound past full scale, or its kind is full, the voice that matters
+    /// least (quiet, far, mostly played) stops, or this one is not started.
+    /// </summary>
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
         if (oneShot is null || !CanPlay()) return;
+        // Made on the first try, heard or not, so a source's later one-shots never allocate.
+        oneShots ??= new List<AudioVoice>(4);
         var voice = Module.Start(this, oneShot, Math.Max(0f, volumeScale), oneShot: true);
         if (voice is null) return;
         voice.Paused = paused;
-        (oneShots ??= new List<AudioVoice>(4)).Add(voice);
+        oneShots.Add(voice);
     }
 
     /// <summary>Stops the clip and every one-shot.</summary>

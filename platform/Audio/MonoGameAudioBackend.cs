@@ -3,27 +3,43 @@ using Microsoft.Xna.Framework.Audio;
 namespace Deadrows.Platform;
 
 /// <summary>
-/// Plays voices on the sound device through MonoGame (OpenAL). Each clip becomes one SoundEffect on
-/// first play; instances are pooled per clip and handed back when a voice ends, so steady play does not
-/// allocate. Volume, pitch and pause are pushed to an instance only when they change.
+/// Plays the mixer's output on the sound device through one MonoGame stream (OpenAL): each frame mixes
+/// the real seconds that went by and queues them behind a short cushion, so the device hears exactly what
+/// a recording would. After a stall (the queue ran dry) the cushion is laid again; a long frame is not
+/// made up for beyond a quarter second, so the sound never lags the game.
 /// </summary>
 internal sealed class MonoGameAudioBackend : AudioBackend
 {
-    private readonly Dictionary<AudioClip, SoundEffect> effects = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<SoundEffect, Stack<InstanceState>> pools = new(ReferenceEqualityComparer.Instance);
+    private const double CushionSeconds = 0.06;
+    private const double LongestCatchUpSeconds = 0.25;
+    private const int BufferRing = 8;
 
-    private MonoGameAudioBackend() { }
+    private readonly AudioMixer mixer;
+    private readonly DynamicSoundEffectInstance stream;
+    private readonly byte[][] buffers = new byte[BufferRing][];
+    private float[] mix = new float[4096];
+    private int nextBuffer;
+    private long samplesQueued;
+    private bool started;
+
+    private MonoGameAudioBackend(AudioMixer mixer, DynamicSoundEffectInstance stream)
+    {
+        this.mixer = mixer;
+        this.stream = stream;
+        for (var i = 0; i < BufferRing; i++) buffers[i] = new byte[8192];
+    }
 
     public override string Name => "MonoGame";
 
     /// <summary>The backend, or null (with the reason) when no sound device can be opened.</summary>
-    public static MonoGameAudioBackend? TryCreate(out string? failure)
+    public static MonoGameAudioBackend? TryCreate(AudioMixer mixer, out string? failure)
     {
         try
         {
             SoundEffect.Initialize();
+            var stream = new DynamicSoundEffectInstance(AudioMixer.SampleRate, AudioChannels.Mono);
             failure = null;
-            return new MonoGameAudioBackend();
+            return new MonoGameAudioBackend(mixer, stream);
         }
         catch (Exception exception) when (exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException
                                               or InvalidOperationException or EntryPointNotFoundException or BadImageFormatException)
@@ -33,87 +49,56 @@ internal sealed class MonoGameAudioBackend : AudioBackend
         }
     }
 
-    public override void Start(AudioVoice voice)
-    {
-        var effect = EffectFor(voice.Clip);
-        var pool = pools[effect];
-        var state = pool.Count > 0 ? pool.Pop() : new InstanceState(effect.CreateInstance());
-        state.Reset(voice.Loop);
-        voice.Handle = state;
-    }
-
-    public override void Release(AudioVoice voice)
-    {
-        if (voice.Handle is not InstanceState state) return;
-        voice.Handle = null;
-        if (state.Instance.State != SoundState.Stopped) state.Instance.Stop();
-        pools[EffectFor(voice.Clip)].Push(state);
-    }
-
     public override void Advance(double now, double seconds, IReadOnlyList<AudioVoice> voices, float masterVolume, bool paused)
     {
-        base.Advance(now, seconds, voices, masterVolume, paused);
-        for (var i = 0; i < voices.Count; i++)
-            if (voices[i].Handle is InstanceState state) state.Push(voices[i], masterVolume, paused);
+        var due = SampleAt(now);
+        if (!started || stream.PendingBufferCount == 0)
+        {
+            // First sound, or the device ran dry during a stall: lay the cushion again from now.
+            Submit(SilentSamples((int)SampleAt(CushionSeconds)));
+            samplesQueued = due;
+            if (!started) stream.Play();
+            started = true;
+            return;
+        }
+        var count = (int)Math.Clamp(due - samplesQueued, 0, SampleAt(LongestCatchUpSeconds));
+        samplesQueued = due;
+        if (count == 0) return;
+        if (mix.Length < count) mix = new float[Math.Max(count, mix.Length * 2)];
+        var span = mix.AsSpan(0, count);
+        mixer.Render(span, voices, masterVolume, paused);
+        Submit(span);
     }
 
     public override void Shutdown()
     {
-        foreach (var pool in pools.Values)
-            while (pool.Count > 0) pool.Pop().Instance.Dispose();
-        foreach (var effect in effects.Values) effect.Dispose();
-        effects.Clear();
-        pools.Clear();
+        // The window's game may have closed the audio system, and the stream with it, already.
+        if (stream.IsDisposed) return;
+        stream.Stop();
+        stream.Dispose();
     }
 
-    private SoundEffect EffectFor(AudioClip clip)
+    private ReadOnlySpan<float> SilentSamples(int count)
     {
-        if (effects.TryGetValue(clip, out var effect)) return effect;
-        effect = new SoundEffect(clip.PcmBytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
-        effects[clip] = effect;
-        pools[effect] = new Stack<InstanceState>();
-        return effect;
+        if (mix.Length < count) mix = new float[count];
+        Array.Clear(mix, 0, count);
+        return mix.AsSpan(0, count);
     }
 
-    /// <summary>A device instance and the values last pushed to it.</summary>
-    private sealed class InstanceState(SoundEffectInstance instance)
+    /// <summary>Queues samples as 16-bit PCM; the device copies each buffer, and a ring of them is reused.</summary>
+    private void Submit(ReadOnlySpan<float> samples)
     {
-        private float volume = -1f;
-        private float pitch = float.NaN;
-        private bool started;
-        private bool paused;
-
-        public SoundEffectInstance Instance { get; } = instance;
-
-        public void Reset(bool loop)
+        var buffer = buffers[nextBuffer];
+        if (buffer.Length < samples.Length * 2) buffers[nextBuffer] = buffer = new byte[samples.Length * 2];
+        nextBuffer = (nextBuffer + 1) % BufferRing;
+        for (var i = 0; i < samples.Length; i++)
         {
-            Instance.IsLooped = loop;
-            volume = -1f;
-            pitch = float.NaN;
-            started = false;
-            paused = false;
+            var value = (short)Math.Clamp(MathF.Round(samples[i] * short.MaxValue), short.MinValue, short.MaxValue);
+            buffer[2 * i] = (byte)value;
+            buffer[2 * i + 1] = (byte)(value >> 8);
         }
-
-        public void Push(AudioVoice voice, float masterVolume, bool globalPause)
-        {
-            var wantedVolume = Math.Clamp(voice.Volume * masterVolume, 0f, 1f);
-            if (wantedVolume != volume) Instance.Volume = volume = wantedVolume;
-            // The instance's pitch is in octaves, −1..1.
-            var wantedPitch = Math.Clamp(MathF.Log2(Math.Max(voice.Pitch, 0.01f)), -1f, 1f);
-            if (wantedPitch != pitch) Instance.Pitch = pitch = wantedPitch;
-            var wantedPaused = voice.HeldBy(globalPause);
-            if (!started)
-            {
-                started = true;
-                paused = wantedPaused;
-                if (!wantedPaused) Instance.Play();
-                return;
-            }
-            if (wantedPaused == paused) return;
-            paused = wantedPaused;
-            if (paused) Instance.Pause();
-            else if (Instance.State == SoundState.Paused) Instance.Resume();
-            else Instance.Play();
-        }
+        stream.SubmitBuffer(buffer, 0, samples.Length * 2);
     }
+
+    private static long SampleAt(double seconds) => (long)Math.Round(seconds * AudioMixer.SampleRate);
 }

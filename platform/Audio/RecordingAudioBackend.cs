@@ -1,22 +1,24 @@
 namespace Deadrows.Platform;
 
 /// <summary>
-/// Mixes every voice in software, in step with the game's frames, into a mono 44.1 kHz WAV file: each
+/// Writes the mixer's output, in step with the game's frames, into a mono 44.1 kHz WAV file: each
 /// frame adds exactly the real seconds it took. A paused game records silence, but for the sources that ignore the pause. The file is flushed every
 /// few seconds and completed at shutdown.
 /// </summary>
 internal sealed class RecordingAudioBackend : AudioBackend
 {
-    public const int SampleRate = 44100;
+    public const int SampleRate = AudioMixer.SampleRate;
     private const double FlushEverySeconds = 2.0;
 
     private readonly WavWriter writer;
+    private readonly AudioMixer mixer;
     private float[] mix = new float[2048];
     private short[] pcm = new short[2048];
     private long lastFlushSample;
 
-    public RecordingAudioBackend(string path, double startSeconds)
+    public RecordingAudioBackend(string path, double startSeconds, AudioMixer mixer)
     {
+        this.mixer = mixer;
         writer = new WavWriter(path, SampleRate, 1);
         Path = path;
         WriteSilence(SampleAt(startSeconds));
@@ -35,9 +37,7 @@ internal sealed class RecordingAudioBackend : AudioBackend
             mix = new float[count];
             pcm = new short[count];
         }
-        Array.Clear(mix, 0, count);
-        for (var i = 0; i < voices.Count; i++)
-            if (!voices[i].HeldBy(paused)) MixVoice(voices[i], count, masterVolume);
+        mixer.Render(mix.AsSpan(0, count), voices, masterVolume, paused);
         for (var i = 0; i < count; i++) pcm[i] = (short)Math.Clamp(MathF.Round(mix[i] * short.MaxValue), short.MinValue, short.MaxValue);
         writer.Write(pcm.AsSpan(0, count));
         if (writer.SamplesWritten - lastFlushSample >= FlushEverySeconds * SampleRate)
@@ -48,41 +48,6 @@ internal sealed class RecordingAudioBackend : AudioBackend
     }
 
     public override void Shutdown() => writer.Dispose();
-
-    private void MixVoice(AudioVoice voice, int count, float masterVolume)
-    {
-        if (voice.Paused || voice.Finished) return;
-        var clip = voice.Clip;
-        var frames = clip.SampleFrames;
-        var step = (double)clip.SampleRate / SampleRate * voice.Pitch;
-        var gain = Math.Clamp(voice.Volume, 0f, 1f) * masterVolume / short.MaxValue / clip.Channels;
-        var position = voice.Position;
-        for (var i = 0; i < count; i++)
-        {
-            if (position >= frames)
-            {
-                if (!voice.Loop || frames == 0)
-                {
-                    voice.Finished = true;
-                    break;
-                }
-                position %= frames;
-            }
-            var index = (int)position;
-            var fraction = (float)(position - index);
-            var next = index + 1 < frames ? index + 1 : voice.Loop ? 0 : index;
-            var sum = 0f;
-            for (var channel = 0; channel < clip.Channels; channel++)
-            {
-                var a = clip.Sample(index, channel);
-                sum += a + (clip.Sample(next, channel) - a) * fraction;
-            }
-            mix[i] += sum * gain;
-            position += step;
-        }
-        voice.Position = position;
-        if (!voice.Loop && position >= frames) voice.Finished = true;
-    }
 
     private void WriteSilence(long samples)
     {

@@ -163,6 +163,7 @@ public sealed class DesktopHost : Game, IHost
         // A window of exactly the virtual size is drawn into directly: no copy, no bars.
         var direct = box.IsIdentity;
         GraphicsDevice.SetRenderTarget(direct ? null : virtualScreen);
+        if (direct) ViewWholeWindow();
         var layers = CurrentDrawLayers();
         // The world renderer clears the whole screen to its camera's colour: clearing before it would be paid twice.
         if (layers.Count == 0 || layers[0] is not WorldRenderer) GraphicsDevice.Clear(EmptyColor);
@@ -184,6 +185,7 @@ public sealed class DesktopHost : Game, IHost
             Exit();
         }
         base.Draw(gameTime);
+        runtime.NoteFrameDone();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
@@ -236,6 +238,7 @@ public sealed class DesktopHost : Game, IHost
     private void CopyToWindow(Letterbox box, RenderTarget2D screen, SpriteBatch batch)
     {
         GraphicsDevice.SetRenderTarget(null);
+        ViewWholeWindow();
         var (x, y, width, height) = box.Area(Virtual);
         var parameters = GraphicsDevice.PresentationParameters;
         if (x > 0 || y > 0 || width < parameters.BackBufferWidth || height < parameters.BackBufferHeight) GraphicsDevice.Clear(BarColor);
@@ -255,6 +258,18 @@ public sealed class DesktopHost : Game, IHost
         runtime.Log.Debug($"The window is {real.Width}×{real.Height}, not the {parameters.BackBufferWidth}×{parameters.BackBufferHeight} asked for: drawing for its real size.");
         parameters.BackBufferWidth = real.Width;
         parameters.BackBufferHeight = real.Height;
+    }
+
+    /// <summary>
+    /// Draws to the window's whole real surface. The device keeps the viewport of the size it asked for
+    /// (a fullscreen that no window manager granted), which would magnify the picture and crop it.
+    /// </summary>
+    private void ViewWholeWindow()
+    {
+        var parameters = GraphicsDevice.PresentationParameters;
+        var viewport = GraphicsDevice.Viewport;
+        if (viewport.X == 0 && viewport.Y == 0 && viewport.Width == parameters.BackBufferWidth && viewport.Height == parameters.BackBufferHeight) return;
+        GraphicsDevice.Viewport = new Viewport(0, 0, parameters.BackBufferWidth, parameters.BackBufferHeight);
     }
 
     private (int Width, int Height)? SurfaceSize() => X11WindowGeometry.Size(Window.Handle) ?? SdlWindowSystem.DrawableSize(Window.Handle);

@@ -58,7 +58,8 @@ internal sealed class BodyBinder
         rb.Body.BodyType = rb.AetherType;
         rb.Sync.OwnVelocity = false;
         rb.Sync.NeedsFollow = true;
-        module.Contacts.StillPairs.Invalidate();
+        // Colliders still waiting to be bound (a copy's limb let loose in its first frame) join as the new type.
+        if (rb.Colliders.Count > 0) module.Contacts.StillPairs.Invalidate();
         module.Contacts.BodyTypeChanged(rb);
         module.JointBinder.RefreshActivity(rb);
         ApplySettings(rb);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -17,6 +18,8 @@ public abstract class Collider2D : Behaviour
     [TemplateField] private float bounciness;
 
     internal readonly List<Fixture> Fixtures = new(1);
+    // The library's distance proxies of the fixtures, made on first use (each copies the shape's vertices).
+    internal readonly List<DistanceProxy> DistanceProxies = new(1);
     internal int PhysicsId;
     internal bool Pending;
     internal bool Bound;
@@ -48,6 +51,8 @@ public abstract class Collider2D : Behaviour
             if (isTrigger == value) return;
             isTrigger = value;
             foreach (var fixture in Fixtures) fixture.IsSensor = value;
+            // Rebuilt, so the library makes or drops its contacts: it asks its contact filter only when a pair is made.
+            ShapeChanged();
             PhysicsModuleOrNull()?.Contacts.StillPairs.Invalidate();
         }
     }
@@ -113,6 +118,17 @@ public abstract class Collider2D : Behaviour
         }
     }
 
+    /// <summary>The library's distance proxy of one of the collider's fixtures (the game's shapes have one child each).</summary>
+    internal DistanceProxy DistanceProxyOf(int fixture)
+    {
+        if (DistanceProxies.Count != Fixtures.Count)
+        {
+            DistanceProxies.Clear();
+            foreach (var each in Fixtures) DistanceProxies.Add(new DistanceProxy(each.Shape, 0));
+        }
+        return DistanceProxies[fixture];
+    }
+
     /// <summary>The collider's shape in its object's local space, as physics shapes in body space.</summary>
     internal abstract void BuildShapes(Matrix3x2 toBody, List<Shape> shapes);
 
@@ -137,8 +153,10 @@ public abstract class Collider2D : Behaviour
 
     private void OnLayerChanged(GameObject _)
     {
+        // A collider still waiting to be bound takes its layer then (a copy moved to its row as it is placed).
+        if (!Bound) return;
         foreach (var fixture in Fixtures) FixtureFilter.Refilter(fixture);
-        PhysicsModuleOrNull()?.Contacts.StillPairs.Invalidate();
+        PhysicsModuleOrNull()?.Contacts.StillPairs.LayerChanged(this);
     }
 
     private PhysicsModule? PhysicsModuleOrNull() => IsAttached ? GameObject.Runtime.FindModule<PhysicsModule>() : null;

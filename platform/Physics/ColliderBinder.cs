@@ -101,7 +101,7 @@ internal sealed class ColliderBinder
         }
         collider.Bound = true;
         colliders.Add(collider);
-        if (body.BodyType != BodyType.Dynamic) module.Contacts.StillPairs.Invalidate();
+        if (body.BodyType != BodyType.Dynamic) module.Contacts.StillPairs.Added(collider);
         if (owner is not null) BodyBinder.ApplyMass(owner);
     }
 
@@ -126,6 +126,7 @@ internal sealed class ColliderBinder
             BodyBinder.ApplyMass(owner);
         }
         collider.Fixtures.Clear();
+        collider.DistanceProxies.Clear();
         collider.Owner = null;
     }
 

@@ -11,7 +11,9 @@ namespace Deadrows.Platform;
 /// <summary>
 /// Finds which collider pairs touch after each step and turns the changes into enter and exit events.
 /// Pairs with a dynamic body come from the library's contacts; kinematic–static and
-/// kinematic–kinematic pairs, which the library never pairs, come from <see cref="StillPairFinder"/>. Events are buffered and delivered once the world is unlocked; a pair whose
+/// kinematic–kinematic pairs, which the library never pairs, come from <see cref="StillPairFinder"/>, and
+/// triggers with a dynamic body from <see cref="DynamicTriggerFinder"/> (the library's sensor contacts
+/// allocate on every step). Events are buffered and delivered once the world is unlocked; a pair whose
 /// collider was disabled or destroyed since the last step ends with an exit.
 /// </summary>
 internal sealed class ContactTracker
@@ -29,8 +31,12 @@ internal sealed class ContactTracker
     {
         this.module = module;
         StillPairs = new StillPairFinder(module);
+        DynamicTriggers = new DynamicTriggerFinder(module);
         noteStillPair = NoteStill;
     }
+
+    /// <summary>The search for triggers touching (or touched by) dynamic bodies, run before each step.</summary>
+    public DynamicTriggerFinder DynamicTriggers { get; }
 
     /// <summary>The kinematic–static and kinematic–kinematic overlap search.</summary>
     public StillPairFinder StillPairs { get; }
@@ -40,6 +46,27 @@ internal sealed class ContactTracker
 
     /// <summary>True while the pair touches, as its last enter and exit events told.</summary>
     public bool IsTouching(Collider2D a, Collider2D b) => touching.ContainsKey(Key(a.PhysicsId, b.PhysicsId));
+
+    /// <summary>True while the two colliders touch as a trigger pair, as the last step left them.</summary>
+    public bool IsTouchingTrigger(int idA, int idB) => touching.TryGetValue(Key(idA, idB), out var touch) && touch.Trigger;
+
+    /// <summary>Milliseconds of the last step's own overlap searches (dynamic triggers, kinematic and static pairs).</summary>
+    public double LastSearchMilliseconds { get; private set; }
+
+    /// <summary>Before the world steps: the dynamic bodies' trigger pairs, on the poses the step starts from.</summary>
+    public void FindBeforeStep()
+    {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (!module.TriggersFromLibrary) DynamicTriggers.Find();
+        LastSearchMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>The touching trigger pairs, as "smaller collider id–larger collider id" (for checking the trigger search).</summary>
+    internal IEnumerable<string> TouchingTriggers()
+    {
+        foreach (var (key, touch) in touching)
+            if (touch.Trigger) yield return $"{key >> 32}–{key & 0xFFFFFFFF}";
+    }
 
     /// <summary>Remembers how fast a new solid contact closed, before the solver changes it.</summary>
     public bool OnBeginContact(Contact contact)
@@ -56,7 +83,10 @@ internal sealed class ContactTracker
     {
         step++;
         CollectLibraryContacts();
+        if (!module.TriggersFromLibrary) NoteDynamicTriggers();
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         StillPairs.Find(noteStillPair);
+        LastSearchMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         EndMissingPairs();
         impactVelocities.Clear();
         Deliver();
@@ -74,6 +104,11 @@ internal sealed class ContactTracker
             if (fixtureA.Tag is not Collider2D a || fixtureB.Tag is not Collider2D b) continue;
             Note(a, b, fixtureA.IsSensor || fixtureB.IsSensor, contact);
         }
+    }
+
+    private void NoteDynamicTriggers()
+    {
+        foreach (var pair in DynamicTriggers.Found) Note(pair.Trigger, pair.Other, trigger: true, null);
     }
 
     private void Note(Collider2D a, Collider2D b, bool trigger, Contact? contact)

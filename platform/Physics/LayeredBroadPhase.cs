@@ -126,6 +126,24 @@ internal sealed class LayeredBroadPhase : IBroadPhase
         userQuery = null;
     }
 
+    /// <summary>
+    /// The shapes whose fat box meets the box, on the layers that the given layer meets; with dynamicOnly
+    /// only the dynamic bodies' shapes. The callback's false ends the search.
+    /// </summary>
+    public void QueryPartners(int layer, bool dynamicOnly, ref AABB aabb, BroadPhaseQueryCallback callback)
+    {
+        ResolveLayers();
+        userQuery = callback;
+        queryStopped = false;
+        for (var meets = (uint)layers.CollisionMask(layer); meets != 0 && !queryStopped; meets &= meets - 1)
+        {
+            var other = BitOperations.TrailingZeroCount(meets);
+            searched = dynamicOnly ? dynamicShapes[other] : shapes[other];
+            searched.Query(queryCallback, ref aabb);
+        }
+        userQuery = null;
+    }
+
     public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input) => RayCast(callback, ref input, ~0, withUnlayered: true);
 
     /// <summary>

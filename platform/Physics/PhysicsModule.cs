@@ -70,6 +70,15 @@ public sealed class PhysicsModule : EngineModule
     /// <summary>Wall-clock milliseconds of the last fixed step: sync, world step, joint breaks and event delivery.</summary>
     public double LastStepMilliseconds { get; private set; }
 
+    /// <summary>
+    /// The part of the last step's milliseconds spent in the platform's own overlap searches: triggers with
+    /// dynamic bodies, and the kinematic and static pairs the library never makes.
+    /// </summary>
+    public double LastSearchMilliseconds => Contacts.LastSearchMilliseconds;
+
+    /// <summary>Triggers sensed by the library's sensor contacts instead of the platform's own search (to check one against the other).</summary>
+    internal bool TriggersFromLibrary { get; set; }
+
     internal World World { get; }
 
     internal LayeredBroadPhase BroadPhase { get; }
@@ -97,6 +106,7 @@ public sealed class PhysicsModule : EngineModule
         BodyBinder.SortIfNeeded();
         sync.BeforeStep(BodyBinder.All, ColliderBinder.OnOwnBodies, deltaSeconds);
         JointBinder.BeforeStep();
+        Contacts.FindBeforeStep();
         World.Step(deltaSeconds, ref iterations);
         sync.AfterStep(BodyBinder.All, deltaSeconds);
         JointBinder.BreakOverloaded(deltaSeconds);
@@ -121,7 +131,11 @@ public sealed class PhysicsModule : EngineModule
         JointBinder.FlushPending();
     }
 
+    /// <summary>The library's contact filter: solid pairs whose layers meet (triggers are the platform's own search).</summary>
     internal bool ShouldCollide(Fixture a, Fixture b) =>
+        (TriggersFromLibrary || (!a.IsSensor && !b.IsSensor)) && LayersMeet(a, b);
+
+    internal bool LayersMeet(Fixture a, Fixture b) =>
         a.Tag is Collider2D first && b.Tag is Collider2D second &&
         Layers.Collides(first.GameObject.Layer, second.GameObject.Layer);
 

@@ -22,14 +22,7 @@ namespace Deadrows.Platform;
 internal sealed class StillPairFinder
 {
     private readonly PhysicsModule module;
-    // By layer: kinematic shapes that are heard (triggers, or wanting solid contacts) and quiet ones;
-    // static shapes, and the static triggers among them again.
-    private readonly SweepList[] heard = new SweepList[PhysicsLayers.Count];
-    private readonly SweepList[] quiet = new SweepList[PhysicsLayers.Count];
-    private readonly SweepList[] still = new SweepList[PhysicsLayers.Count];
-    private readonly SweepList[] stillTriggers = new SweepList[PhysicsLayers.Count];
-    private readonly int[] usedLayers = new int[PhysicsLayers.Count];
-    private int usedLayerCount;
+    private readonly StillLayers lists = new();
     private StillShape[] shapes = new StillShape[256];
     // By shape: its latest box, and the refresh that took it.
     private SweepBox[] boxes = new SweepBox[256];
@@ -39,24 +32,29 @@ internal sealed class StillPairFinder
     private readonly Dictionary<Body, int> bodySlots = new();
     private int[] partnerStart = new int[256];
     private int[] partners = new int[256];
+    private readonly List<Collider2D> added = new();
+    private readonly List<Collider2D> relayered = new();
+    private readonly HashSet<int> movingShapes = new();
     private bool stale = true;
     private bool partnersStale;
     private StillPairFound found = static (_, _, _, _, _) => { };
 
-    public StillPairFinder(PhysicsModule module)
-    {
-        this.module = module;
-        for (var layer = 0; layer < PhysicsLayers.Count; layer++)
-        {
-            heard[layer] = new SweepList();
-            quiet[layer] = new SweepList();
-            still[layer] = new SweepList();
-            stillTriggers[layer] = new SweepList();
-        }
-    }
+    public StillPairFinder(PhysicsModule module) => this.module = module;
 
     /// <summary>The set of shapes taking part changed: the lists are made again before the next sweep.</summary>
     public void Invalidate() => stale = true;
+
+    /// <summary>A collider was bound on a kinematic or static body: it joins the lists before the next sweep, without making them again.</summary>
+    public void Added(Collider2D collider)
+    {
+        if (!stale) added.Add(collider);
+    }
+
+    /// <summary>A bound collider's object moved to another layer (a zombie steering into another row): its boxes move lists before the next sweep.</summary>
+    public void LayerChanged(Collider2D collider)
+    {
+        if (!stale && !relayered.Contains(collider)) relayered.Add(collider);
+    }
 
     /// <summary>A joint was made or removed: which watched bodies are jointed is read again before the next sweep.</summary>
     public void JointsChanged() => partnersStale = true;
@@ -67,13 +65,18 @@ internal sealed class StillPairFinder
         found = onFound;
         if (!stale) Refresh();
         if (stale) Rebuild();
-        else if (partnersStale) FindPartners();
-        for (var i = 0; i < usedLayerCount; i++)
+        else
         {
-            var layerA = usedLayers[i];
-            for (var j = i; j < usedLayerCount; j++)
+            if (relayered.Count > 0) MoveLayers();
+            if (added.Count > 0) PlaceAdded();
+            if (partnersStale) FindPartners();
+        }
+        for (var i = 0; i < lists.UsedCount; i++)
+        {
+            var layerA = lists.Used(i);
+            for (var j = i; j < lists.UsedCount; j++)
             {
-                var layerB = usedLayers[j];
+                var layerB = lists.Used(j);
                 if (!module.Layers.Collides(layerA, layerB)) continue;
                 if (layerA == layerB) SweepLayer(layerA);
                 else
@@ -88,19 +91,19 @@ internal sealed class StillPairFinder
     /// <summary>The pairs within one layer that may be reported.</summary>
     private void SweepLayer(int layer)
     {
-        SweepWithin(heard[layer]);
-        SweepBetween(heard[layer], quiet[layer]);
-        SweepBetween(heard[layer], still[layer]);
-        SweepBetween(quiet[layer], stillTriggers[layer]);
+        SweepWithin(lists.Heard(layer));
+        SweepBetween(lists.Heard(layer), lists.Quiet(layer));
+        SweepBetween(lists.Heard(layer), lists.Still(layer));
+        SweepBetween(lists.Quiet(layer), lists.StillTriggers(layer));
     }
 
     /// <summary>One layer's kinematic shapes against another's shapes; called both ways, heard against heard only once.</summary>
     private void SweepKinematicWith(int layer, int other)
     {
-        if (layer < other) SweepBetween(heard[layer], heard[other]);
-        SweepBetween(heard[layer], quiet[other]);
-        SweepBetween(heard[layer], still[other]);
-        SweepBetween(quiet[layer], stillTriggers[other]);
+        if (layer < other) SweepBetween(lists.Heard(layer), lists.Heard(other));
+        SweepBetween(lists.Heard(layer), lists.Quiet(other));
+        SweepBetween(lists.Heard(layer), lists.Still(other));
+        SweepBetween(lists.Quiet(layer), lists.StillTriggers(other));
     }
 
     /// <summary>New boxes for the shapes whose body moved, then the order mended; stale when a body no longer fits its list.</summary>
@@ -112,14 +115,7 @@ internal sealed class StillPairFinder
             stale = true;
             return;
         }
-        for (var i = 0; i < usedLayerCount; i++)
-        {
-            var layer = usedLayers[i];
-            TakeMovedBoxes(heard[layer]);
-            TakeMovedBoxes(quiet[layer]);
-            TakeMovedBoxes(still[layer]);
-            TakeMovedBoxes(stillTriggers[layer]);
-        }
+        lists.TakeMovedBoxes(boxes, movedAt, refreshes);
     }
 
     /// <summary>
@@ -142,70 +138,74 @@ internal sealed class StillPairFinder
         return true;
     }
 
-    private void TakeMovedBoxes(SweepList list)
-    {
-        var items = list.Items;
-        var moved = false;
-        for (var i = 0; i < list.Count; i++)
-        {
-            ref var box = ref items[i];
-            if (movedAt[box.Shape] != refreshes) continue;
-            box = boxes[box.Shape];
-            moved = true;
-        }
-        if (moved) list.Mend();
-    }
-
     private void Rebuild()
     {
         stale = false;
-        for (var layer = 0; layer < PhysicsLayers.Count; layer++)
-        {
-            heard[layer].Clear();
-            quiet[layer].Clear();
-            still[layer].Clear();
-            stillTriggers[layer].Clear();
-        }
+        lists.Clear();
         Array.Clear(shapes, 0, shapeCount);
         shapeCount = 0;
         bodySlots.Clear();
+        added.Clear();
+        relayered.Clear();
         var colliders = module.ColliderBinder.Bound;
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var collider = colliders[i];
-            var body = collider.StaticBody ?? collider.Owner?.Body;
-            if (body is null || !body.Enabled || body.BodyType == BodyType.Dynamic) continue;
-            body.GetTransform(out AetherTransform transform);
-            var kinematic = body.BodyType == BodyType.Kinematic;
-            var layer = collider.GameObject.Layer;
-            foreach (var fixture in collider.Fixtures)
-            {
-                if (shapeCount == shapes.Length) Grow();
-                ref var shape = ref shapes[shapeCount];
-                shape = new StillShape { Fixture = fixture, Body = body, Collider = collider, ColliderId = collider.PhysicsId, Transform = transform, Kinematic = kinematic };
-                ref var box = ref boxes[shapeCount];
-                box = new SweepBox { Shape = shapeCount++, Body = SlotOf(body), Sensor = fixture.IsSensor };
-                TakeBox(ref shape, ref box);
-                if (!kinematic)
-                {
-                    still[layer].Add(box);
-                    if (box.Sensor) stillTriggers[layer].Add(box);
-                }
-                else if (box.Sensor || SolidEvents(ref shape)) heard[layer].Add(box);
-                else quiet[layer].Add(box);
-            }
-        }
+        for (var i = 0; i < colliders.Count; i++) Place(colliders[i]);
         FindPartners();
-        usedLayerCount = 0;
-        for (var layer = 0; layer < PhysicsLayers.Count; layer++)
+        lists.SortAll();
+    }
+
+    /// <summary>Lists the shapes of a collider on a kinematic or static body, unsorted; false when it takes no part.</summary>
+    private bool Place(Collider2D collider)
+    {
+        var body = collider.StaticBody ?? collider.Owner?.Body;
+        if (body is null || !body.Enabled || body.BodyType == BodyType.Dynamic) return false;
+        body.GetTransform(out AetherTransform transform);
+        var kinematic = body.BodyType == BodyType.Kinematic;
+        var layer = collider.GameObject.Layer;
+        foreach (var fixture in collider.Fixtures)
         {
-            if (heard[layer].Count == 0 && quiet[layer].Count == 0 && still[layer].Count == 0) continue;
-            heard[layer].Sort();
-            quiet[layer].Sort();
-            still[layer].Sort();
-            stillTriggers[layer].Sort();
-            usedLayers[usedLayerCount++] = layer;
+            if (shapeCount == shapes.Length) Grow();
+            ref var shape = ref shapes[shapeCount];
+            shape = new StillShape { Fixture = fixture, Body = body, Collider = collider, ColliderId = collider.PhysicsId, Transform = transform, Kinematic = kinematic };
+            ref var box = ref boxes[shapeCount];
+            box = new SweepBox { Shape = shapeCount++, Body = SlotOf(body), Sensor = fixture.IsSensor };
+            TakeBox(ref shape, ref box);
+            List(ref shape, ref box, layer);
         }
+        return true;
+    }
+
+    private void List(ref StillShape shape, ref SweepBox box, int layer) =>
+        lists.Add(box, layer, shape.Kinematic, box.Sensor || SolidEvents(ref shape));
+
+    /// <summary>
+    /// The boxes of colliders that changed layer leave their old lists and join those of the new layer; the
+    /// shapes keep their numbers, which depend only on the order the colliders were bound in.
+    /// </summary>
+    private void MoveLayers()
+    {
+        movingShapes.Clear();
+        for (var s = 0; s < shapeCount; s++)
+            if (relayered.Contains(shapes[s].Collider)) movingShapes.Add(s);
+        relayered.Clear();
+        if (movingShapes.Count == 0) return;
+        lists.RemoveShapes(movingShapes);
+        foreach (var s in movingShapes) List(ref shapes[s], ref boxes[s], shapes[s].Collider.GameObject.Layer);
+        lists.MendAll();
+    }
+
+    /// <summary>
+    /// The colliders bound since the last sweep join the lists where they belong, and the order is mended:
+    /// as they were bound last, they get the shape and body numbers a rebuild would give them.
+    /// </summary>
+    private void PlaceAdded()
+    {
+        var placed = false;
+        foreach (var collider in added)
+            if (collider.Bound && !collider.IsDestroyed) placed |= Place(collider);
+        added.Clear();
+        if (!placed) return;
+        FindPartners();
+        lists.MendAll();
     }
 
     private void Grow()

@@ -19,6 +19,15 @@ internal sealed class SweepList
         Items[Count++] = box;
     }
 
+    /// <summary>Takes out the boxes of the given shapes, keeping the others' order.</summary>
+    public void RemoveShapes(HashSet<int> shapes)
+    {
+        var kept = 0;
+        for (var i = 0; i < Count; i++)
+            if (!shapes.Contains(Items[i].Shape)) Items[kept++] = Items[i];
+        Count = kept;
+    }
+
     /// <summary>Sorts from scratch, for boxes added in no particular order.</summary>
     public void Sort() => Array.Sort(Items, 0, Count, Order);
 

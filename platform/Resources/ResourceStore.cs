@@ -35,6 +35,9 @@ public sealed class ResourceStore
 
     public bool Contains(string path) => builders.ContainsKey(Normalize(path));
 
+    /// <summary>Whether the template at a path has been built already (a load of it then costs nothing).</summary>
+    public bool IsBuilt(string path) => built.ContainsKey(Normalize(path));
+
     /// <summary>Takes a template out of the store (copies already made stay); false when none was registered there.</summary>
     public bool Unregister(string path)
     {

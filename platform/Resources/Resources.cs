@@ -14,4 +14,9 @@ public static class Resources
     public static List<GameObject> LoadAll(string folder) => Store.LoadAll(folder);
 
     public static List<T> LoadAll<T>(string folder) where T : class => Store.LoadAll<T>(folder);
+
+    public static bool IsBuilt(string path) => Store.IsBuilt(path);
+
+    /// <summary>Every registered path, in registration order.</summary>
+    public static IReadOnlyList<string> Paths => Store.Paths;
 }

@@ -47,6 +47,7 @@ public sealed class GameLoop
             runtime.Scenes.ApplyPending();
             RunHook(Hook.FrameEnd);
             runtime.Preferences.Save();
+            if (runtime.Host is null) runtime.NoteFrameDone();
         }
         finally
         {

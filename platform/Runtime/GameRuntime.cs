@@ -85,6 +85,18 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Frames per second the window host aims for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Seconds from the process's start to the end of its first frame (drawn, in a window); null before it.</summary>
+    public double? FirstFrameSeconds { get; private set; }
+
+    /// <summary>A frame was finished (drawn, in a window): the first one is timed from the process's start.</summary>
+    internal void NoteFrameDone()
+    {
+        if (FirstFrameSeconds is not null) return;
+        FirstFrameSeconds = ProcessClock.SecondsSinceStart();
+        var seconds = FirstFrameSeconds.Value.ToString("F3", System.Globalization.CultureInfo.InvariantCulture);
+        Log.Info($"First frame {seconds} s after the start, after {GC.CollectionCount(0)} collections ({GC.CollectionCount(2)} full), {GC.GetTotalAllocatedBytes() / 1e6:F0} MB allocated.");
+    }
+
     /// <summary>Set by <see cref="Quit"/>; hosts end their loop when they see it.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -108,7 +108,7 @@ public sealed class SceneManager
             {
                 builder();
             }
-            runtime.Log.Debug($"Scene '{name}' loaded.");
+            runtime.Log.Debug($"Scene '{name}' loaded at {runtime.Clock.UnscaledTime:0.00} s of play.");
             return true;
         }
         catch (Exception exception)

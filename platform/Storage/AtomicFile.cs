@@ -48,8 +48,8 @@ public static partial class AtomicFile
         var target = $"{path}.damaged-{stamp}";
         for (var n = 2; FileEntries.Exists(target); n++) target = $"{path}.damaged-{stamp}-{n}";
         var info = new FileInfo(path);
-        var isFolder = info.Exists is false && info.LinkTarget is null && Directory.Exists(path);
-        if (isFolder) Directory.Move(path, target);
+        // A folder, or a link to one, moves as a folder entry (the link itself, never what it points at).
+        if (info.Exists is false && Directory.Exists(path)) Directory.Move(path, target);
         else File.Move(path, target);
         return target;
     }

@@ -5,8 +5,9 @@ namespace Deadrows.Platform;
 /// <summary>
 /// What the UI shows this frame, in drawing order: one batch per root canvas and per nested canvas
 /// that overrides sorting, batches sorted by sort order (ties: the later one on top), each holding
-/// its graphics and sprites in hierarchy order with the clip of the masks above them. Hit tests walk
-/// it backwards, so the topmost target wins. Rebuilt into the same lists every frame.
+/// its graphics and sprites in hierarchy order with the clip of the masks above them. What a mask hides
+/// whole (a scroll list's rows out of view) is left out, so a long list costs only what it shows. Hit
+/// tests walk it backwards, so the topmost target wins. Rebuilt into the same lists every frame.
 /// </summary>
 internal sealed class UiFrame
 {
@@ -97,10 +98,25 @@ internal sealed class UiFrame
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component is Graphic { IsActiveAndEnabled: true } || component is SpriteRenderer { IsActiveAndEnabled: true, Sprite: not null })
-                batch.Items.Add(new Item(component, clip, alpha, blocks));
+            if (component is not (Graphic { IsActiveAndEnabled: true } or SpriteRenderer { IsActiveAndEnabled: true, Sprite: not null })) continue;
+            if (clip.Active && transform is RectTransform shown && HiddenByClip(component, shown, clip.Area)) continue;
+            batch.Items.Add(new Item(component, clip, alpha, blocks));
         }
         for (var i = 0; i < transform.ChildCount; i++) Visit(transform.GetChild(i), batch, clip, alpha, blocks);
+    }
+
+    // Wholly outside the mask: drawn nothing and hit by nothing. A text that may run past its rectangle
+    // is judged only along the side it cannot run past.
+    private static bool HiddenByClip(Component component, RectTransform rect, Rect clip)
+    {
+        var area = rect.WorldRect();
+        var label = component as Label;
+        if (label is { VerticalOverflow: VerticalWrapMode.Overflow }) return false;
+        // A text's first line shows even in a rectangle lower than the line.
+        var margin = label is null ? 0f : label.FontSize;
+        var outsideAcross = area.XMax < clip.XMin || area.XMin > clip.XMax;
+        var outsideAlong = area.YMax + margin < clip.YMin || area.YMin - margin > clip.YMax;
+        return outsideAlong || (outsideAcross && label is not { HorizontalOverflow: HorizontalWrapMode.Overflow });
     }
 
     internal readonly record struct Clip(bool Active, Rect Area);

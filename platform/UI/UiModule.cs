@@ -44,6 +44,9 @@ public sealed class UiModule : EngineModule, IDrawLayer
     /// <summary>The topmost pointer target at a virtual-screen point (y up), from the last refresh.</summary>
     public GameObject? Raycast(Vector2 point) => frame.Raycast(point);
 
+    /// <summary>What the UI shows this frame (for tests and benchmarks).</summary>
+    internal UiFrame Frame => frame;
+
     internal void AddCanvas(Canvas canvas)
     {
         if (!canvases.Contains(canvas)) canvases.Add(canvas);

@@ -36,9 +36,9 @@ public static class PetTable
     public const float ChickenStrollMinInterval = 1.5f;
     public const float ChickenStrollMaxInterval = 4f;
 
-    /// <summary>Depth band the chicken strolls in (only the depth is clamped).</summary>
-    public static readonly Vector2 ChickenMinBorder = new(0f, -2.4f);
-    public static readonly Vector2 ChickenMaxBorder = new(0f, -0.2f);
+    /// <summary>The street the chicken strolls on: its strips, short of its ends.</summary>
+    public static readonly Vector2 ChickenMinBorder = new(StreetBounds.Left + StreetBounds.EndMargin, StreetBounds.Bottom(0f));
+    public static readonly Vector2 ChickenMaxBorder = new(StreetBounds.Right - StreetBounds.EndMargin, StreetBounds.Top(0f));
 
     public const float ChickenHealth = 30f;
 

@@ -57,7 +57,6 @@ public static class Palette
     public static readonly Color LaneMark = Color.Hex("#b3a366");
     public static readonly Color Dirt = Color.Hex("#3b342b");
     public static readonly Color DirtDark = Color.Hex("#2a251f");
-    public static readonly Color Weed = Color.Hex("#4d5a37");
 
     /// <summary>The tint of the far arm and leg, so the near ones read in front.</summary>
     public static readonly Color FarLimbTint = new(0.72f, 0.74f, 0.76f);

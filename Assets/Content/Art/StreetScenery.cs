@@ -8,7 +8,7 @@ namespace Deadrows.Content.Art;
 public static class StreetScenery
 {
     /// <summary>The scenery reaches this far left and right of x 0.</summary>
-    public const float HalfWidth = 20f;
+    public const float HalfWidth = StreetBounds.HalfLength;
 
     /// <summary>The camera that frames the street with the eight strips in the lower half.</summary>
     public static Camera CreateCamera(float groundY)

@@ -10,7 +10,7 @@ namespace Deadrows.Content.Flow;
 /// <summary>
 /// The day scenes: "CampaignGame" (one campaign day) and "PlaygroundGame" (the sandbox). Both are the
 /// street at dusk with its eight strips, the survivor in the middle of the road, the day's controller
-/// on the object "Game" and the day screen over it all.
+/// on the object "Game", the day screen over it all, the street's ambience and the battle music under it.
 /// </summary>
 public sealed class DayScene : IContentRegistrar
 {
@@ -29,6 +29,7 @@ public sealed class DayScene : IContentRegistrar
         PlaygroundPanel.Register(runtime);
         runtime.Scenes.Register(DayScenes.Campaign, () => Build(isPlayground: false));
         runtime.Scenes.Register(DayScenes.Playground, () => Build(isPlayground: true));
+        BattleSound.WarmInBackground();
     }
 
     private static void Build(bool isPlayground)
@@ -57,6 +58,7 @@ public sealed class DayScene : IContentRegistrar
         if (isPlayground) PlaygroundPanel.Build(game);
         StorySet.Build(game);
         DayAnimals.Build(game);
+        BattleSound.Build(game.Waves, isPlayground, player);
         go.SetActive(true);
     }
 

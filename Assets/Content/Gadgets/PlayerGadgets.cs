@@ -18,9 +18,6 @@ public static class PlayerGadgets
     /// <summary>How far the camera may drift up or down as the player changes rows.</summary>
     private const float VerticalDrift = 0.25f;
 
-    /// <summary>The player stops short of the street's end, so the camera never shows past it.</summary>
-    private const float StreetEndMargin = 1f;
-
     private static readonly Color Panel = Color.Hex("#14171c").WithAlpha(0.9f);
     private static readonly Color Muted = Color.Hex("#9BA1AA");
 
@@ -105,6 +102,6 @@ public static class PlayerGadgets
         var halfView = camera.OrthographicSize * VirtualScreen.Width / VirtualScreen.Height;
         follow.boundsMin = new Vector2(-StreetScenery.HalfWidth + halfView, start.Y - VerticalDrift);
         follow.boundsMax = new Vector2(StreetScenery.HalfWidth - halfView, start.Y + VerticalDrift);
-        player.MaxMoveX = MathF.Min(player.MaxMoveX, StreetScenery.HalfWidth - StreetEndMargin);
+        player.MaxMoveX = MathF.Min(player.MaxMoveX, StreetBounds.Right - StreetBounds.EndMargin);
     }
 }

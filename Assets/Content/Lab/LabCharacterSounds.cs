@@ -1,3 +1,5 @@
+using Deadrows.Content.Sound;
+
 namespace Deadrows.Content.Lab;
 
 /// <summary>The lab character's sounds, synthesized once when its template is built.</summary>
@@ -10,7 +12,7 @@ public static class LabCharacterSounds
             .Filter(BiquadFilter.LowPass(Sweep.Exponential(2500, 500, 0.1)))
             .Shape(Envelope.Decay(0.03, attack: 0.004));
         var heel = SoundBuffer.Tone(Waveform.Sine, Sweep.Exponential(90, 55, 0.05), 0.1).Shape(Envelope.Decay(0.02));
-        return scuff.Mix(heel, 0.8).FadeOut(0.03).NormalizeRms(-16).ToClip("LabFootstep");
+        return scuff.Mix(heel, 0.8).FadeOut(0.03).NormalizeRms(-22).ToClip("LabFootstep").As(SoundKinds.Footstep);
     }
 
     /// <summary>A punchy thump with a slap on top.</summary>
@@ -21,6 +23,6 @@ public static class LabCharacterSounds
         var slap = SoundBuffer.Noise(NoiseColor.Pink, 0.12, seed: 12)
             .Filter(BiquadFilter.BandPass(1400, 0.8))
             .Shape(Envelope.Decay(0.02));
-        return thump.Mix(slap, 0.7).SoftClip(1.2).FadeOut(0.05).NormalizeRms(-14).ToClip("LabKickImpact");
+        return thump.Mix(slap, 0.7).SoftClip(1.2).FadeOut(0.05).NormalizeRms(-20).ToClip("LabKickImpact").As(SoundKinds.Melee);
     }
 }

@@ -2,7 +2,7 @@ namespace Deadrows.Content.Tools;
 
 /// <summary>
 /// The tool labs (development scenes, never reached from the menus): "ToolLab" + a case opens a campaign
-/// day set up to show the item bar, a carried preview that may stand and one that may not, the turret, the drone, the trap or the peel.
+/// day set up to show the item bar, a carried preview that may stand and one that may not, the turret, the drone, the trap, the peel or the thrown phone.
 /// </summary>
 public static class ToolLabScenes
 {
@@ -20,6 +20,7 @@ public static class ToolLabScenes
         Case(runtime, ToolLab.Drone, [ToolNames.AirSupport], [new StageItem(ToolNames.AirSupport, Carried)]);
         Case(runtime, ToolLab.Trap, [], Rows("AnimalTrap", 3f));
         Case(runtime, ToolLab.Peel, [ToolNames.Banana, ToolNames.Banana], []);
+        Case(runtime, ToolLab.Phone, [ToolNames.CellPhone], []);
     }
 
     /// <summary>A tool standing on a high, a middle and a low row at one x.</summary>

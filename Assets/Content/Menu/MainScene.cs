@@ -12,7 +12,7 @@ namespace Deadrows.Content.Menu;
 public sealed class MainScene : IContentRegistrar
 {
     public const string Name = "Main";
-    public const string MusicObjectName = "BackgroundMusic";
+    public const string MusicObjectName = BackgroundMusic.ObjectName;
     private const float GroundY = 0f;
 
     /// <summary>Music sits under the effects.</summary>
@@ -78,6 +78,7 @@ public sealed class MainScene : IContentRegistrar
         dialogs.clickAudio = MenuSounds.Click;
         menu.dialogs = dialogs;
         go.AddComponent<InitializeServices>();
+        go.AddComponent<TemplateWarmUp>();
         var buttons = go.AddComponent<MenuButtons>();
         buttons.menu = menu;
         buttons.dialogs = dialogs;

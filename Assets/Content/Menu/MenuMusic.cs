@@ -1,3 +1,5 @@
+using Deadrows.Content.Sound;
+
 namespace Deadrows.Content.Menu;
 
 /// <summary>
@@ -40,6 +42,22 @@ public static class MenuMusic
 
     public static AudioClip Loop => Rendered.Value;
 
+    /// <summary>
+    /// Starts rendering the loop on a worker thread, so the menu's first frame does not wait for all of it;
+    /// whoever asks for <see cref="Loop"/> before it is done waits for the same rendering, never a second one.
+    /// </summary>
+    public static void RenderInBackground() => ThreadPool.QueueUserWorkItem(static _ =>
+    {
+        try
+        {
+            _ = Rendered.Value;
+        }
+        catch (Exception)
+        {
+            // Kept by the loop's Lazy: the menu that asks for it meets the failure where it can be seen.
+        }
+    });
+
     private static AudioClip Render()
     {
         var mix = SoundBuffer.Silence(LoopSeconds, SampleRate);
@@ -59,7 +77,7 @@ public static class MenuMusic
         foreach (var (beat, note, length) in Melody) melody.Mix(LeadNote(note, length * Beat), 0.16, beat * Beat);
         mix.Mix(melody.Echo(0.75, 0.35, 4));
         mix.Mix(Wind(), 0.05);
-        return mix.FoldIntoLoop(LoopSeconds).NormalizeRms(-20).ToClip("MenuMusic");
+        return mix.FoldIntoLoop(LoopSeconds).NormalizeRms(-26).ToClip("MenuMusic").As(SoundKinds.Music);
     }
 
     private static SoundBuffer Tone(Waveform waveform, Sweep frequency, double seconds) =>

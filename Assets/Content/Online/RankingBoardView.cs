@@ -29,6 +29,7 @@ internal static class RankingBoardView
         ranking.listView = scroll.Content!.GameObject;
         ranking.rowView = BuildRow(parent, box.Width, columns);
         ranking.loadingView = BuildLoading(parent, box);
+        ranking.failedView = BuildFailed(parent, box);
         ranking.countryFlags = FlagArt.Create();
         ranking.oddRowColor = RankingStyle.OddRow;
         ranking.evenRowColor = RankingStyle.EvenRow;
@@ -97,6 +98,20 @@ internal static class RankingBoardView
         code.SupportRichText = false;
         code.HorizontalOverflow = HorizontalWrapMode.Overflow;
         code.RectTransform.Place(new MenuLayout.Box(44f, 0f, width - 44f, RankingStyle.RowHeight));
+    }
+
+    /// <summary>Where the loading view stood: that the board could not be reached, and a button to try again.</summary>
+    private static GameObject BuildFailed(Transform parent, MenuLayout.Box box)
+    {
+        const float width = 420f, height = 112f;
+        var failed = UiFactory.CreatePanel(parent, "Failed", Vector2.Zero, MenuStyle.Dialog, MenuStyle.Theme.OutlineWidth, MenuStyle.Outline);
+        failed.RectTransform.Place(new MenuLayout.Box(box.X + (box.Width - width) / 2f, box.Y + (box.Height - height) / 2f, width, height));
+        var text = MenuUi.Text(failed.Transform, "Text", "RankingFailed", new MenuLayout.Box(0f, 8f, width, 40f), RankingStyle.RowTextSize,
+            MenuStyle.Muted, TextAnchor.MiddleCenter);
+        text.Bold = true;
+        MenuUi.Button(failed.Transform, Ranking.RetryPath, "RankingRetry", new MenuLayout.Box((width - 200f) / 2f, 56f, 200f, 44f), MenuStyle.Theme, accent: true);
+        failed.GameObject.SetActive(false);
+        return failed.GameObject;
     }
 
     private static GameObject BuildLoading(Transform parent, MenuLayout.Box box)

@@ -1,3 +1,5 @@
+using Deadrows.Content.Sound;
+
 namespace Deadrows.Content.Survivor;
 
 /// <summary>The survivor's sounds, synthesized once when the template is built.</summary>
@@ -13,7 +15,7 @@ public static class PlayerSounds
         var breath = SoundBuffer.Noise(NoiseColor.Pink, 0.3, seed: 40 + variant)
             .Filter(BiquadFilter.BandPass(1800, 0.7))
             .Shape(Envelope.Decay(0.08, attack: 0.01));
-        return voice.Mix(breath, 0.35).SoftClip(1.4).FadeOut(0.06).NormalizeRms(-15).ToClip("PlayerHurt" + variant);
+        return voice.Mix(breath, 0.35).SoftClip(1.4).FadeOut(0.06).NormalizeRms(-21).ToClip("PlayerHurt" + variant).As(SoundKinds.SurvivorVoice);
     }
 
     /// <summary>A boot landing on a body: a low thump that drops in pitch, with a slap of cloth on top.</summary>
@@ -25,7 +27,7 @@ public static class PlayerSounds
         var slap = SoundBuffer.Noise(NoiseColor.White, 0.08, seed: 70 + variant)
             .Filter(BiquadFilter.BandPass(2400 - 300 * variant, 0.9))
             .Shape(Envelope.Decay(0.015, attack: 0.001));
-        return thump.Mix(slap, 0.5).SoftClip(1.6).FadeOut(0.03).NormalizeRms(-13).ToClip("PlayerPunch" + variant);
+        return thump.Mix(slap, 0.5).SoftClip(1.6).FadeOut(0.03).NormalizeRms(-19).ToClip("PlayerPunch" + variant).As(SoundKinds.Melee);
     }
 
     /// <summary>A boot sole on asphalt: a dull, short scuff of filtered noise.</summary>
@@ -33,13 +35,13 @@ public static class PlayerSounds
         SoundBuffer.Noise(NoiseColor.Brown, 0.09, seed: 90 + variant)
             .Filter(BiquadFilter.LowPass(900 + 150 * variant))
             .Shape(Envelope.Decay(0.02, attack: 0.003))
-            .FadeOut(0.02).NormalizeRms(-24).ToClip("PlayerStep" + variant);
+            .FadeOut(0.02).NormalizeRms(-30).ToClip("PlayerStep" + variant).As(SoundKinds.Footstep);
 
     /// <summary>Lub-dub: two low, soft thumps a fifth of a second apart.</summary>
     public static AudioClip Heartbeat()
     {
         var lub = SoundBuffer.Tone(Waveform.Sine, Sweep.Exponential(70, 45, 0.12), 0.14).Shape(Envelope.Decay(0.04, attack: 0.008));
         var dub = SoundBuffer.Tone(Waveform.Sine, Sweep.Exponential(60, 40, 0.1), 0.12).Shape(Envelope.Decay(0.035, attack: 0.008));
-        return SoundBuffer.Silence(0.42).Mix(lub).Mix(dub, 0.7, atSeconds: 0.2).OnePoleLowPass(300).NormalizeRms(-16).ToClip("Heartbeat");
+        return SoundBuffer.Silence(0.42).Mix(lub).Mix(dub, 0.7, atSeconds: 0.2).OnePoleLowPass(300).NormalizeRms(-22).ToClip("Heartbeat").As(SoundKinds.SurvivorVoice);
     }
 }

@@ -1,3 +1,5 @@
+using Deadrows.Content.Sound;
+
 using Deadrows.Content.Art;
 using Deadrows.Content.Menu;
 
@@ -31,6 +33,6 @@ internal static class SettingsArt
     {
         var bell = SoundBuffer.Tone(Waveform.Sine, 880, 0.18).Shape(Envelope.Decay(0.06, attack: 0.002));
         var overtone = SoundBuffer.Tone(Waveform.Sine, 1760, 0.18).Shape(Envelope.Decay(0.03, attack: 0.002));
-        return bell.Mix(overtone, 0.3).FadeOut(0.02).NormalizeRms(-20).ToClip("SettingsVolume");
+        return bell.Mix(overtone, 0.3).FadeOut(0.02).NormalizeRms(-26).ToClip("SettingsVolume").As(SoundKinds.Interface);
     }
 }

@@ -11,6 +11,7 @@ internal static class SettingsControlsPage
         ("KeyArrows", true, "ControlMove"),
         ("KeyMouse", true, "ControlAim"),
         ("KeySpace", true, "ControlKick"),
+        ("1-9 / Tab", false, "ControlTools"),
         ("R", false, "ControlReload"),
         ("Q", false, "ControlSwap"),
         ("E / F", false, "ControlMelee"),

@@ -4,7 +4,7 @@ namespace Deadrows.Content.Settings;
 internal static class SettingsLayout
 {
     public const float BoxWidth = 640f;
-    public const float BoxHeight = 540f;
+    public const float BoxHeight = 600f;
     public static readonly float BoxX = (VirtualScreen.Width - BoxWidth) / 2f;
     public static readonly float BoxY = (VirtualScreen.Height - BoxHeight) / 2f;
 
@@ -25,7 +25,7 @@ internal static class SettingsLayout
     public const float NameSize = 21f;
 
     /// <summary>The answers along the bottom, left to right.</summary>
-    public const float AnswerY = 462f;
+    public const float AnswerY = 522f;
     public const float AnswerWidth = 172f;
     public const float AnswerHeight = 52f;
     public const float AnswerSpacing = 20f;

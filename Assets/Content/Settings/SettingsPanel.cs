@@ -4,7 +4,7 @@ namespace Deadrows.Content.Settings;
 
 /// <summary>
 /// The settings panel a screen carries: the object "Setting" with the panel's behaviours, and its own
-/// canvas over the screen, hidden until opened. The first page holds the volumes, the sound switch,
+/// canvas over the screen, hidden until opened. The first page holds the volumes (master, music, effects, ambience), the sound switch,
 /// fullscreen and the language; a second lists the controls. Every control is heard.
 /// </summary>
 public static class SettingsPanel
@@ -64,9 +64,10 @@ public static class SettingsPanel
         setting.audioSlider = VolumeSlider(page, 0, "MasterVolume", source, null);
         VolumeSlider(page, 1, "MusicVolume", source, SoundChannel.Music);
         VolumeSlider(page, 2, "EffectsVolume", source, SoundChannel.Effects);
+        VolumeSlider(page, 3, "AmbienceVolume", source, SoundChannel.Ambience);
 
-        RowName(page, 3, "Sound");
-        var soundSwitch = Heard(RowButton(page, "SoundButton", string.Empty, 3, SettingsLayout.RowHeight * 2f), source);
+        RowName(page, 4, "Sound");
+        var soundSwitch = Heard(RowButton(page, "SoundButton", string.Empty, 4, SettingsLayout.RowHeight * 2f), source);
         var icon = UiFactory.CreatePanel(soundSwitch.Transform, "Icon", Vector2.Zero, Color.White);
         icon.RectTransform.PlaceTopLeft(SettingsLayout.RowHeight / 2f + 4f, 4f, SettingsLayout.RowHeight - 8f, SettingsLayout.RowHeight - 8f);
         icon.PreserveAspect = true;
@@ -76,16 +77,16 @@ public static class SettingsPanel
         audioControl.image = icon;
         audioControl.switchButton = soundSwitch;
 
-        RowName(page, 4, "Fullscreen");
+        RowName(page, 5, "Fullscreen");
         var toggle = UiFactory.CreateToggle(page, "FullscreenToggle", string.Empty, new Vector2(SettingsLayout.RowHeight, SettingsLayout.RowHeight), MenuStyle.Theme);
-        toggle.GetComponent<RectTransform>()!.PlaceTopLeft(SettingsLayout.ControlX, SettingsLayout.RowY(4), SettingsLayout.RowHeight, SettingsLayout.RowHeight);
+        toggle.GetComponent<RectTransform>()!.PlaceTopLeft(SettingsLayout.ControlX, SettingsLayout.RowY(5), SettingsLayout.RowHeight, SettingsLayout.RowHeight);
         toggle.OnValueChanged.AddListener(_ => source.PlayOneShot(MenuSounds.Click));
         // On the panel's canvas, so it looks at the window each time the panel opens.
         setting.canvas!.GameObject.AddComponent<FullscreenSetting>().toggle = toggle;
 
-        RowName(page, 5, "Language");
+        RowName(page, 6, "Language");
         // The button names the language shown, so it reads in the language it picks.
-        var language = Heard(RowButton(page, "LanguageButton", "LanguageName", 5, SettingsLayout.ButtonWidth), source);
+        var language = Heard(RowButton(page, "LanguageButton", "LanguageName", 6, SettingsLayout.ButtonWidth), source);
         setting.GameObject.AddComponent<LanguageSetting>().nextButton = language;
     }
 

@@ -1,9 +1,11 @@
+using Deadrows.Content.Art;
+
 namespace Deadrows.Content.Tools;
 
 /// <summary>
 /// The tools the player throws: each is a see-through copy carried while the throw is aimed ("Tools/" +
 /// name) and the object that flies ("Tools/" + name + "Thrown"). The explosives leave the explosions'
-/// effects where they land; the phone rings and lures; the banana leaves its peel.
+/// effects where they land; the phone knocks the zombies down, rings a while and is picked up again; the banana leaves its peel.
 /// </summary>
 public static class ThrowableTools
 {
@@ -31,20 +33,55 @@ public static class ThrowableTools
         return thrown;
     }
 
+    /// <summary>
+    /// The phone cracks where it lands, knocks the street's zombies down and lies there until the survivor
+    /// walks over it; for a while it rings and the zombies that hear it gather round it.
+    /// </summary>
     public static GameObject CellPhoneThrown()
     {
         var thrown = Flying("CellPhoneThrown", DeviceArt.CellPhone, 0.12f);
         thrown.thownForce = ToolTable.PhoneThrow;
-        thrown.destoryAfter = ToolTable.PhoneRinging;
-        thrown.contactAudio = ToolSounds.Crack;
+        thrown.destoryAfter = 0f;
+        thrown.pickupable = true;
         thrown.contactSprite = DeviceArt.CrackedPhone;
-        thrown.audioSource!.Clip = ToolSounds.Ring;
-        thrown.audioSource.Loop = true;
-        thrown.audioSource.PlayOnAwake = true;
-        var lure = thrown.GameObject.AddComponent<ZombieAttractor>();
+        var phone = thrown.GameObject.AddComponent<CellPhone>();
+        phone.rb = thrown.GetComponent<Rigidbody2D>();
+        phone.crack = Resources.Load(ToolParts.Folder + PhoneCrackName);
+        phone.groundAudio = ToolSounds.Crack;
+        phone.pickupAudio = ToolSounds.PickUp;
+        Ringing(thrown.Transform);
+        return thrown.GameObject;
+    }
+
+    public const string PhoneCrackName = "PhoneCrack";
+
+    /// <summary>The crack left on the road where the phone lands; it fades from the street after a while.</summary>
+    public static GameObject PhoneCrack()
+    {
+        var root = new GameObject(PhoneCrackName);
+        var look = root.AddComponent<SpriteRenderer>();
+        look.Sprite = BackdropArt.Crack;
+        look.SortingLayerName = SortingLayerNames.Ground;
+        look.SortingOrder = 16;
+        root.Transform.LocalScale = new Vector2(0.7f, 0.9f);
+        root.AddComponent<DestroyAfter>().life = ToolTable.PhoneCrackLife;
+        return root;
+    }
+
+    /// <summary>The ringtone and its lure on a child that goes quiet after a while: the lured zombies then turn back to the player.</summary>
+    private static void Ringing(Transform phone)
+    {
+        var ring = new GameObject("Ringing");
+        ring.Transform.SetParent(phone, worldPositionStays: false);
+        var source = ring.AddComponent<AudioSource>();
+        source.Clip = ToolSounds.Ring;
+        source.Loop = true;
+        source.PlayOnAwake = true;
+        ChannelVolume.Attach(source, SoundChannel.Effects);
+        var lure = ring.AddComponent<ZombieAttractor>();
         lure.forHuman = true;
         lure.attractChance = 0.6f;
-        return thrown.GameObject;
+        ring.AddComponent<DestroyAfter>().life = ToolTable.PhoneRinging;
     }
 
     /// <summary>The peel: solid while it falls, then a trigger that trips walking zombies.</summary>
@@ -92,6 +129,7 @@ public static class ThrowableTools
         circle.Radius = radius;
         circle.Bounciness = 0.3f;
         var thrown = root.AddComponent<ThownObject>();
+        root.AddComponent<StaysOnStreet>();
         thrown.col = circle;
         thrown.look = ToolParts.Draw(root, sprite, 3);
         thrown.audioSource = root.AddComponent<AudioSource>();

@@ -18,7 +18,7 @@ public static class ToolItems
         ToolParts.Entry(ToolTable.Milk, DeviceArt.MilkBottle, "Milk", "A tiger's favourite. Zombie dogs come for it too."),
         ToolParts.Entry(ToolTable.CheckPoint, BarrierArt.CheckPoint, "Checkpoint", "Plant the flag: the next day starts here."),
         ToolParts.Entry(ToolTable.Smartwatch, DeviceArt.Smartwatch, "Smartwatch", "Shows what the street holds for you."),
-        ToolParts.Entry(ToolTable.CellPhone, DeviceArt.CellPhone, "Cell phone", "Throw it and let it ring: zombies go after the noise."),
+        ToolParts.Entry(ToolTable.CellPhone, DeviceArt.CellPhone, "Cell phone", "Throw it: where it lands every zombie falls down, and it rings a while. Walk over it to pick it up."),
         ToolParts.Entry(ToolTable.Grenade, DeviceArt.Grenade, "Grenade", "Bounces, then blows up a moment later."),
         ToolParts.Entry(ToolTable.Flashbang, DeviceArt.Flashbang, "Flashbang", "A blinding bang that stuns the zombies around it."),
         ToolParts.Entry(ToolTable.FireBottle, DeviceArt.FireBottle, "Fire bottle", "Breaks where it lands and sets the road on fire."),

@@ -19,6 +19,7 @@ public sealed class ToolRegistrar : IContentRegistrar
         Scene(resources, ToolTable.CheckPoint, StandingTools.CheckPoint);
         Thrown(resources, ToolTable.Banana, ThrowableTools.Banana, ThrowableTools.BananaThrown);
         Thrown(resources, ToolTable.CellPhone, ThrowableTools.CellPhone, ThrowableTools.CellPhoneThrown);
+        resources.Register(ToolParts.Folder + ThrowableTools.PhoneCrackName, ThrowableTools.PhoneCrack);
         Thrown(resources, ToolTable.Grenade, ThrowableTools.Grenade, ThrowableTools.GrenadeThrown);
         Thrown(resources, ToolTable.Flashbang, ThrowableTools.Flashbang, ThrowableTools.FlashbangThrown);
         Thrown(resources, ToolTable.FireBottle, ThrowableTools.FireBottle, ThrowableTools.FireBottleThrown);

@@ -47,6 +47,9 @@ public static class ToolTable
     public const float FuseDelay = 1.5f;
     public const float PhoneRinging = 15f;
 
+    /// <summary>Seconds the crack of a landed phone stays on the road.</summary>
+    public const float PhoneCrackLife = 6f;
+
     /// <summary>The push of a throw from the hand: a peel is dropped a couple of steps ahead, a grenade lobbed farther.</summary>
     public const float BananaThrow = 110f;
     public const float PhoneThrow = 160f;

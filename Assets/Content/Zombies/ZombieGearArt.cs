@@ -5,7 +5,6 @@ namespace Deadrows.Content.Zombies;
 /// <summary>What some kinds wear and carry (helmets, a vest, a riot shield, a rifle) and the blood and vomit of every kind.</summary>
 public static class ZombieGearArt
 {
-    private static readonly Color Leather = Color.Hex("#2a2420");
     private static readonly Color Visor = Color.Hex("#3a5566");
     private static readonly Color VisorLight = Color.Hex("#7fa3b3");
     private static readonly Color Olive = Color.Hex("#5d6440");

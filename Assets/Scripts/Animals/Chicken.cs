@@ -29,7 +29,7 @@ public sealed class Chicken : Behaviour
     public Vector2 defaultScale = Vector2.One;
     public bool isDropEgg;
 
-    private static CampaignGame? Battle => IsAlive(CampaignGame.Instance) ? CampaignGame.Instance : null;
+    private static CampaignGame? Battle => DayState.Current.Running;
 
     private bool died;
     private int strip;

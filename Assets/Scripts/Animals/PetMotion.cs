@@ -3,10 +3,6 @@ namespace Deadrows;
 /// <summary>How the pets step and face: toward a point, slower across the rows than along them.</summary>
 public static class PetMotion
 {
-    /// <summary>The band of the ground strips a pet's goal is kept in.</summary>
-    public const float LowestY = -2.5f;
-    public const float HighestY = -0.1f;
-
     /// <summary>Share of a step taken across the rows.</summary>
     public const float DepthShare = 0.65f;
 
@@ -35,6 +31,6 @@ public static class PetMotion
         transform.LocalScale = scale with { X = pointX > transform.Position.X ? defaultScaleX : -defaultScaleX };
     }
 
-    /// <summary>A point in the band of the strips.</summary>
-    public static Vector2 InBand(Vector2 point) => point with { Y = Math.Clamp(point.Y, LowestY, HighestY) };
+    /// <summary>A goal kept on the street's strips, short of its ends.</summary>
+    public static Vector2 InBand(Vector2 point) => StreetBounds.Clamp(point, StreetBounds.GroundY, StreetBounds.EndMargin);
 }

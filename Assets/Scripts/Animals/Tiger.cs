@@ -77,7 +77,8 @@ public sealed class Tiger : Behaviour, IPetControl
         if (DayPlayer is not { } player) return;
         var at = player.Transform.Position;
         if (IsAlive(milk) && at.X - milk.Transform.Position.X < MilkBehindPlayer) movePos = milk.Transform.Position;
-        else movePos = new Vector2(at.X + GameRandom.Range(-1f, 3f), Math.Clamp(at.Y + GameRandom.Range(-2f, 2f), PetMotion.LowestY, PetMotion.HighestY));
+        else movePos = new Vector2(at.X + GameRandom.Range(-1f, 3f), at.Y + GameRandom.Range(-2f, 2f));
+        movePos = PetMotion.InBand(movePos);
     }
 
     protected override void Update()

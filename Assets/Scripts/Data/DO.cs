@@ -14,11 +14,12 @@ public static class DO
 
     private static LoadedRecords Records => GameRuntime.Current.Module<LoadedRecords>();
 
-    public static PlayerModel Player => Records._playerData ??= Load<PlayerModel>(PlayerId) ?? new PlayerModel();
+    public static PlayerModel Player => Records._playerData ??= Repaired(PlayerId, Load<PlayerModel>(PlayerId), RecordBounds.Repair) ?? new PlayerModel();
 
     public static CampaignModel Campaign => Records._campaignData ??= LoadCampaign() ?? CampaignModel.NewFor(Player);
 
-    public static PlaygroundModel Playground => Records._playgroundData ??= Load<PlaygroundModel>(PlaygroundId) ?? new PlaygroundModel();
+    public static PlaygroundModel Playground =>
+        Records._playgroundData ??= Repaired(PlaygroundId, Load<PlaygroundModel>(PlaygroundId), RecordBounds.Repair) ?? new PlaygroundModel();
 
     /// <summary>Deletes the campaign file at once and holds a new, unsaved campaign.</summary>
     public static void NewCampaign()
@@ -59,9 +60,24 @@ public static class DO
     {
         var campaign = Load<CampaignModel>(CampaignId);
         if (campaign is null) return null;
+        if (!RecordBounds.Playable(campaign))
+        {
+            SaveLoad.SetAside(CampaignId, $"its day {campaign.day} is below 1 and would never end");
+            return null;
+        }
+        Repaired(CampaignId, campaign, RecordBounds.Repair);
         if (campaign.playerGuid.Length == 0) campaign.playerGuid = Player.playerGuid;
         if (campaign.playerName.Length == 0) campaign.playerName = Player.playerName;
         return campaign;
+    }
+
+    private static T? Repaired<T>(string id, T? record, Action<T, RecordRepair> repair) where T : class
+    {
+        if (record is null) return null;
+        var repairs = new RecordRepair(id, RecordRepair.LoadedCatalogue());
+        repair(record, repairs);
+        if (repairs.Changes.Count > 0 && SaveLoad.FirstRepairOf(id)) repairs.Report();
+        return record;
     }
 
     private static T? Load<T>(string id) where T : class

@@ -62,7 +62,12 @@ public static class SaveLoad
             ReportFailedSave(identify, $"{path}: {exception.Message}");
             return false;
         }
-        if (States.failingSaves.Remove(identify)) Log.Info($"The record {identify} is saved again.");
+        if (States.failingSaves.Remove(identify))
+        {
+            Log.Info($"The record {identify} is saved again.");
+            if (States.failingSaves.Count == 0) GameRuntime.Current.Module<SaveNotices>().WorksAgain();
+        }
+        States.repairedUnsaved.Remove(identify);
         return true;
     }
 
@@ -176,10 +181,17 @@ public static class SaveLoad
         }
     }
 
+    /// <summary>True the first time a record's file is read with repairs since it was last saved: the repairs are told then only.</summary>
+    internal static bool FirstRepairOf(string identify) => States.repairedUnsaved.Add(identify);
+
     /// <summary>Warns that a record could not be saved, once until it is saved again.</summary>
     internal static void ReportFailedSave(string identify, string reason)
     {
-        if (States.failingSaves.Add(identify)) Log.Warning($"Could not save the record {identify} ({reason}); the previous file is kept.");
+        if (States.failingSaves.Add(identify))
+        {
+            Log.Warning($"Could not save the record {identify} ({reason}); the previous file is kept.");
+            GameRuntime.Current.Module<SaveNotices>().Failed();
+        }
         else if (debug) Log.Debug($"Could not save the record {identify} again ({reason}).");
     }
 

@@ -2,7 +2,7 @@ namespace Deadrows;
 
 /// <summary>
 /// A blast: for a fifth of a second its kill zone hurts every zombie that enters it, throws the ones it
-/// kills and knocks the others down; it leaves its effect, a pooled crater stain and a shake behind.
+/// kills and the bodies already lying there, and knocks the others down; it leaves its effect, a pooled crater stain and a shake behind.
 /// </summary>
 public sealed class Explosion : Behaviour
 {
@@ -29,6 +29,9 @@ public sealed class Explosion : Behaviour
     /// <summary>How far into the rows in front and behind the blast reaches, as a greatest vertical distance.</summary>
     public float rowReach = float.PositiveInfinity;
 
+    /// <summary>What one blast's look for lying bodies finds; shared, since blasts start one at a time.</summary>
+    private static readonly Collider2D[] LyingParts = new Collider2D[256];
+
     protected override void Start()
     {
         Destroy(GameObject, Life);
@@ -36,7 +39,28 @@ public sealed class Explosion : Behaviour
         if (killzone is not null) killzone.Enabled = true;
         CameraShake.Shake(shake);
         if (crater is not null) SwapPool.Add(crater, Transform.Position);
+        ThrowLyingBodies();
         Destroy(killzone, HarmfulFor);
+    }
+
+    /// <summary>
+    /// The bodies already lying in the kill zone fly along the blast's line like the ones it kills. A dead
+    /// body is bare parts on the limp layers (which meet only the road) until it freezes, so the zone finds
+    /// their chests by asking the physics; a frozen body has no body left to throw.
+    /// </summary>
+    private void ThrowLyingBodies()
+    {
+        if (!IsAlive(killzone)) return;
+        var zone = killzone.Bounds;
+        var found = Physics2D.OverlapBoxNonAlloc(zone.Center, zone.Size, 0f, LyingParts, GroundStrips.LimpLayerMask);
+        for (var i = 0; i < found; i++)
+        {
+            var part = LyingParts[i];
+            LyingParts[i] = null!;
+            if (part.Name != PartNames.Chest || !part.CompareTag(Tags.Ground) || part.AttachedRigidbody is not { } chest || !IsAlive(chest)) continue;
+            if (MathF.Abs(chest.Position.Y - Transform.Position.Y) > rowReach) continue;
+            chest.AddForce(ThrowDirection(Transform.Position, chest.Position, Up()) * force);
+        }
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -52,10 +76,8 @@ public sealed class Explosion : Behaviour
 
     private void Blast(Zombie zombie, Body body)
     {
-        body.health -= damage;
-        if (body.health <= 0f)
+        if (body.Hurt(damage))
         {
-            body.Die();
             Throw(zombie, body);
             return;
         }
@@ -76,8 +98,7 @@ public sealed class Explosion : Behaviour
 
     private void Throw(Zombie zombie, Body body)
     {
-        var up = randomForceY == Vector2.Zero ? forceY : GameRandom.Range(randomForceY.X, randomForceY.Y);
-        var direction = ThrowDirection(Transform.Position, zombie.Transform.Position, up);
+        var direction = ThrowDirection(Transform.Position, zombie.Transform.Position, Up());
         foreach (var part in body.bodyParts)
         {
             if (!IsAlive(part)) break;
@@ -85,6 +106,8 @@ public sealed class Explosion : Behaviour
         }
         BlastBleeding.Bleed(body, 0.2f, 1f);
     }
+
+    private float Up() => randomForceY == Vector2.Zero ? forceY : GameRandom.Range(randomForceY.X, randomForceY.Y);
 
     /// <summary>From the blast toward a point some way above the zombie; none when they coincide.</summary>
     public static Vector2 ThrowDirection(Vector2 blast, Vector2 zombie, float up)

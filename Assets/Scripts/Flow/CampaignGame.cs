@@ -20,14 +20,16 @@ public sealed class CampaignGame : Behaviour
     public static bool exited { get => DayState.Current.exited; set => DayState.Current.exited = value; }
     public static float framerate { get => DayState.Current.framerate; set => DayState.Current.framerate = value; }
 
-    // What the scene's builder sets.
+    // What the scene's builder sets; the day's balance numbers are Content's DayBalance table.
     public bool isPlayground;
     public Player? player;
     /// <summary>The ground object: its strips are where zombies are brought in.</summary>
     public Transform? ground;
-    public float zombieDeployDistance = 7.5f;
+    /// <summary>World units right of the player where new zombies appear.</summary>
+    public float zombieDeployDistance;
     public int maxZombieInMap = 20;
-    public AnimationCurve zombiePreWaveByDay = AnimationCurve.Constant(2f);
+    /// <summary>Zombies per wave (the curve's value) by campaign day.</summary>
+    public AnimationCurve zombiePreWaveByDay = AnimationCurve.Constant(0f);
     public int maxWave = 5;
     public Transform? itemListView;
     /// <summary>The player's watch (health, armour, ammunition); the item bar's "Smartwatch" button shows it.</summary>
@@ -55,8 +57,10 @@ public sealed class CampaignGame : Behaviour
     // The running day, set by code. The wave counters are the waves' own.
     /// <summary>The campaign day; 0 in the sandbox.</summary>
     public int day;
+    /// <summary>Game time in seconds when the scene was made.</summary>
     public float startTime;
-    public float restTimePreWave = 10f;
+    /// <summary>Seconds of rest between a wave's last kill and the next wave.</summary>
+    public float restTimePreWave;
     public int waveTotal { get => Waves.waveTotal; set => Waves.waveTotal = value; }
     public int waveCount { get => Waves.waveCount; set => Waves.waveCount = value; }
     public int minZombiePreWave { get => Waves.minZombiePreWave; set => Waves.minZombiePreWave = value; }
@@ -93,48 +97,9 @@ public sealed class CampaignGame : Behaviour
 
     public static void Income(int money) => DayState.Current.Income(money);
 
-    protected override void Awake()
-    {
-        Instance = this;
-        GameRuntime.Current.TargetFrameRate = 60;
-        if (!isPlayground)
-        {
-            EnvironmentTint.Apply(this, DO.Campaign.day);
-            day = DO.Campaign.day;
-        }
-        startTime = Time.Current;
-        exited = false;
-        zombieKillCount = 0;
-        dayIncome = 0;
-        Hud.ShowDay();
-        if (!isPlayground) PlayScreen(DayHudView.OpeningScreen);
-        itemCache.Clear();
-        if (isPlayground) restTimePreWave = DO.Playground.waveInterval;
-        zombies.Clear();
-    }
+    protected override void Awake() => DayOpening.Create(this);
 
-    protected override void Start()
-    {
-        var profile = DO.Player;
-        if (profile.reachedDay < DO.Campaign.day) profile.reachedDay = DO.Campaign.day;
-        DO.SavePlayer();
-        GameEvents.Report(GameEvents.BattleStart(isPlayground, profile, DO.Campaign));
-        restTimePreWave = Waves.Open(Time.Current, day, isPlayground, restTimePreWave, maxWave, zombiePreWaveByDay);
-        SetZombieSeed();
-        SwapPool.Clear();
-        if (GameObject.Find("BackgroundMusic")?.GetComponent<BackgroundMusic>() is { } music) music.active = false;
-        ItemCatalogue.FillCache(itemCache);
-        var pets = storyState <= 0 ? PetArrival.BringIn(this) : [];
-        itemBar?.Build(pets);
-        DayStage.WarnUnknown(isPlayground ? profile.reachedItems : DO.Campaign.availableItems, itemCache);
-        var checkpointX = DayStage.Rebuild(isPlayground ? DO.Playground.stageItems : DO.Campaign.stageItems, itemCache);
-        if (player is not null && checkpointX > player.Transform.Position.X)
-            player.Transform.Position = new Vector2(checkpointX, player.Transform.Position.Y);
-        Hud.ShowDayBanner();
-        Hud.Follow();
-        if (!isPlayground && day <= 1 && storyState <= 0) NextWave();
-        Hud.ShowWaveCounter(1);
-    }
+    protected override void Start() => DayOpening.Begin(this);
 
     /// <summary>Fills the pool of zombie kinds for the day (the sandbox's from its record's mix).</summary>
     public void SetZombieSeed() => Arrivals.FillSeed();

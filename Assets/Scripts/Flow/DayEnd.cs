@@ -27,6 +27,7 @@ public sealed class DayEnd(CampaignGame game)
         if (game.isPlayground) return;
         var campaign = DO.Campaign;
         if (campaign.goldUsed > 0) game.ranking?.ShowGoldBoard();
+        DayState.Current.TellGameOver();
         game.PlayScreen(CampaignGame.GameOverScreen);
         game.gameOverCanvas?.SetActive(true);
         var hasClone = campaign.availableItems.Contains(Clone);

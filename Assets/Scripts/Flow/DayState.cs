@@ -12,11 +12,15 @@ public sealed class DayState : EngineModule
 
     public CampaignGame? game;
     public Player? player;
+    public CellPhone? cellPhone;
     public readonly Dictionary<string, Item> itemCache = new();
     public int zombieKillCount;
     public int dayIncome;
     public bool exited;
     public float framerate;
+
+    /// <summary>Raised when a campaign day is lost, as the game-over screen opens.</summary>
+    public event Action? GameOver;
 
     /// <summary>Raised after a zombie's death is counted, with the money it brought in.</summary>
     public event Action<int>? ZombieKilled;
@@ -27,6 +31,12 @@ public sealed class DayState : EngineModule
     public CampaignGame? Running => EngineObject.IsAlive(game) ? game : null;
 
     public bool IsRunning => Running is not null;
+
+    /// <summary>The running day's item bar (its buttons), if a day runs.</summary>
+    public Transform? ItemListView => Running?.itemListView;
+
+    /// <summary>The running day is resting between waves.</summary>
+    public bool IsWaveCleared => Running is { isWaveCleared: true };
 
     /// <summary>The running day's player while it exists.</summary>
     public Player? DayPlayer => Running?.player is { } survivor && EngineObject.IsAlive(survivor) ? survivor : null;
@@ -41,8 +51,8 @@ public sealed class DayState : EngineModule
 
     public int StoryState => Running?.storyState ?? 0;
 
-    /// <summary>The running day's live zombies; none with no day.</summary>
-    public IReadOnlyList<Zombie> Zombies => Running?.zombies ?? NoZombies;
+    /// <summary>The running day's live zombies, to read (a list, so walking it allocates nothing); none with no day.</summary>
+    public List<Zombie> Zombies => Running?.zombies ?? NoZombies;
 
     /// <summary>A zombie joins the running day's live zombies when it first becomes active.</summary>
     public void Join(Zombie zombie) => Running?.zombies.Add(zombie);
@@ -59,4 +69,6 @@ public sealed class DayState : EngineModule
     }
 
     public void Income(int money) => dayIncome += money;
+
+    public void TellGameOver() => GameOver?.Invoke();
 }

@@ -16,12 +16,18 @@ public sealed class DayWaves
     public int waveTotal;
     public int waveCount;
     public int minZombiePreWave;
+
+    /// <summary>Zombies asked for so far today, over the started waves; <see cref="zombieCount"/> of them are brought in.</summary>
     public int zombieTotal;
     public int zombieCount;
+
+    // Game times in seconds.
     public float waveClearTime;
     public bool isWaveCleared;
     public float nextWaveTime;
     public float waveStartTime;
+
+    /// <summary>The day's end has been scheduled.</summary>
     public bool finished;
 
     /// <summary>Sets the day's waves up; returns the day's rest between waves, shortened for late days.</summary>

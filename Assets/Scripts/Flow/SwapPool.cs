@@ -9,12 +9,12 @@ public static class SwapPool
     public static readonly int quota = 400;
 
     /// <summary>Each template's copies, oldest first.</summary>
-    public static Dictionary<GameObject, Queue<GameObject>> pool => GameRuntime.Current.Module<SwapPoolCopies>().copies;
+    public static Dictionary<GameObject, Queue<GameObject>> pool => PooledCopies.Current.swapped;
 
     /// <summary>The only way to place a pooled object: a new unrotated copy, or the oldest one moved here.</summary>
     public static GameObject Add(GameObject gameObject, Vector2 position)
     {
-        if (!pool.TryGetValue(gameObject, out var copies)) pool[gameObject] = copies = new Queue<GameObject>();
+        var copies = PooledCopies.Of(pool, gameObject);
         if (copies.Count >= quota)
         {
             var oldest = copies.Dequeue();

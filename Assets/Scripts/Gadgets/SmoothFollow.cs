@@ -18,6 +18,15 @@ public sealed class SmoothFollow : Behaviour
     public Vector2 boundsMin = new(float.NegativeInfinity, float.NegativeInfinity);
     public Vector2 boundsMax = new(float.PositiveInfinity, float.PositiveInfinity);
 
+    /// <summary>The x offset once the day is lost: the camera frames the fallen survivor a little off centre.</summary>
+    public float gameOverOffsetX = 1f;
+
+    protected override void OnEnable() => DayState.Current.GameOver += OnGameOver;
+
+    protected override void OnDisable() => DayState.Current.GameOver -= OnGameOver;
+
+    private void OnGameOver() => offsetX = gameOverOffsetX;
+
     protected override void LateUpdate()
     {
         if (targetTransform is null || !IsAlive(targetTransform)) return;

@@ -49,10 +49,8 @@ public sealed class GunRange : Behaviour
 
     private static Vector2? Nearest(Player player)
     {
-        var game = CampaignGame.Instance;
-        if (!IsAlive(game)) return null;
         Vector2? best = null;
-        foreach (var zombie in game.zombies)
+        foreach (var zombie in DayState.Current.Zombies)
         {
             if (!IsAlive(zombie) || zombie.body is not { isDead: false, chest: { } chest } || !IsAlive(chest)) continue;
             var at = chest.Transform.Position;

@@ -39,7 +39,7 @@ public sealed class SandboxAtMax : Behaviour
     protected override void Update()
     {
         DO.Campaign.playerHealth = float.MaxValue;
-        if (CampaignGame.Instance is not { player: { } player } || !IsAlive(player)) return;
+        if (DayState.Current.DayPlayer is not { } player) return;
         if (!stained) Stain(player.Transform.Position);
         // Found once: the search walks the whole street, which would weigh on the frames this scene measures.
         if (!IsAlive(droneGun)) droneGun = PetButtons.StandingDrone()?.GetComponent<Drone>()?.weapon;

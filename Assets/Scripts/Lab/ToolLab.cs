@@ -3,7 +3,8 @@ namespace Deadrows;
 /// <summary>
 /// A development stage for looking at the tools: it sets up an unsaved campaign day with the tools of its
 /// case, opens the day and, staying across the load, does what the case needs (carry a tool onto a
-/// standing one, hurry the first wave, empty the drone, throw a banana).
+/// standing one, hurry the first wave, empty the drone, throw a banana, throw the phone at a coming crowd
+/// and, a few seconds later, set the survivor on it).
 /// </summary>
 public sealed class ToolLab : Behaviour
 {
@@ -14,6 +15,11 @@ public sealed class ToolLab : Behaviour
     public const string Drone = "Drone";
     public const string Trap = "Trap";
     public const string Peel = "Peel";
+    public const string Phone = "Phone";
+
+    /// <summary>The phone is thrown once a zombie comes this close, and taken up this many seconds after.</summary>
+    private const float PhoneThrowDistance = 5f;
+    private const float PhoneTakenAfter = 4f;
 
     public string labCase = Bar;
 
@@ -24,6 +30,7 @@ public sealed class ToolLab : Behaviour
 
     private bool acted;
     private float openedAt = -1f;
+    private float phoneThrownAt = -1f;
 
     protected override void Start()
     {
@@ -39,11 +46,16 @@ public sealed class ToolLab : Behaviour
     {
         // Nobody fights back on a lab's street (and a banana heals only up to the cap): the survivor outlasts the look.
         DO.Campaign.playerHealth = float.MaxValue;
-        if (acted || CampaignGame.Instance is not { } game) return;
+        if (CampaignGame.Instance is not { } game) return;
+        if (acted)
+        {
+            if (labCase == Phone) ThrowAndTakePhone(game);
+            return;
+        }
         if (openedAt < 0f) openedAt = Time.Current;
         if (Time.Current - openedAt < 0.5f) return;
         acted = true;
-        if (labCase is Turret or Drone or Trap or Peel) game.NextWave();
+        if (labCase is Turret or Drone or Trap or Peel or Phone) game.NextWave();
         if (labCase is Refused or Carry) Press(game, "Roadblock");
         if (labCase == Peel)
         {
@@ -51,6 +63,25 @@ public sealed class ToolLab : Behaviour
             game.ConfirmPlaceTools();
         }
         if (labCase == Drone && PetButtons.StandingDrone()?.GetComponent<Drone>()?.weapon is { } gun) gun.ammo = 3;
+    }
+
+    private void ThrowAndTakePhone(CampaignGame game)
+    {
+        if (game.player is not { } player) return;
+        if (phoneThrownAt < 0f)
+        {
+            foreach (var zombie in game.zombies)
+            {
+                if (!IsAlive(zombie) || zombie.Transform.Position.X - player.Transform.Position.X > PhoneThrowDistance) continue;
+                Press(game, ToolNames.CellPhone);
+                game.ConfirmPlaceTools();
+                phoneThrownAt = Time.Current;
+                return;
+            }
+            return;
+        }
+        if (Time.Current - phoneThrownAt >= PhoneTakenAfter && CellPhone.Instance is { } phone && IsAlive(phone))
+            player.Transform.Position = phone.Transform.Position;
     }
 
     private static void Press(CampaignGame game, string name)

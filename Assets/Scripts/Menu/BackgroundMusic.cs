@@ -6,8 +6,11 @@ namespace Deadrows;
 /// </summary>
 public sealed class BackgroundMusic : Behaviour
 {
-    // One per runtime thread, so headless runtimes side by side never share the music.
-    [ThreadStatic] public static BackgroundMusic? instance;
+    /// <summary>The music object's name, by which the screens find it.</summary>
+    public const string ObjectName = "BackgroundMusic";
+
+    /// <summary>The one live music object of this game.</summary>
+    public static BackgroundMusic? instance { get => MusicState.Current.menuMusic; set => MusicState.Current.menuMusic = value; }
 
     public float defaultVolume = 1f;
 

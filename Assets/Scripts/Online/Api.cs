@@ -34,11 +34,15 @@ public static class Api
     }
 
     /// <summary>GETs the endpoint joined with the path as it is.</summary>
-    public static IEnumerator Get(string path, CallbackDelegate? callback)
+    public static IEnumerator Get(string path, CallbackDelegate? callback) => Get(path, callback, null);
+
+    /// <summary>GETs the endpoint joined with the path; a connection error, a time-out or an error status goes to <paramref name="failed"/> with what happened.</summary>
+    public static IEnumerator Get(string path, CallbackDelegate? callback, CallbackDelegate? failed)
     {
         var request = Http.Get(endpoint + path);
         yield return request;
-        Answer(request, callback);
+        if (request.Result == WebRequestResult.Success) callback?.Invoke(request.Text);
+        else failed?.Invoke(request.StatusCode > 0 ? $"HTTP {request.StatusCode}" : request.Error ?? request.Result.ToString());
     }
 
     /// <summary>The ranking path of a board type, the type escaped so that "&amp;", "#" or spaces cannot change the request.</summary>

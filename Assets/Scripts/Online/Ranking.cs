@@ -4,15 +4,21 @@ using System.Text.Json;
 namespace Deadrows;
 
 /// <summary>
-/// A ranking board: loads a board type from the web service and draws one row per record, the player's
-/// own row in its colour. A failed request leaves the old rows and the loading view; an answer that is
-/// not a board leaves the list empty and the loading view showing. Texts from the answer are plain text.
+/// A ranking board: loads a board type from the web service and draws one row per record (the first
+/// <see cref="MaxRows"/>, as many as the service gives), the player's own row in its colour. When the
+/// service cannot be reached, times out, fails or answers with something that is not a board, the
+/// loading view gives way to the failed view and its "Retry" button; a failed request keeps the old rows,
+/// a bad answer leaves the list empty. The failure is logged once until the board loads again. Texts
+/// from the answer are plain text.
 /// </summary>
 public sealed class Ranking : Behaviour
 {
     public GameObject? listView;
     public GameObject? rowView;
     public GameObject? loadingView;
+
+    /// <summary>Shown when the board could not be had; its child "Retry" (a button) loads it again. Optional.</summary>
+    public GameObject? failedView;
     public CountryFlags? countryFlags;
     public Color evenRowColor = Color.White;
     public Color oddRowColor = Color.White;
@@ -23,8 +29,15 @@ public sealed class Ranking : Behaviour
     public const string GoldType = "gold";
     public const string HeadingPath = "RowHead/Ranking";
     public const string GoldSuffixTerm = "RankingGoldSuffix";
+    public const string RetryPath = "Retry";
+
+    /// <summary>The most rows a board shows: the service's own limit.</summary>
+    public const int MaxRows = 100;
 
     private int loads;
+    private bool failureLogged;
+    private bool retryWired;
+    private string loadedType = string.Empty;
 
     public sealed class RankingData
     {
@@ -66,12 +79,18 @@ public sealed class Ranking : Behaviour
 
     public void Load(string type)
     {
+        WireRetry();
+        loadedType = type;
         loadingView?.SetActive(true);
+        failedView?.SetActive(false);
         // Only the latest load draws: an answer still on its way for a board left behind is dropped.
         var load = ++loads;
         StartCoroutine(Api.Get(Api.RankingPath(type), json =>
         {
             if (load == loads) DrawListView(json);
+        }, reason =>
+        {
+            if (load == loads) ShowFailure(type, reason);
         }));
     }
 
@@ -81,10 +100,34 @@ public sealed class Ranking : Behaviour
         var list = listView.Transform;
         for (var i = list.ChildCount - 1; i >= 0; i--) Destroy(list.GetChild(i).GameObject);
         var records = Read(json);
-        if (records is null) return;
+        if (records is null)
+        {
+            ShowFailure(loadedType, "the answer is not a ranking board");
+            return;
+        }
         var own = new OwnRow(DO.Player.playerGuid);
-        for (var r = 1; r <= records.Count; r++) DrawRow(list, r, records[r - 1], own);
+        var shown = Math.Min(records.Count, MaxRows);
+        for (var r = 1; r <= shown; r++) DrawRow(list, r, records[r - 1], own);
         loadingView?.SetActive(false);
+        failedView?.SetActive(false);
+        failureLogged = false;
+    }
+
+    // Wired at the first load rather than in Awake: a builder sets the views after adding the board.
+    private void WireRetry()
+    {
+        if (retryWired) return;
+        retryWired = true;
+        failedView?.Transform.Find(RetryPath)?.GameObject.GetComponent<Button>()?.OnClick.AddListener(() => Load(loadedType));
+    }
+
+    private void ShowFailure(string board, string reason)
+    {
+        loadingView?.SetActive(false);
+        failedView?.SetActive(true);
+        if (failureLogged) return;
+        failureLogged = true;
+        Log.Warning($"The ranking board '{board}' could not be loaded ({reason}); the board offers to try again.");
     }
 
     private static List<RankingData>? Read(string json)
@@ -126,6 +169,6 @@ public sealed class Ranking : Behaviour
     {
         if (row.Transform.Find(path)?.GameObject.GetComponent<Label>() is not { } label) return;
         label.SupportRichText = false;
-        label.Text = text;
+        label.Text = CellText.Fit(label, text);
     }
 }

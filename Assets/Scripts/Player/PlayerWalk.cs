@@ -26,7 +26,27 @@ public static class PlayerWalk
         animator?.SetFloat("yInput", player.yInput);
         var dt = Time.Delta;
         var s = EffectiveSpeed(player);
-        player.Transform.Position = new Vector2(position.X + dt * s * player.xInput * AlongRowsFactor, position.Y + dt * s * player.yInput * AcrossRowsFactor);
+        var next = new Vector2(position.X + dt * s * player.xInput * AlongRowsFactor, position.Y + dt * s * player.yInput * AcrossRowsFactor);
+        player.Transform.Position = OnStreet(next, position);
+    }
+
+    /// <summary>
+    /// The survivor keeps to the strips and stops short of the street's ends: a step never goes farther
+    /// out than where it started (one put outside by a scene is not pulled back).
+    /// </summary>
+    public static Vector2 OnStreet(Vector2 next, Vector2 from)
+    {
+        var groundY = StreetBounds.GroundY;
+        return new Vector2(
+            Within(next.X, from.X, StreetBounds.Left + StreetBounds.EndMargin, StreetBounds.Right - StreetBounds.EndMargin),
+            Within(next.Y, from.Y, StreetBounds.Bottom(groundY), StreetBounds.Top(groundY)));
+    }
+
+    private static float Within(float next, float from, float low, float high)
+    {
+        if (next > high && next > from) return MathF.Max(from, high);
+        if (next < low && next < from) return MathF.Min(from, low);
+        return next;
     }
 
     public static float EffectiveSpeed(Player player)

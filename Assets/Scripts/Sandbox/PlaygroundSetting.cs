@@ -143,6 +143,8 @@ public sealed class PlaygroundSetting : Behaviour
     public void Open()
     {
         if (canvas is null) return;
+        // A tool in hand is put back: the placing panel and the settings never show together.
+        if (campaignGame?.itemBar?.toolsConfirmView is { ActiveSelf: true }) campaignGame.CancelPlaceTools();
         canvas.GameObject.SetActive(true);
         // Laid out before its first frame: a list scrolled against the hidden panel's empty layout would open part-way down.
         GameRuntime.Current.Module<UiModule>().Refresh();
@@ -180,7 +182,12 @@ public sealed class PlaygroundSetting : Behaviour
         kickText?.Text = PlaygroundTexts.Slider("KickLevel", PlaygroundTexts.Whole(value), PlaygroundTexts.Plain);
     }
 
-    public void UpdateUnlimitedAmmo(bool value) => Record.unlimitedAmmo = value;
+    /// <summary>Switched off, the gun in hand is full again, so the ammunition count starts from a full magazine.</summary>
+    public void UpdateUnlimitedAmmo(bool value)
+    {
+        Record.unlimitedAmmo = value;
+        if (!value && Player.Instance?.weapon is { } gun && IsAlive(gun)) gun.ammo = gun.capacity;
+    }
 
     /// <summary>Kept within the sandbox's limit whatever asks, so a record never holds more than the slider offers.</summary>
     public void UpdateTotalZombie(int value)

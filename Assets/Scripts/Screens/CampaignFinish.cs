@@ -28,7 +28,12 @@ public sealed class CampaignFinish : Behaviour
         if (DO.Campaign.dayIncomeRewarded > 0) counter.number += DO.Campaign.dayIncomeRewarded;
     }
 
-    protected override void Start() => counter?.StartCounter();
+    protected override void Start()
+    {
+        // The music the day faded out comes back over the results.
+        if (GameObject.Find(BackgroundMusic.ObjectName)?.GetComponent<BackgroundMusic>() is { } music) music.active = true;
+        counter?.StartCounter();
+    }
 
     protected override void Update()
     {

@@ -181,7 +181,8 @@ public sealed class CampaignPrepare : Behaviour
     private void AddRow(string itemName, CampaignModel campaign)
     {
         if (itemName.Length == 0 || unavailableItems.Contains(itemName) || itemViewTemplate is null || itemListView is null) return;
-        if (ItemCatalogue.Load(itemName) is null) return;
+        // Tools and services go to no slot, so no filter ever shows their rows: they are not built.
+        if (ItemCatalogue.Load(itemName) is not { type: not (ItemType.Tool or ItemType.Service) }) return;
         var row = Instantiate(itemViewTemplate, itemListView.Transform);
         row.Name = itemName;
         var pic = row.Transform.Find("Pic");

@@ -50,7 +50,7 @@ public static class ItemDetails
     {
         if ((item.sceneTemplate ?? item.GameObject).GetComponentInChildren<MeleeWeapon>(includeInactive: true) is not { } melee) return;
         Line(text, "Damage", Number(melee.damage));
-        Line(text, "Range", Number(melee.range));
+        Line(text, "Range", Number(melee.range), "m");
         Line(text, "KnockbackPower", Number(melee.knockbackPower));
         Line(text, "Decapitation", melee.decapitationChance.ToString("P0", CultureInfo.CurrentCulture));
     }

@@ -1,6 +1,9 @@
 namespace Deadrows;
 
-/// <summary>A screen's modal message box, hidden until shown, with a warning or a success sound.</summary>
+/// <summary>
+/// A screen's modal message box, hidden until shown, with a warning or a success sound. It also tells the
+/// player when saving fails and when it works again (see <see cref="SaveNotices"/>).
+/// </summary>
 public sealed class Alert : Behaviour
 {
     public Label? message;
@@ -14,8 +17,11 @@ public sealed class Alert : Behaviour
     public AudioSource? audioSource;
     public Button? closeButton;
 
+    private SaveNotices? notices;
+
     protected override void Awake()
     {
+        notices = GameRuntime.Current.Module<SaveNotices>();
         closeButton?.OnClick.AddListener(Close);
         Close();
     }
@@ -29,6 +35,15 @@ public sealed class Alert : Behaviour
     public void Close()
     {
         if (canvas is not null) canvas.Enabled = false;
+    }
+
+    protected override void Update()
+    {
+        if (notices?.Pending is null) return;
+        var term = notices.Take()!;
+        var text = Localization.Translate(term, term);
+        if (term == SaveNotices.WorksAgainTerm) ShowGood(text);
+        else Show(text);
     }
 
     private void Open(string text, AudioClip? sound, bool good)

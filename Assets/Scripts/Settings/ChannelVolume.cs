@@ -1,6 +1,6 @@
 namespace Deadrows;
 
-/// <summary>Puts an audio source on the music or the effects channel: its volume is its own level times the channel's.</summary>
+/// <summary>Puts an audio source on the music, effects or ambience channel: its volume is its own level times the channel's.</summary>
 public sealed class ChannelVolume : Behaviour
 {
     public SoundChannel channel = SoundChannel.Effects;

@@ -1,6 +1,6 @@
 namespace Deadrows;
 
-/// <summary>A settings-panel slider for the music or the effects volume, stored as it moves.</summary>
+/// <summary>A settings-panel slider for the music, effects or ambience volume, stored as it moves.</summary>
 public sealed class ChannelVolumeSetting : Behaviour
 {
     public SoundChannel channel = SoundChannel.Music;
@@ -9,7 +9,8 @@ public sealed class ChannelVolumeSetting : Behaviour
     protected override void Start()
     {
         if (slider is null) return;
-        slider.Value = SoundVolumes.Get(channel) * slider.MaxValue;
+        // Shown without a change heard: the panel's slider sound is for the player's moves.
+        slider.SetValueWithoutNotify(SoundVolumes.Get(channel) * slider.MaxValue);
         slider.OnValueChanged.AddListener(Slide);
     }
 

@@ -1,8 +1,9 @@
 namespace Deadrows;
 
-/// <summary>What a sound is, for the player's separate music and effects volumes.</summary>
+/// <summary>What a sound is, for the player's separate music, effects and ambience volumes.</summary>
 public enum SoundChannel
 {
     Music,
     Effects,
+    Ambience,
 }

@@ -3,7 +3,7 @@ namespace Deadrows;
 /// <summary>
 /// The day's item bar: a button per owned tool and per pet, the placing panel that replaces it while a
 /// tool is carried at the player's side, and the keys that do the same as the buttons (1 to 9 choose the
-/// n-th tool, Enter confirms, Backspace or the right mouse button cancels).
+/// n-th button of the page shown, a tool's or a pet's, Tab turns the page, Enter confirms, Backspace or the right mouse button cancels).
 /// </summary>
 public sealed class ItemBar : Behaviour
 {
@@ -28,6 +28,9 @@ public sealed class ItemBar : Behaviour
     /// <summary>The button whose tool is being placed; its name is the item name.</summary>
     public Button? placingToolItemButtonView;
 
+    /// <summary>The bar's pages, nine buttons to a page.</summary>
+    public readonly ItemBarPages pages = new();
+
     public Transform? ListView => game?.itemListView;
 
     public Player? Player => game?.player;
@@ -44,6 +47,14 @@ public sealed class ItemBar : Behaviour
             if (item.type == ItemType.Tool) AddToolButton(name, item, sandbox ? null : owned.Count(n => n == name));
             else if (item.type == ItemType.Pet && pets.TryGetValue(name, out var pet)) PetButtons.AddButton(this, pet, name, item, sandbox);
         }
+        pages.Refresh(ListView);
+    }
+
+    /// <summary>Shows the next page of buttons (a negative step the one before).</summary>
+    public void TurnPage(int step = 1)
+    {
+        if (Player is { } player && IsAlive(player.placingTool)) return;
+        pages.Turn(ListView, step);
     }
 
     private void AddToolButton(string name, Item item, int? count)
@@ -56,7 +67,7 @@ public sealed class ItemBar : Behaviour
     /// <summary>A tool's button: the tool is taken in hand as a see-through preview and the placing panel opens.</summary>
     public void ChoosePlaceTools(Button button)
     {
-        if (Player is not { isPlacingItem: false } player || IsAlive(player.placingTool)) return;
+        if (Player is not { isPlacingItem: false } player || IsAlive(player.placingTool) || !button.Interactable) return;
         var name = button.Name;
         if (name == ToolNames.Smartwatch)
         {
@@ -114,6 +125,7 @@ public sealed class ItemBar : Behaviour
     public void ShowBar(bool bar)
     {
         toolsView?.SetActive(bar);
+        pages.ShowControl(bar);
         toolsConfirmView?.SetActive(!bar);
     }
 
@@ -126,11 +138,16 @@ public sealed class ItemBar : Behaviour
     {
         if (game is null || game.storyState > 0 || game.finished || Player is not { isDead: false } player) return;
         if (IsAlive(player.placingTool) && !player.placingTool.holdOnHand)
-            player.placingTool.Transform.Position = player.Transform.Position + carryOffset;
+        {
+            // Carried ahead of the survivor, but never past the street's end.
+            var at = player.Transform.Position + carryOffset;
+            player.placingTool.Transform.Position = at with { X = StreetBounds.ClampLength(at.X, StreetBounds.EndMargin) };
+        }
     }
 
     protected override void Update()
     {
+        pages.Refresh(ListView);
         // A stopped clock is the pause screen or a turret's gun list: the keys wait for it.
         if (game is null || Time.Scale == 0f || game.storyState > 0 || Player is not { isDead: false } player) return;
         if (IsAlive(player.placingTool))
@@ -139,8 +156,9 @@ public sealed class ItemBar : Behaviour
             else if (Input.GetKeyDown(Key.Backspace) || Input.GetMouseButtonDown(RightMouseButton)) CancelPlaceTools();
             return;
         }
+        if (Input.GetKeyDown(Key.Tab)) TurnPage();
         for (var i = 0; i < ToolKeys.Length; i++)
-            if (Input.GetKeyDown(ToolKeys[i]) && ItemButtons.ToolButton(ListView, i) is { } button) ChoosePlaceTools(button);
+            if (Input.GetKeyDown(ToolKeys[i]) && ItemButtons.ShownButton(ListView, i) is { Interactable: true } button) button.OnClick.Invoke();
     }
 
     /// <summary>Destroys every button of a name (a destroyed turret cannot be placed again).</summary>

@@ -40,16 +40,15 @@ public static class ItemButtons
         else ShowCount(button.GameObject, left);
     }
 
-    /// <summary>The n-th (from 0) tool button on the bar, pets' buttons left out.</summary>
-    public static Button? ToolButton(Transform? listView, int index)
+    /// <summary>The n-th (from 0) button of the bar's page shown, a tool's or a pet's.</summary>
+    public static Button? ShownButton(Transform? listView, int index)
     {
         if (listView is null) return null;
         var seen = 0;
         for (var i = 0; i < listView.ChildCount; i++)
         {
-            var child = listView.GetChild(i);
-            if (child.GameObject.IsDestroyed || child.GameObject.GetComponent<Button>() is not { } button) continue;
-            if (!DayState.Current.itemCache.TryGetValue(child.Name, out var item) || item.type != ItemType.Tool) continue;
+            var child = listView.GetChild(i).GameObject;
+            if (child.IsDestroyed || !child.ActiveSelf || child.GetComponent<Button>() is not { } button) continue;
             if (seen++ == index) return button;
         }
         return null;

@@ -126,9 +126,13 @@ public class Tool : Behaviour
         UpdatePlaceable();
     }
 
-    /// <summary>The ground, pets and the carrying player never stop a tool from standing (nor do its own parts).</summary>
+    /// <summary>
+    /// The ground, pets and the carrying player never stop a tool from standing (nor do its own parts), and
+    /// neither does a standing tool's sensing area, such as a turret's range: only solid things do.
+    /// </summary>
     private static bool Ignores(GameObject other) =>
-        other.CompareTag(Tags.Ground) || other.CompareTag(PetTag) || other.GetComponentInParent<Player>() is not null;
+        other.CompareTag(Tags.Ground) || other.CompareTag(PetTag) || other.GetComponent<ZombieRange>() is not null
+        || other.GetComponentInParent<Player>() is not null;
 
     /// <summary>Placeable unless something touches the preview or the item's limit is reached.</summary>
     private void UpdatePlaceable()

@@ -70,7 +70,7 @@ public sealed class Turret : Behaviour
         SetWeaponLayer();
     }
 
-    /// <summary>The gun's cases fall in the row of the nearest strip at or below the turret.</summary>
+    /// <summary>The gun's cases fall in a row of their own by the nearest strip at or below the turret, so they never heap on it.</summary>
     public void SetWeaponLayer()
     {
         if (weapon?.bulletShell is not { } shell) return;
@@ -79,7 +79,7 @@ public sealed class Turret : Behaviour
         foreach (var strip in Ground.groundColliders)
         {
             if (!IsAlive(strip) || strip.Transform.Position.Y > y) continue;
-            layer = strip.Layer + Ground.groundTotal;
+            layer = strip.Layer + Ground.groundTotal + (shell.GetComponent<BulletShell>()?.colliderLayer ?? 0);
             break;
         }
         shell.Layer = Math.Min(layer, HighestLayer);

@@ -2,7 +2,8 @@ namespace Deadrows;
 
 /// <summary>
 /// An ejected case or clip: it is pushed out of the gun with a spin, bounces off whoever is in the way,
-/// clinks once when it first lands on the ground, drops behind the characters and, a moment later, stops being simulated. Its picture stays
+/// clinks once when it first lands on the ground, drops behind the characters and, a moment later, stops being simulated.
+/// Whatever it first bounces off that is not the road (the shooter's head, a turret), it then falls through to its strip. Its picture stays
 /// until its <see cref="PooledLife"/> runs out and the copy waits to be thrown out again.
 /// </summary>
 public sealed class BulletShell : Behaviour, IPooledEffect
@@ -19,6 +20,7 @@ public sealed class BulletShell : Behaviour, IPooledEffect
     public int colliderLayer = 2;
     private bool onGround;
     private bool pushPending;
+    private bool dropPending;
     private float sleepAt = float.PositiveInfinity;
     private int flyingSortingOrder;
 
@@ -38,6 +40,7 @@ public sealed class BulletShell : Behaviour, IPooledEffect
     public void Restart()
     {
         onGround = false;
+        dropPending = false;
         sleepAt = float.PositiveInfinity;
         if (sr is not null) sr.SortingOrder = flyingSortingOrder;
         if (rb is not null) rb.Simulated = true;
@@ -48,6 +51,7 @@ public sealed class BulletShell : Behaviour, IPooledEffect
     protected override void FixedUpdate()
     {
         if (Time.Current >= sleepAt) Sleep();
+        if (dropPending) DropThrough();
         if (!pushPending || rb is null) return;
         pushPending = false;
         rb.Velocity = Vector2.Zero;
@@ -60,11 +64,24 @@ public sealed class BulletShell : Behaviour, IPooledEffect
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (onGround || !Landing.IsGround(collision.Collider)) return;
+        if (onGround) return;
+        if (!Landing.IsGround(collision.Collider))
+        {
+            // The world is locked in its callbacks: the case changes layer at the next step.
+            dropPending = true;
+            return;
+        }
         onGround = true;
         if (audioSource is not null && audioClips.Count > 0) audioSource.PlayOneShot(audioClips[GameRandom.Range(0, audioClips.Count)]);
         if (sr is not null) sr.SortingOrder = GroundSortingOrder;
         sleepAt = Time.Current + SleepAfter;
+    }
+
+    /// <summary>After one bounce the case meets only its strip (its row's limp layer), so nothing holds it up in the air.</summary>
+    private void DropThrough()
+    {
+        dropPending = false;
+        GameObject.Layer = GroundStrips.LimpLayerOf(GameObject.Layer);
     }
 
     /// <summary>Sheds the physics: the case is only a picture from now on.</summary>

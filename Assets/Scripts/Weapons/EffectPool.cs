@@ -10,13 +10,12 @@ public static class EffectPool
 {
     private static bool Served(GameObject copy) => copy.GetComponent<PooledLife>() is { } life ? life.Served : !copy.ActiveSelf;
 
-    private static Dictionary<GameObject, Queue<GameObject>> Copies => GameRuntime.Current.Module<EffectPoolCopies>().copies;
 
     /// <summary>An active copy of the template at a place and rotation (degrees), started afresh, on the template's layer or the one given.</summary>
     public static GameObject Take(GameObject template, Vector2 position, float rotation, int cap, int layer = -1)
     {
         if (layer < 0) layer = template.Layer;
-        if (!Copies.TryGetValue(template, out var copies)) Copies[template] = copies = new Queue<GameObject>();
+        var copies = PooledCopies.Of(PooledCopies.Current.effects, template);
         while (copies.Count > 0 && !EngineObject.IsAlive(copies.Peek())) copies.Dequeue();
         if (copies.Count > 0 && (Served(copies.Peek()) || copies.Count >= cap))
         {

@@ -16,8 +16,6 @@ public sealed class ProjectileObject : Behaviour
     public float life = 4f;
     private bool isActived;
 
-    public bool IsActived => isActived;
-
     protected override void Start() => Destroy(GameObject, life);
 
     protected override void OnTriggerEnter2D(Collider2D other)

@@ -226,10 +226,10 @@ public sealed class Weapon : Behaviour
         dropMagazine = null;
     }
 
-    /// <summary>Puts the magazine in the reloading hand's grip.</summary>
+    /// <summary>Puts the magazine in the reloading hand's grip; a bow's hand takes its arrow even once one is seated.</summary>
     public void TakeMagazion(Transform hand)
     {
-        if (newMagazineChanged || magazine is null) return;
+        if ((newMagazineChanged && GetComponent<Bow>() is null) || magazine is null) return;
         hand.Position = magazine.Transform.Position;
         newMagazinePickedUp = true;
         if (magazine.sr is not null) magazine.sr.Enabled = !hideReloadMagazine;

@@ -12,6 +12,19 @@ public sealed class Ground : Behaviour
     /// <summary>The strips of the current scene, strip 1 first (kept per game runtime).</summary>
     public static List<GameObject> groundColliders => GameRuntime.Current.Module<SceneStrips>().strips;
 
+    /// <summary>
+    /// A height brought within the street, from the nearest strip to the farthest; as it is when the scene has no strips.
+    /// What a zombie walks toward is kept there, so a lure that falls off the street never leads it out of reach.
+    /// </summary>
+    public static float ClampToStreet(float y) => StripsY() is { } groundY ? StreetBounds.ClampDepth(y, groundY) : y;
+
+    /// <summary>The height of the ground object the scene's strips lie below, or none without strips.</summary>
+    public static float? StripsY()
+    {
+        var strips = groundColliders;
+        return strips.Count > 0 && IsAlive(strips[0]) ? strips[0].Transform.Position.Y - GroundStrips.LocalY(1) : null;
+    }
+
     /// <summary>The strip copied eight times: an object with a collider, and possibly children.</summary>
     public GameObject? stripTemplate;
 

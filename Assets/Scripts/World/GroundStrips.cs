@@ -24,6 +24,9 @@ public static class GroundStrips
     /// <summary>The layers of characters and their parts (24..31) and of limp parts: what every shot and ray looks for.</summary>
     public static readonly int ShootableLayerMask = ~0 << (FirstGroundLayer + StandingOffset) | MaskOf(LimpLayers);
 
+    /// <summary>The limp layers of all strips: where dead bodies and dangling limbs lie.</summary>
+    public static readonly int LimpLayerMask = MaskOf(LimpLayers);
+
     /// <summary>The distance between neighbouring strips (2.5 / 9).</summary>
     public const float Spacing = Height / (Count + 1);
 

@@ -77,6 +77,16 @@ public sealed class Body : Behaviour
         health -= dealt;
     }
 
+    /// <summary>Damage off the body's health; the body dies once its health is gone. True when this damage killed it.</summary>
+    public bool Hurt(float damage)
+    {
+        if (isDead) return false;
+        health -= damage;
+        if (!(health <= 0f)) return false;
+        Die();
+        return true;
+    }
+
     public void Die()
     {
         if (isDead) return;

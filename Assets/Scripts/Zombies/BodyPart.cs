@@ -12,6 +12,9 @@ public sealed class BodyPart : Behaviour, IShotTarget
     public Body? body;
     public float damageRatio = 1f;
     public List<Sprite> bloodSprites = new();
+    /// <summary>A bullet's impact on a body is heard at twice the body's volume, over its groans.</summary>
+    public const float HitVolumeScale = 2f;
+
     public List<AudioClip> hitAudios = new();
     public Rigidbody2D? rb;
     public HingeJoint2D? hj;
@@ -96,7 +99,7 @@ public sealed class BodyPart : Behaviour, IShotTarget
         body.TakeHit(this, weapon, direction, contactPoint);
         if (contactPoint.LengthSquared() < NoPoint) return;
         if (weapon.HasPlainMuzzle && hitAudios.Count > 0 && IsAlive(body.audioSource))
-            body.audioSource.PlayOneShot(hitAudios[GameRandom.Range(0, hitAudios.Count)]);
+            body.audioSource.PlayOneShot(hitAudios[GameRandom.Range(0, hitAudios.Count)], HitVolumeScale);
         if (body.health <= 0f) body.Die();
         if (body.isDead && Name == PartNames.Head && weapon.stoppingPower > 50f && GameRandom.Range(0, 2) == 1) Explode(contactPoint);
         PushOnDeath(SafeDirection(direction) * weapon.stoppingPower * 3f);
@@ -110,8 +113,7 @@ public sealed class BodyPart : Behaviour, IShotTarget
         if (body is null || body.isDead) return;
         if (IsAlive(Zombie)) damageShare = damageCount / Zombie.health;
         damageCount += damage;
-        body.health -= damage;
-        if (body.health <= 0f) body.Die();
+        body.Hurt(damage);
         PushOnDeath(force);
     }
 

@@ -124,7 +124,8 @@ public sealed class Zombie : Behaviour
         }
         else
         {
-            targetPos = tmpTarget.Transform.Position;
+            // A lure off the street is followed only to its edge: the lured stay where they can be shot.
+            targetPos = StreetBounds.Clamp(tmpTarget.Transform.Position, StreetBounds.GroundY);
             var gathered = MathF.Abs(targetPos.X - position.X) < 2f && MathF.Abs(targetPos.Y - position.Y) < 0.5f;
             SetBool(ZombieAnimation.IsAttract, gathered);
             if (!gathered) WalkTo(position);

@@ -138,20 +138,23 @@ public sealed class SoundBuffer
         return this;
     }
 
-    /// <summary>Scales so the loudest sample sits at a level in dBFS (−1 leaves a little headroom).</summary>
-    public SoundBuffer NormalizePeak(double decibels = -1.0)
+    /// <summary>
+    /// Scales so the loudest sample sits at a level in dBFS. Clips keep headroom for the mix: −7 for the
+    /// loudest (a shot, a blast), so many together stay clean before the mixer's limiter.
+    /// </summary>
+    public SoundBuffer NormalizePeak(double decibels = -7.0)
     {
         var peak = Peak;
         return peak > 0 ? Gain(Math.Pow(10, decibels / 20) / peak) : this;
     }
 
-    /// <summary>Scales to a loudness (RMS in dBFS), then limits peaks softly so nothing clips.</summary>
-    public SoundBuffer NormalizeRms(double decibels)
+    /// <summary>Scales to a loudness (RMS in dBFS), then bends peaks softly under a ceiling (0..1) so nothing clips.</summary>
+    public SoundBuffer NormalizeRms(double decibels, double peakCeiling = 0.95)
     {
         var rms = Rms;
         if (rms <= 0) return this;
         Gain(Math.Pow(10, decibels / 20) / rms);
-        if (Peak > 0.95) Limit(0.95);
+        if (Peak > peakCeiling) Limit(peakCeiling);
         return this;
     }
 

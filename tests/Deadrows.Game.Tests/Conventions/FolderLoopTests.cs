@@ -14,7 +14,7 @@ public sealed class FolderLoopTests(ITestOutputHelper output)
     private const int MostFoldersInOneLoop = 10;
 
     /// <summary>The most files of the game (Scripts, Content, Bot) allowed to name the day controller.</summary>
-    private const int MostFilesUsingTheDayController = 42;
+    private const int MostFilesUsingTheDayController = 41;
 
     [Fact]
     public void No_more_scripts_folders_than_allowed_reach_each_other_in_one_loop()

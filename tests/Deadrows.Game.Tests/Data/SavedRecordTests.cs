@@ -205,7 +205,7 @@ public sealed class SavedRecordTests : DataFolderFixture
                 var player = DO.Player;
                 (player.initialized, player.playerName, player.audioVolume, player.gold) = (true, "Zoë \"Z\" <3", 0f, 17);
                 (player.askRating, player.reachedDay) = (true, 12);
-                player.reachedItems.AddRange(["Turret", "Turret", "HitmanSuit"]);
+                player.reachedItems.AddRange(["Turret", "HitmanSuit"]);
                 break;
             case DO.CampaignId:
                 var c = DO.Campaign;

@@ -13,6 +13,7 @@ public sealed class UnreadableRecordTests : DataFolderFixture
         { "a pipe", "a pipe" },
         { "a link to /dev/zero", "a device" },
         { "a broken link", "a broken link" },
+        { "a link to a folder", "a folder" },
     };
 
     [Theory]
@@ -48,6 +49,8 @@ public sealed class UnreadableRecordTests : DataFolderFixture
         Assert.Contains(reason, Assert.Single(warnings));
         var aside = Assert.Single(Directory.GetFileSystemEntries(Folder, "Campaign.data.damaged-*"));
         if (original is not null) Assert.Equal(original, File.ReadAllText(aside));
+        // A link is moved aside itself; what it points at stays where it is.
+        if (entry == "a link to a folder") Assert.Equal((path + ".target", true), (new FileInfo(aside).LinkTarget, Directory.Exists(path + ".target")));
     }
 
     [Fact]
@@ -121,6 +124,10 @@ public sealed class UnreadableRecordTests : DataFolderFixture
                 break;
             case "a pipe":
                 System.Diagnostics.Process.Start("mkfifo", [path]).WaitForExit();
+                break;
+            case "a link to a folder":
+                Directory.CreateDirectory(path + ".target");
+                File.CreateSymbolicLink(path, path + ".target");
                 break;
             case "a link to /dev/zero":
                 File.CreateSymbolicLink(path, "/dev/zero");

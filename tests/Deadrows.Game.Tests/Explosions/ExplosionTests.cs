@@ -78,6 +78,27 @@ public sealed class ExplosionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1.5f)]
+    [InlineData(3f)]
+    [InlineData(4.5f)]
+    public void A_blast_throws_a_body_that_died_before_it_along_its_line_too(float deadFor)
+    {
+        var zombie = Ready(-2f);
+        zombie.CannotMove();
+        world.RunFrames(1);
+        var chest = world.Part(zombie, PartNames.Chest).rb!;
+        zombie.body!.Die();
+        world.RunSeconds(deadFor);
+        var before = chest.Velocity;
+
+        Blast(chest.Position + new Vector2(-0.8f, -0.3f), 10f);
+        world.RunFrames(3);
+
+        var thrown = chest.Velocity - before;
+        Assert.True(thrown.X > 0.3f && thrown.Y > 0.3f, $"the body lay on (its chest moving {chest.Velocity}, {before} before)");
+    }
+
+    [Theory]
     [InlineData(0f, 0f, 3f, 0f, 0f, 1f, 0f)]
     [InlineData(0f, 0f, 3f, 0f, 4f, 0.6f, 0.8f)]
     [InlineData(2f, 1f, 2f, 0f, 1f, 0f, 0f)]

@@ -41,6 +41,7 @@ public sealed class GameOverTests
         Assert.Equal("Retry for 60 gold", game.retryButton.GetComponentInChildren<Label>()!.Text);
         Assert.Equal(1, DO.Campaign.day);
         Assert.Null(SaveLoad.LoadString(DO.CampaignId));
+        Assert.Equal(1f, Camera.Main!.GetComponent<SmoothFollow>()!.offsetX);
     }
 
     [Fact]

@@ -57,6 +57,27 @@ public sealed class PauseTests
         }
     }
 
+    [Theory]
+    [InlineData(DayScenes.Campaign)]
+    [InlineData(DayScenes.Playground)]
+    public void Escape_over_settings_opened_from_the_pause_closes_only_the_settings_and_the_next_escape_resumes(string scene)
+    {
+        using var day = new DayFixture(scene: scene);
+        Tap(day, Key.Escape);
+        new Settings.SimulatedClicks(day.Runtime, day.Runner).Click(day.Game.pauseCanvas!.Transform.FindDeep("SettingsButton")!.GameObject);
+        var settings = day.Game.settingsPanel!.GetComponent<Setting>()!;
+        Assert.True(settings.IsOpen);
+
+        Tap(day, Key.Escape);
+
+        Assert.False(settings.IsOpen, "the settings stay open");
+        Assert.Equal((true, 0f, true), (day.Game.IsPaused, Time.Scale, day.Game.pauseCanvas.ActiveSelf));
+
+        Tap(day, Key.Escape);
+
+        Assert.Equal((false, 1f, false), (day.Game.IsPaused, Time.Scale, day.Game.pauseCanvas.ActiveSelf));
+    }
+
     [Fact]
     public void Leaving_the_day_while_paused_does_not_leave_the_next_scene_frozen()
     {

@@ -1,4 +1,5 @@
 using Deadrows.Content.Menu;
+using Deadrows.Content.Screens;
 using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Menu;
@@ -63,5 +64,24 @@ public sealed class BackgroundMusicTests : IDisposable
 
         Assert.True(Music.active);
         Assert.True(Music.audioSource.Volume > faded, "the music does not come back");
+    }
+
+    [Fact]
+    public void A_won_day_brings_the_music_back_over_the_results_and_it_plays_on_through_the_shop()
+    {
+        Music.defaultVolume = 1f;
+        menu.Runtime.Scenes.LoadScene(MainMenu.CampaignGameScene);
+        menu.Runner.RunSeconds(11f);
+        Assert.Equal(0f, Music.audioSource!.Volume);
+
+        menu.Runtime.Scenes.LoadScene(CampaignFinishScene.Name);
+        menu.Runner.RunSeconds(5f);
+        Assert.True(Music.active);
+        Assert.Equal(0.5f, Music.audioSource.Volume, 1);
+
+        menu.Runtime.Scenes.LoadScene(CampaignShopScene.Name);
+        menu.Runner.RunSeconds(2f);
+        Assert.Equal(0.7f, Music.audioSource.Volume, 1);
+        Assert.True(Music.audioSource.IsPlaying);
     }
 }

@@ -45,6 +45,15 @@ public sealed class MenuSoundTests : IDisposable
         Assert.True(Rms(recording, escapedAt, escapedAt + 0.15f) > 0.01f, "Escape closes the dialog silently");
     }
 
+    [Fact]
+    public void The_menu_opens_without_a_sound_of_its_own_the_settings_sliders_are_not_heard_until_moved()
+    {
+        menu.Runtime.Dispose();
+        var recording = WavFile.Read(recordingPath);
+        // From the moment the music is muted, a few frames in.
+        Assert.True(Rms(recording, 0.1f, 0.5f) < 0.001f, "the menu sounds as it opens");
+    }
+
     private static float Rms(AudioClip clip, float from, float to)
     {
         var start = Math.Clamp((int)(from * clip.SampleRate), 0, clip.SampleFrames);

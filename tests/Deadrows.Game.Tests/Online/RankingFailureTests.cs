@@ -4,7 +4,7 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Online;
 
-/// <summary>A board whose service misbehaves: the game goes on and the board shows the failure as the game defines it.</summary>
+/// <summary>A board whose service misbehaves: the game goes on, the board says it failed (logged once) and keeps its old rows only when no answer came.</summary>
 public sealed class RankingFailureTests : HeadlessFixture
 {
     public enum Failure { Refused, TimeOut, ServerError, Huge, Garbage }
@@ -15,8 +15,13 @@ public sealed class RankingFailureTests : HeadlessFixture
     [InlineData(Failure.ServerError, true)]
     [InlineData(Failure.Huge, true)]
     [InlineData(Failure.Garbage, false)]
-    public void A_failed_board_keeps_the_loading_view_and_the_old_rows_only_when_no_answer_came(Failure failure, bool oldRowsKept)
+    public void A_failed_board_shows_its_failure_logged_once_and_keeps_the_old_rows_only_when_no_answer_came(Failure failure, bool oldRowsKept)
     {
+        var warnings = new List<string>();
+        Runtime.Log.LineWritten += (level, text) =>
+        {
+            if (level >= LogLevel.Warning) warnings.Add(text);
+        };
         var http = Runtime.Module<HttpService>();
         http.Timeout = TimeSpan.FromSeconds(1);
         using var server = Serve(failure);
@@ -27,9 +32,12 @@ public sealed class RankingFailureTests : HeadlessFixture
 
         ranking.Load("income");
         HttpSettling.RunUntilAnswered(Runtime, Runner);
+        ranking.Load("income");
+        HttpSettling.RunUntilAnswered(Runtime, Runner);
 
         Assert.Equal(oldRowsKept ? ["Ada"] : [], RankingBoard.Rows(ranking).Select(row => RankingBoard.Text(row, "Name")));
-        Assert.True(ranking.loadingView!.ActiveSelf);
+        Assert.Equal((false, true), (ranking.loadingView!.ActiveSelf, ranking.failedView!.ActiveSelf));
+        Assert.Contains("'income' could not be loaded", Assert.Single(warnings));
     }
 
     private const string ServicePath = "/game/mox/";

@@ -49,7 +49,7 @@ public sealed class RankingTests : HeadlessFixture
     [InlineData("{\"data\":[{\"playerName\":\"x\",\"day\":7}]}")]
     [InlineData("{\"data\":[null]}")]
     [InlineData("{\"rows\":[]}")]
-    public void An_answer_that_is_not_a_board_empties_the_list_and_keeps_the_loading_view(string json)
+    public void An_answer_that_is_not_a_board_empties_the_list_and_shows_the_failure_instead_of_loading(string json)
     {
         var ranking = RankingBoard.Build();
         ranking.DrawListView(RankingBoard.Json(("a", "Ada", "1", "", 1)));
@@ -59,7 +59,7 @@ public sealed class RankingTests : HeadlessFixture
         Runner.RunFrames(1);
 
         Assert.Empty(RankingBoard.Rows(ranking));
-        Assert.True(ranking.loadingView.ActiveSelf);
+        Assert.Equal((false, true), (ranking.loadingView.ActiveSelf, ranking.failedView!.ActiveSelf));
     }
 
     [Fact]

@@ -16,7 +16,8 @@ public sealed class PlayerMovementTests
     [InlineData(Key.S, 0f, -0.4f)]
     public void A_held_key_walks_at_the_speed_of_its_direction(Key key, float speedsPerSecondX, float speedsPerSecondY)
     {
-        using var day = new DayFixture(campaign => campaign.playerSpeed = 2f);
+        // Slow enough that the two seconds across the rows stay on the street's strips.
+        using var day = new DayFixture(campaign => campaign.playerSpeed = 1f);
         Input.Simulated.PressKey(key);
         day.Runner.RunSeconds(RampSeconds);
         var before = day.Player.Transform.Position;
@@ -26,6 +27,28 @@ public sealed class PlayerMovementTests
         var moved = day.Player.Transform.Position - before;
         Assert.Equal(speedsPerSecondX * day.Player.speed, moved.X, 0.05f);
         Assert.Equal(speedsPerSecondY * day.Player.speed, moved.Y, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(Key.S, 0f)]
+    [InlineData(Key.W, 0f)]
+    [InlineData(Key.A, -17f)]
+    [InlineData(Key.D, 17f)]
+    public void Holding_a_key_never_takes_the_survivor_off_the_street_or_out_of_the_camera(Key key, float startX)
+    {
+        using var day = new DayFixture(campaign => campaign.playerSpeed = 3f);
+        day.Player.Transform.Position = day.Player.Transform.Position with { X = startX };
+        Input.Simulated.PressKey(key);
+
+        day.Runner.RunSeconds(8f);
+
+        var at = day.Player.Transform.Position;
+        Assert.InRange(at.Y, StreetBounds.Bottom(0f), StreetBounds.Top(0f));
+        Assert.InRange(at.X, StreetBounds.Left, StreetBounds.Right);
+        var camera = Camera.Main!;
+        var halfWidth = camera.OrthographicSize * VirtualScreen.Width / VirtualScreen.Height;
+        Assert.InRange(at.X, camera.Transform.Position.X - halfWidth, camera.Transform.Position.X + halfWidth);
+        Assert.InRange(at.Y, camera.Transform.Position.Y - camera.OrthographicSize, camera.Transform.Position.Y + camera.OrthographicSize);
     }
 
     [Fact]

@@ -56,6 +56,45 @@ public sealed class PlaygroundSettingTests
     }
 
     [Fact]
+    public void Opening_the_panel_with_a_tool_in_hand_puts_the_tool_back_and_closes_the_placing_panel()
+    {
+        using var day = new DayFixture(scene: DayScenes.Playground);
+        var clicks = new Settings.SimulatedClicks(day.Runtime, day.Runner);
+        var bar = day.Game.itemBar!;
+        clicks.Click(day.Game.itemListView!.Find("Roadblock")!.GameObject);
+        var carried = day.Player.placingTool;
+        Assert.NotNull(carried);
+        Assert.True(bar.toolsConfirmView!.ActiveSelf);
+
+        clicks.Click(SandboxFixture.Find(PlaygroundPanel.OpenButtonName));
+
+        Assert.True(EngineObject.FindObjectOfType<PlaygroundSetting>()!.IsOpen);
+        Assert.Null(day.Player.placingTool);
+        Assert.True(carried.IsDestroyed);
+        Assert.Equal((true, false), (bar.toolsView!.ActiveSelf, bar.toolsConfirmView.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(true, 30)]
+    [InlineData(false, 3)]
+    public void Switching_unlimited_ammunition_off_fills_the_gun_in_hand_and_switching_it_on_leaves_it(bool unlimitedBefore, int ammoAfter)
+    {
+        using var day = new DayFixture(scene: DayScenes.Playground);
+        var clicks = new Settings.SimulatedClicks(day.Runtime, day.Runner);
+        var panel = EngineObject.FindObjectOfType<PlaygroundSetting>()!;
+        clicks.Click(SandboxFixture.Find(PlaygroundPanel.OpenButtonName));
+        if (panel.unlimitedAmmoToggle!.IsOn != unlimitedBefore) clicks.Click(panel.unlimitedAmmoToggle);
+        var gun = day.Player.weapon!;
+        gun.capacity = 30;
+        gun.ammo = 3;
+
+        clicks.Click(panel.unlimitedAmmoToggle);
+
+        Assert.Equal(!unlimitedBefore, DO.Playground.unlimitedAmmo);
+        Assert.Equal(ammoAfter, gun.ammo);
+    }
+
+    [Fact]
     public void The_zombie_mix_opens_at_its_first_kind_when_the_panel_is_opened_by_its_button()
     {
         using var sandbox = new SandboxFixture(register: runtime =>

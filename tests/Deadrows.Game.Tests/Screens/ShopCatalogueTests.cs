@@ -135,7 +135,7 @@ public sealed class ShopCatalogueTests : ScreensFixture
 
         Click("Axe");
 
-        Assert.EndsWith($"<color=#777>Damage:</color> {axe.damage}\n<color=#777>Range:</color> {axe.range}\n"
+        Assert.EndsWith($"<color=#777>Damage:</color> {axe.damage}\n<color=#777>Range:</color> {axe.range}m\n"
             + $"<color=#777>Knockback:</color> {axe.knockbackPower}\n<color=#777>Decapitation:</color> {axe.decapitationChance:P0}\n", Shown("MessageCanvas/Box/Text"));
         Assert.True(axe.damage > 0f && axe.range > 0f);
     }

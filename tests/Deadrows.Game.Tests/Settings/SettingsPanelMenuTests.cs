@@ -45,6 +45,7 @@ public sealed class SettingsPanelMenuTests : IDisposable
         menu.Click("Menu/SettingsButton");
         Clicks.PressTrack(Setting.audioSlider!, 0.4f);
         Clicks.PressTrack(menu.Find(General + "/MusicVolumeSlider").GetComponent<Slider>()!, 0.25f);
+        Clicks.PressTrack(menu.Find(General + "/AmbienceVolumeSlider").GetComponent<Slider>()!, 0.6f);
         Assert.Equal(0.4f, AudioListener.Volume, 2);
         menu.Click(General + "/ApplyButton");
 
@@ -52,12 +53,29 @@ public sealed class SettingsPanelMenuTests : IDisposable
 
         Assert.Equal(0.4f, Setting.audioSlider!.Value / Setting.audioSlider.MaxValue, 2);
         Assert.Equal(0.25f, menu.Find(General + "/MusicVolumeSlider").GetComponent<Slider>()!.Value, 2);
+        Assert.Equal(0.6f, menu.Find(General + "/AmbienceVolumeSlider").GetComponent<Slider>()!.Value, 2);
         Assert.Equal(0.4f, AudioListener.Volume, 2);
         // Sound switched off and on comes back at the applied volume, and the record keeps "on".
         menu.Click("Menu/SettingsButton");
         menu.Click(General + "/SoundButton");
         menu.Click(General + "/SoundButton");
         Assert.Equal((0.4f, 1f), ((float)Math.Round(AudioListener.Volume, 2), DO.Player.audioVolume));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_line_of_the_controls_page_fits_its_place(string language)
+    {
+        Localization.CurrentLanguage = language;
+        menu.Click("Menu/SettingsButton");
+        menu.Click(General + "/ControlsButton");
+
+        var page = menu.Find(Panel + "/Box/" + SettingsPanel.ControlsPageName);
+        var labels = page.GetComponentsInChildren<Label>();
+        Assert.True(labels.Length > 10, $"{labels.Length} labels");
+        foreach (var label in labels)
+            Assert.True(label.PreferredWidth <= label.RectTransform.Size.X + 1f, $"'{label.Text}' is wider than its place in {language}");
     }
 
     [Fact]

@@ -15,12 +15,15 @@ public sealed class SoundVolumesTests : DataFolderFixture
         Assert.Equal(1f, SoundVolumes.Get(SoundChannel.Effects));
     }
 
-    [Fact]
-    public void The_music_slider_scales_the_music_sources_only_and_the_choice_outlives_a_relaunch()
+    [Theory]
+    [InlineData(SoundChannel.Music, SoundChannel.Effects)]
+    [InlineData(SoundChannel.Ambience, SoundChannel.Music)]
+    [InlineData(SoundChannel.Effects, SoundChannel.Ambience)]
+    public void A_channel_s_slider_scales_that_channel_s_sources_only_and_the_choice_outlives_a_relaunch(SoundChannel channel, SoundChannel other)
     {
-        var music = Source("Music", SoundChannel.Music, 0.8f);
-        var shot = Source("Shot", SoundChannel.Effects, 1f);
-        var slider = Panel(SoundChannel.Music);
+        var music = Source("Music", channel, 0.8f);
+        var shot = Source("Shot", other, 1f);
+        var slider = Panel(channel);
         var runner = new HeadlessRunner(Runtime);
         runner.RunFrames(1);
 
@@ -28,12 +31,13 @@ public sealed class SoundVolumesTests : DataFolderFixture
 
         Assert.Equal(0.2f, music.Volume, 2);
         Assert.Equal(1f, shot.Volume, 5);
-        var later = Source("LaterMusic", SoundChannel.Music, 1f);
+        var later = Source("LaterMusic", channel, 1f);
         Assert.Equal(0.25f, later.Volume, 2);
 
         Relaunch();
-        Assert.Equal(0.25f, SoundVolumes.Get(SoundChannel.Music), 2);
-        Assert.Equal(0.2f, Source("Music", SoundChannel.Music, 0.8f).Volume, 2);
+        Assert.Equal(0.25f, SoundVolumes.Get(channel), 2);
+        Assert.Equal(1f, SoundVolumes.Get(other));
+        Assert.Equal(0.2f, Source("Music", channel, 0.8f).Volume, 2);
     }
 
     [Theory]

@@ -7,6 +7,7 @@ namespace Deadrows.Game.Tests.Tools;
 internal static class ToolBench
 {
     public const string TestGun = "TestCarbine";
+    public const string PhonePath = "Tools/CellPhoneThrown";
 
     /// <summary>A turret-usable gun the day's inventory can hold, besides the real kinds kept off the street.</summary>
     public static void WithTestGun(GameRuntime runtime)

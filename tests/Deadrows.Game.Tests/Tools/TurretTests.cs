@@ -95,4 +95,47 @@ public sealed class TurretTests
         Assert.Null(day.Player.placingTool);
         Assert.True(ToolBench.Bar(day).toolsView!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("Roadblock", 1.2f, true)]
+    [InlineData("SpikeBarrier", 1.5f, true)]
+    [InlineData("GroundSaw", 2.5f, true)]
+    [InlineData("Roadblock", 0f, false)]
+    public void A_standing_turret_refuses_only_previews_over_its_body_not_over_its_range(string tool, float step, bool placeable)
+    {
+        using var day = ToolBench.Day(ToolNames.Turret, ToolBench.TestGun, tool);
+        ToolBench.PlaceTurret(day);
+        var turret = ToolBench.Standing(ToolNames.Turret).Single();
+        day.Runner.RunSeconds(0.5f);
+        // The preview is carried ahead of the survivor: put it over the turret, or a step past it into its range.
+        day.Player.Transform.Position = turret.Transform.Position - ToolBench.Bar(day).carryOffset + new Vector2(step, 0f);
+        day.Runner.RunFrames(2);
+
+        var preview = ToolBench.Choose(day, tool);
+        day.Runner.RunFrames(3);
+
+        Assert.Equal(placeable, preview.placeable);
+        ToolBench.Confirm(day);
+        Assert.Equal(placeable ? 1 : 0, ToolBench.Standing(tool).Count);
+    }
+
+    [Theory]
+    [InlineData(1, 26)]
+    [InlineData(5, 30)]
+    [InlineData(6, 31)]
+    [InlineData(8, 31)]
+    public void A_turret_drops_its_cases_on_a_row_of_their_own_by_its_strip(int strip, int caseLayer)
+    {
+        using var day = ToolBench.Day(ToolNames.Turret, ToolBench.TestGun);
+        ToolBench.PlaceTurret(day);
+        var turret = ToolBench.Standing(ToolNames.Turret).Single().GetComponent<Turret>()!;
+        var shell = new GameObject("Case");
+        shell.AddComponent<BulletShell>().colliderLayer = 2;
+        turret.weapon!.bulletShell = shell;
+        turret.Transform.Position = turret.Transform.Position with { Y = GroundStrips.LocalY(strip) + 0.01f };
+
+        turret.SetWeaponLayer();
+
+        Assert.Equal(caseLayer, shell.Layer);
+    }
 }

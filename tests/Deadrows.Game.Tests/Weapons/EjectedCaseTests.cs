@@ -28,6 +28,31 @@ public sealed class EjectedCaseTests
         Assert.Equal(-20, shell.sr!.SortingOrder);
     }
 
+    [Theory]
+    [InlineData(DayScenes.Playground, "AK47", 1.6f)]
+    [InlineData(DayScenes.Playground, "MP5", 1.4f)]
+    [InlineData(DayScenes.Playground, "SuperShorty", 1.8f)]
+    [InlineData(DayScenes.Playground, "AK47", 0.6f)]
+    [InlineData(DayScenes.Campaign, "AK47", 1.6f)]
+    public void Cases_from_a_gun_aimed_at_head_height_all_end_on_the_road_of_their_row(string scene, string itemName, float aimHeight)
+    {
+        using var day = new DayFixture(register: DayFixture.WithoutRealKinds, scene: scene);
+        var gun = GunInHand.Give(day, itemName);
+        var player = day.Player;
+        var road = day.Game.ground!.Position.Y + GroundStrips.LocalY(GroundStrips.StripOfLayer(player.groundLayer) + 2);
+        player.UpdatePointerPos(Camera.Main!.WorldToScreen(player.Transform.Position + new Vector2(4f, aimHeight)));
+        day.Runner.RunFrames(2);
+
+        player.StartAttack();
+        day.Runner.RunSeconds(1.5f);
+        player.StopAttack();
+        day.Runner.RunSeconds(2f);
+
+        var cases = Cases();
+        Assert.NotEmpty(cases);
+        Assert.All(cases, shell => Assert.Equal(road, shell.Transform.Position.Y, 0.08f));
+    }
+
     [Fact]
     public void Ten_seconds_of_minigun_fire_leave_no_more_cases_than_the_pool_keeps()
     {

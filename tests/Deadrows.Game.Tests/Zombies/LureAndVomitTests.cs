@@ -58,6 +58,26 @@ public sealed class LureAndVomitTests
         Assert.Equal(dogs, dogPack.Count(zombie => zombie.tmpTarget == lure.GameObject));
     }
 
+    [Theory]
+    [InlineData(-20f)]
+    [InlineData(15f)]
+    public void A_lure_off_the_street_leads_its_zombie_to_the_street_edge_and_the_zombie_comes_back_on_its_row(float lureY)
+    {
+        using var world = new ZombieWorld(day: 1);
+        var zombie = Crowd(world, ZombieKinds.Walker, 1)[0];
+        var lure = Lure(new Vector2(zombie.Transform.Position.X, lureY), forHuman: true, forDog: false);
+        var (nearest, farthest) = (ZombieWorld.StripY(1), ZombieWorld.StripY(GroundStrips.Count));
+
+        world.RunSeconds(8f);
+        Assert.Same(lure.GameObject, zombie.tmpTarget);
+        Assert.InRange(zombie.Transform.Position.Y, farthest - 0.05f, nearest + 0.05f);
+        EngineObject.Destroy(lure.GameObject);
+        world.RunSeconds(0.5f);
+
+        Assert.True(zombie.rb!.Velocity.X < 0f, "the zombie did not turn back to the player");
+        Assert.InRange(zombie.Transform.Position.Y, farthest - 0.05f, nearest + 0.05f);
+    }
+
     [Fact]
     public void A_lured_zombie_is_not_taken_over_and_goes_back_to_the_player_when_its_lure_is_gone()
     {

@@ -14,9 +14,10 @@ public sealed class ZombieWorld : IDisposable
 {
     public const float GroundY = ZombieLabScene.GroundY;
 
-    public ZombieWorld(int seed = 7, bool withPlayer = true, int? day = null, bool playground = false, int playerStrip = ZombieLabScene.PlayerStrip)
+    public ZombieWorld(int seed = 7, bool withPlayer = true, int? day = null, bool playground = false, int playerStrip = ZombieLabScene.PlayerStrip,
+        string? recordAudioPath = null)
     {
-        Runtime = GameRuntime.Create(RuntimeOptions.ForTests(seed));
+        Runtime = GameRuntime.Create(RuntimeOptions.ForTests(seed) with { RecordAudioPath = recordAudioPath });
         GameContent.RegisterAll(Runtime);
         Runtime.Scenes.Register("ZombieTest", () =>
         {

@@ -30,6 +30,24 @@ public sealed class ClipEventTests : RuntimeFixture
         Assert.Equal(Passes(passes).Append("Step"), rig.Log.calls);
     }
 
+    [Theory]
+    [InlineData(1e25f)]
+    [InlineData(3.4e38f)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NaN)]
+    [InlineData(-3.4e38f)]
+    public void A_speed_of_any_size_fires_a_bounded_number_of_events_each_frame(float speed)
+    {
+        var rig = new AnimationTestRig(AnimationTestRig.Single(Walk()));
+        rig.Animator.Speed = speed;
+        const int frames = 20;
+
+        Frames(frames);
+
+        // At most 65 passes of four events a frame, and one more step at the very start.
+        Assert.InRange(rig.Log.calls.Count, 0, frames * 65 * 4 + 1);
+    }
+
     [Fact]
     public void A_clip_that_does_not_loop_fires_its_events_once_including_one_at_its_end()
     {

@@ -2,17 +2,8 @@ using Deadrows.Platform;
 
 namespace Deadrows.Platform.Tests.Audio;
 
-public sealed class AudioRecordingTests : IDisposable
+public sealed class AudioRecordingTests : RecordingFixture
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("deadrows-audio-").FullName;
-
-    private string WavPath => Path.Combine(folder, "game.wav");
-
-    private GameRuntime Recording() => GameRuntime.Create(RuntimeOptions.ForTests() with { RecordAudioPath = WavPath });
-
-    private static void Seconds(GameRuntime runtime, double seconds) =>
-        new HeadlessRunner(runtime, 1f / 60f).RunSeconds((float)seconds);
-
     [Fact]
     public void A_played_clip_shows_up_in_the_recording_where_and_as_it_was_played()
     {
@@ -137,7 +128,7 @@ public sealed class AudioRecordingTests : IDisposable
         Seconds(runtime, 3.0);
 
         using var copy = new FileStream(WavPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var snapshot = Path.Combine(folder, "snapshot.wav");
+        var snapshot = Path.Combine(Folder, "snapshot.wav");
         using (var output = File.Create(snapshot)) copy.CopyTo(output);
         var partial = WavFile.Read(snapshot);
 
@@ -148,7 +139,7 @@ public sealed class AudioRecordingTests : IDisposable
     [Fact]
     public void A_recording_that_cannot_be_written_leaves_the_game_silent_and_running()
     {
-        var blocked = Path.Combine(folder, "file");
+        var blocked = Path.Combine(Folder, "file");
         File.WriteAllText(blocked, "not a folder");
         using var runtime = GameRuntime.Create(RuntimeOptions.ForTests() with { RecordAudioPath = Path.Combine(blocked, "x.wav") });
         var source = new GameObject("Speaker").AddComponent<AudioSource>();
@@ -158,11 +149,5 @@ public sealed class AudioRecordingTests : IDisposable
 
         Assert.Equal("silent", runtime.Module<AudioModule>().BackendName);
         Assert.Contains("Cannot record", runtime.Log.LastWarning);
-    }
-
-    public void Dispose()
-    {
-        Directory.Delete(folder, recursive: true);
-        GC.SuppressFinalize(this);
     }
 }

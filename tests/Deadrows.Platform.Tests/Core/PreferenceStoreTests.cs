@@ -43,7 +43,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(content, File.ReadAllText(aside));
     }
 
-    public static TheoryData<string> UnreadableEntries => ["a number beyond the float range", "a folder", "a pipe", "a link to /dev/zero"];
+    public static TheoryData<string> UnreadableEntries => ["a number beyond the float range", "a folder", "a pipe", "a link to /dev/zero", "a link to a folder"];
 
     [Theory]
     [MemberData(nameof(UnreadableEntries))]
@@ -54,6 +54,10 @@ public sealed class PreferenceStoreTests : IDisposable
             case "a number beyond the float range": File.WriteAllText(FilePath, "{\"Floats\": {\"volume\": 1e39}}"); break;
             case "a folder": Directory.CreateDirectory(Path.Combine(FilePath, "inside")); break;
             case "a pipe": Diagnostics.Fifo.Make(FilePath); break;
+            case "a link to a folder":
+                Directory.CreateDirectory(FilePath + ".target");
+                File.CreateSymbolicLink(FilePath, FilePath + ".target");
+                break;
             default: File.CreateSymbolicLink(FilePath, "/dev/zero"); break;
         }
         var log = new LogWriter(null, LogLevel.Debug, false);

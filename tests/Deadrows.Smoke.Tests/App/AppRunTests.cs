@@ -96,6 +96,32 @@ public sealed class AppRunTests : IDisposable
         AssertDrawnToTheCorners(bitmap, new SKRectI(0, 0, bitmap.Width, bitmap.Height));
     }
 
+    [SkippableFact]
+    public void Fullscreen_the_window_manager_does_not_grant_lays_out_for_the_window_s_real_size()
+    {
+        // Xvfb has no window manager: the window keeps its 1280x720 while the device asks for the screen's 1920x1080.
+        using var windowed = Screenshot("1280x720", ["--seconds", "2"]);
+        using var fullscreen = Screenshot("1920x1080", ["--fullscreen", "--seconds", "2"]);
+
+        Assert.Equal((1280, 720), (fullscreen.Width, fullscreen.Height));
+        Assert.True(Difference(windowed, fullscreen) < 12f, "the fullscreen picture is magnified or cropped, not the whole menu");
+    }
+
+    /// <summary>The mean difference of two pictures shrunk to 32x18, per colour channel (0 to 255): small for the same screen.</summary>
+    private static float Difference(SKBitmap a, SKBitmap b)
+    {
+        using var small = a.Resize(new SKImageInfo(32, 18), SKSamplingOptions.Default);
+        using var other = b.Resize(new SKImageInfo(32, 18), SKSamplingOptions.Default);
+        var sum = 0f;
+        for (var y = 0; y < 18; y++)
+            for (var x = 0; x < 32; x++)
+            {
+                var (p, q) = (small.GetPixel(x, y), other.GetPixel(x, y));
+                sum += Math.Abs(p.Red - q.Red) + Math.Abs(p.Green - q.Green) + Math.Abs(p.Blue - q.Blue);
+            }
+        return sum / (32 * 18 * 3);
+    }
+
     private SKBitmap Screenshot(string screenSize, string[] args)
     {
         Skip.If(VirtualDisplay.XvfbPath is null, "Xvfb is not installed; the window test needs it (apt-get install xvfb).");
