@@ -30,6 +30,22 @@ internal static class DayHud
         var animator = canvas.GameObject.AddComponent<Animator>();
         animator.Controller = DayScreenAnimations.Controller();
         game.animator = animator;
+        ScaleWithInterface(root);
+    }
+
+    /// <summary>
+    /// The chips, bars and buttons grow with the player's interface scale; what covers the whole screen
+    /// (overlays, the end and pause screens) and the banners the animations slide across it do not.
+    /// </summary>
+    private static void ScaleWithInterface(Transform root)
+    {
+        var screen = ((RectTransform)root).Size;
+        foreach (var child in root.Children.ToList())
+        {
+            if (child is not RectTransform rect || Array.IndexOf(DayScreenAnimations.Banners, child.Name) >= 0) continue;
+            var covers = rect.AnchorMin == Vector2.Zero && rect.AnchorMax == Vector2.One;
+            if (!covers && rect.Size.X < screen.X) child.GameObject.AddComponent<InterfaceScaleGroup>();
+        }
     }
 
     private static void BuildTopBar(Transform root, CampaignGame game)
@@ -107,6 +123,7 @@ internal static class DayHud
         var flash = UiFactory.CreatePanel(layer, DayScreenAnimations.HurtFlash, Vector2.Zero, DayStyle.HurtFlash);
         flash.RaycastTarget = false;
         flash.RectTransform.Stretch();
+        Survivor.PlayerGadgets.SafeCueOn(flash, DayStyle.SafeHurtFlash, keepsAlpha: false);
         flash.GameObject.SetActive(false);
         var animator = layer.GameObject.AddComponent<Animator>();
         animator.Controller = DayScreenAnimations.HurtController();
