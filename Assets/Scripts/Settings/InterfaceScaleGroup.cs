@@ -28,22 +28,21 @@ public sealed class InterfaceScaleGroup : Behaviour
         rect.LocalScale = new Vector2(shownScale, shownScale);
     }
 
-    /// <summary>Moves the pivot to the side of the group nearest the screen's edge without moving the group.</summary>
+    /// <summary>
+    /// Moves the pivot to the side of the group nearest the screen's edge without moving the group. Worked
+    /// out from the anchors on the reference screen, as the canvas may not be laid out yet when it wakes.
+    /// </summary>
     private void PivotOnNearestEdge(RectTransform target)
     {
         anchoredToEdge = true;
-        if (target.Parent is not RectTransform parent) return;
-        var own = target.WorldRect();
-        var screen = parent.WorldRect();
-        var pivot = new Vector2(Side(own.Center.X, screen.XMin, screen.Width), Side(own.Center.Y, screen.YMin, screen.Height));
+        var parentSize = Canvas.ReferenceResolution;
+        var anchor = (target.AnchorMin + target.AnchorMax) * 0.5f;
+        var centre = anchor + (target.AnchoredPosition + (new Vector2(0.5f, 0.5f) - target.Pivot) * target.Size) / parentSize;
+        var pivot = new Vector2(Side(centre.X), Side(centre.Y));
         target.AnchoredPosition += (pivot - target.Pivot) * target.Size;
         target.Pivot = pivot;
     }
 
-    /// <summary>0 in the low third, 1 in the high third, 0.5 between.</summary>
-    private static float Side(float centre, float start, float length)
-    {
-        var share = (centre - start) / length;
-        return share < 1f / 3f ? 0f : share > 2f / 3f ? 1f : 0.5f;
-    }
+    /// <summary>0 in the low third of the screen, 1 in the high third, 0.5 between.</summary>
+    private static float Side(float share) => share < 1f / 3f ? 0f : share > 2f / 3f ? 1f : 0.5f;
 }

@@ -45,7 +45,7 @@ public sealed class SettingsPanelMenuTests : IDisposable
         menu.Click("Menu/SettingsButton");
 
         var answers = menu.Find(General).Transform.Children.Where(child => child.GameObject.GetComponent<Button>() is not null && child.Name.EndsWith("Button") && child.Name != "SoundButton" && child.Name != "LanguageButton");
-        Assert.Equal(["ControlsButton", "ApplyButton"], answers.Select(child => child.Name));
+        Assert.Equal(["ControlsButton", "AccessibilityButton", "ApplyButton"], answers.Select(child => child.Name));
         Assert.Equal("Done", menu.TextOf(General + "/ApplyButton/Text"));
     }
 
