@@ -43,7 +43,8 @@ internal static class DayHud
     /// </summary>
     private static void ScaleWithInterface(Transform root)
     {
-        var screen = ((RectTransform)root).Size;
+        // The canvas is laid out only when first drawn: the reference screen is its size.
+        var screen = Canvas.ReferenceResolution;
         foreach (var child in root.Children.ToList())
         {
             if (child is not RectTransform rect || Array.IndexOf(DayScreenAnimations.Banners, child.Name) >= 0) continue;

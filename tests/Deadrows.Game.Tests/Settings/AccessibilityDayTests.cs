@@ -94,11 +94,14 @@ public sealed class AccessibilityDayTests
         var button = GameObject.Find("PauseButton")!.GetComponent<RectTransform>()!;
         day.Runtime.Module<UiModule>().Refresh();
         var made = button.WorldRect();
+        var chip = GameObject.Find("DayChip")!.GetComponent<RectTransform>()!;
+        var chipMade = chip.WorldRect();
 
         Pause(day, access => Clicks(day).PressTrack(Control<Slider>(access, "InterfaceScaleSlider"), 1f));
         day.Runner.RunFrames(1);
         day.Runtime.Module<UiModule>().Refresh();
         var grown = button.WorldRect();
+        var chipGrown = chip.WorldRect();
         var screen = GameObject.Find("Hud")!.GetComponent<RectTransform>()!.WorldRect();
         // Left of the old button, inside the new one.
         Input.Simulated.MovePointer(new Vector2(made.XMin - 10f, made.Center.Y));
@@ -111,6 +114,7 @@ public sealed class AccessibilityDayTests
         Assert.Equal(made.Width * 1.5f, grown.Width, 1);
         Assert.Equal((made.XMax, made.YMax), (grown.XMax, grown.YMax));
         Assert.True(grown.XMin >= screen.XMin && grown.XMax <= screen.XMax && grown.YMin >= screen.YMin && grown.YMax <= screen.YMax);
+        Assert.Equal((chipMade.XMin, chipMade.YMax, chipMade.Width * 1.5f), (chipGrown.XMin, chipGrown.YMax, chipGrown.Width));
         Assert.True(day.Game.IsPaused);
     }
 
