@@ -45,12 +45,25 @@ internal static class DayHud
     {
         // The canvas is laid out only when first drawn: the reference screen is its size.
         var screen = Canvas.ReferenceResolution;
+        var groups = new Dictionary<string, InterfaceScaleGroup>();
         foreach (var child in root.Children.ToList())
         {
             if (child is not RectTransform rect || Array.IndexOf(DayScreenAnimations.Banners, child.Name) >= 0) continue;
             var covers = rect.AnchorMin == Vector2.Zero && rect.AnchorMax == Vector2.One;
-            if (!covers && rect.Size.X < screen.X) child.GameObject.AddComponent<InterfaceScaleGroup>();
+            if (!covers && rect.Size.X < screen.X) groups[child.Name] = child.GameObject.AddComponent<InterfaceScaleGroup>();
         }
+        // The top bar is a row, and the vitals' signs hang under it: grown, each keeps clear of the one before.
+        Link(groups, VitalsHud.ChipName, after: "DayChip");
+        Link(groups, "WaveChip", after: VitalsHud.ChipName);
+        Link(groups, VitalsHud.ArmorBrokenName, below: VitalsHud.ChipName);
+        Link(groups, VitalsHud.HeldName, below: VitalsHud.ArmorBrokenName);
+    }
+
+    private static void Link(Dictionary<string, InterfaceScaleGroup> groups, string name, string? after = null, string? below = null)
+    {
+        if (!groups.TryGetValue(name, out var group)) return;
+        if (after is not null) group.after = groups.GetValueOrDefault(after);
+        if (below is not null) group.below = groups.GetValueOrDefault(below);
     }
 
     private static void BuildTopBar(Transform root, CampaignGame game)

@@ -115,6 +115,9 @@ public sealed class AccessibilityDayTests
         Assert.Equal((made.XMax, made.YMax), (grown.XMax, grown.YMax));
         Assert.True(grown.XMin >= screen.XMin && grown.XMax <= screen.XMax && grown.YMin >= screen.YMin && grown.YMax <= screen.YMax);
         Assert.Equal((chipMade.XMin, chipMade.YMax, chipMade.Width * 1.5f), (chipGrown.XMin, chipGrown.YMax, chipGrown.Width));
+        var topBar = new[] { "DayChip", "Vitals", "WaveChip", "PauseButton" }.Select(name => GameObject.Find(name)!.GetComponent<RectTransform>()!.WorldRect()).ToList();
+        for (var i = 1; i < topBar.Count; i++)
+            Assert.True(topBar[i].XMin > topBar[i - 1].XMax, $"{topBar[i]} keeps clear of {topBar[i - 1]}");
         Assert.True(day.Game.IsPaused);
     }
 
