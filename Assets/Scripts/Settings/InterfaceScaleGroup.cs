@@ -19,7 +19,8 @@ public sealed class InterfaceScaleGroup : Behaviour
     private bool prepared;
     private float shownScale = -1f;
 
-    protected override void OnEnable() => Refresh();
+    /// <summary>Laid out in the next LateUpdate, before drawing, once the builder has linked the neighbours.</summary>
+    protected override void OnEnable() => shownScale = -1f;
 
     // The choice can change while the day is paused under the settings panel.
     protected override void LateUpdate()
@@ -29,12 +30,10 @@ public sealed class InterfaceScaleGroup : Behaviour
 
     public void Refresh()
     {
-        rect ??= GetComponent<RectTransform>();
-        if (rect is null) return;
-        Prepare(rect);
+        if (!Prepare()) return;
         var scale = AccessibilityPreferences.InterfaceScale;
         shownScale = scale;
-        rect.LocalScale = new Vector2(scale, scale);
+        rect!.LocalScale = new Vector2(scale, scale);
         rect.AnchoredPosition = madePosition;
         if (Ready(after) is { } left && Edges(left.rect!).Right + gapAfter is var clearX && Edges(rect).Left < clearX)
             rect.AnchoredPosition += new Vector2(clearX - Edges(rect).Left, 0f);
@@ -45,34 +44,43 @@ public sealed class InterfaceScaleGroup : Behaviour
     /// <summary>The neighbour, laid out at the same scale first.</summary>
     private InterfaceScaleGroup? Ready(InterfaceScaleGroup? neighbour)
     {
-        if (!IsAlive(neighbour)) return null;
+        if (!IsAlive(neighbour) || !neighbour.Prepare()) return null;
         if (neighbour.shownScale != shownScale) neighbour.Refresh();
-        return neighbour.rect is null ? null : neighbour;
+        return neighbour;
     }
 
     /// <summary>Once, at the made size: the pivot moves to the nearest screen edge, and the made gaps are kept.</summary>
-    private void Prepare(RectTransform target)
+    private bool Prepare()
     {
-        if (prepared) return;
+        rect ??= GetComponent<RectTransform>();
+        if (rect is null) return false;
+        if (prepared) return true;
         prepared = true;
-        var centre = (Edges(target).Centre) / Canvas.ReferenceResolution;
+        var centre = Edges(rect, rect.AnchoredPosition, 1f).Centre / Canvas.ReferenceResolution;
         var pivot = new Vector2(Side(centre.X), Side(centre.Y));
-        target.AnchoredPosition += (pivot - target.Pivot) * target.Size;
-        target.Pivot = pivot;
-        madePosition = target.AnchoredPosition;
-        if (IsAlive(after) && after.GetComponent<RectTransform>() is { } left) gapAfter = Edges(target).Left - Edges(left).Right;
-        if (IsAlive(below) && below.GetComponent<RectTransform>() is { } above) gapBelow = Edges(above).Bottom - Edges(target).Top;
+        rect.AnchoredPosition += (pivot - rect.Pivot) * rect.Size;
+        rect.Pivot = pivot;
+        madePosition = rect.AnchoredPosition;
+        if (IsAlive(after) && after.Prepare()) gapAfter = Made(this).Left - Made(after).Right;
+        if (IsAlive(below) && below.Prepare()) gapBelow = Made(below).Bottom - Made(this).Top;
+        return true;
     }
+
+    private static (float Left, float Right, float Top, float Bottom, Vector2 Centre) Made(InterfaceScaleGroup group) =>
+        Edges(group.rect!, group.madePosition, 1f);
+
+    private static (float Left, float Right, float Top, float Bottom, Vector2 Centre) Edges(RectTransform target) =>
+        Edges(target, target.AnchoredPosition, target.LocalScale.X);
 
     /// <summary>
     /// The rectangle's sides on the reference screen, y up, from its anchors: the canvas may not be laid
     /// out yet when the group wakes.
     /// </summary>
-    private static (float Left, float Right, float Top, float Bottom, Vector2 Centre) Edges(RectTransform target)
+    private static (float Left, float Right, float Top, float Bottom, Vector2 Centre) Edges(RectTransform target, Vector2 position, float scale)
     {
         var anchor = (target.AnchorMin + target.AnchorMax) * 0.5f * Canvas.ReferenceResolution;
-        var size = target.Size * target.LocalScale;
-        var pivotAt = anchor + target.AnchoredPosition;
+        var size = target.Size * scale;
+        var pivotAt = anchor + position;
         var left = pivotAt.X - target.Pivot.X * size.X;
         var bottom = pivotAt.Y - target.Pivot.Y * size.Y;
         return (left, left + size.X, bottom + size.Y, bottom, new Vector2(left + size.X / 2f, bottom + size.Y / 2f));

@@ -115,10 +115,27 @@ public sealed class AccessibilityDayTests
         Assert.Equal((made.XMax, made.YMax), (grown.XMax, grown.YMax));
         Assert.True(grown.XMin >= screen.XMin && grown.XMax <= screen.XMax && grown.YMin >= screen.YMin && grown.YMax <= screen.YMax);
         Assert.Equal((chipMade.XMin, chipMade.YMax, chipMade.Width * 1.5f), (chipGrown.XMin, chipGrown.YMax, chipGrown.Width));
+        AssertTopBarKeepsClear();
+        Assert.True(day.Game.IsPaused);
+    }
+
+    [Fact]
+    public void A_day_begun_at_the_largest_interface_shows_its_top_bar_grown_and_each_chip_clear_of_the_next()
+    {
+        using var day = new DayFixture(_ => AccessibilityPreferences.SetInterfaceScale(1.5f), register: DayFixture.WithoutRealKinds);
+        day.Runner.RunFrames(1);
+        day.Runtime.Module<UiModule>().Refresh();
+
+        Assert.Equal(210f * 1.5f, GameObject.Find("DayChip")!.GetComponent<RectTransform>()!.WorldRect().Width, 1);
+        AssertTopBarKeepsClear();
+    }
+
+    private static void AssertTopBarKeepsClear()
+    {
         var topBar = new[] { "DayChip", "Vitals", "WaveChip", "PauseButton" }.Select(name => GameObject.Find(name)!.GetComponent<RectTransform>()!.WorldRect()).ToList();
         for (var i = 1; i < topBar.Count; i++)
             Assert.True(topBar[i].XMin > topBar[i - 1].XMax, $"{topBar[i]} keeps clear of {topBar[i - 1]}");
-        Assert.True(day.Game.IsPaused);
+        Assert.True(topBar[^1].XMax <= 1280f);
     }
 
     [Theory]
