@@ -38,8 +38,7 @@ public sealed class AccessibilityDayTests
     [InlineData(true, BulletFire.ReducedAlpha)]
     public void Reduced_flashes_leave_a_faint_muzzle_flash_and_a_soft_flashbang(bool reduced, float muzzleAlpha)
     {
-        using var day = new DayFixture(register: DayFixture.WithoutRealKinds);
-        if (reduced) Pause(day, access => Clicks(day).Click(Control<Toggle>(access, "ReducedFlashesToggle")));
+        using var day = DayWithToggle(reduced, "ReducedFlashesToggle");
 
         var gun = day.Player.weapon!;
         var shotsBefore = gun.ammo;
@@ -61,12 +60,7 @@ public sealed class AccessibilityDayTests
     public void The_colour_blind_set_shows_hurt_as_a_striped_frame_and_a_refused_tool_in_blinking_orange(bool safe)
     {
         var spikes = Table.SpikeBarrier;
-        using var day = new DayFixture(campaign =>
-        {
-            campaign.day = 2;
-            campaign.availableItems.Add(spikes.Name);
-            campaign.stageItems.AddRange(Enumerable.Range(0, spikes.Limit).Select(i => new StageItem(spikes.Name, new Vector2(-20f - 2f * i, -1f))));
-        }, register: DayFixture.WithoutRealKinds);
+        using var day = ToolBench.DayWithSpikesAtLimit();
         if (safe) Pause(day, access => Clicks(day).Click(Control<Toggle>(access, "ColourBlindCuesToggle")));
 
         day.Player.Hurt(1f);
@@ -143,14 +137,21 @@ public sealed class AccessibilityDayTests
     [InlineData(true, 6)]
     public void A_semi_automatic_gun_held_fires_once_or_on_at_its_rate_as_chosen(bool repeat, int shots)
     {
-        using var day = new DayFixture(register: DayFixture.WithoutRealKinds);
-        if (repeat) Pause(day, access => Clicks(day).Click(Control<Toggle>(access, "SemiAutoRepeatToggle")));
+        using var day = DayWithToggle(repeat, "SemiAutoRepeatToggle");
         var gun = day.Player.weapon!;
         var before = gun.ammo;
 
         PressFire(day, frames: 150);
 
         Assert.Equal(("M686", shots), (gun.GunName, before - gun.ammo));
+    }
+
+    /// <summary>An ordinary day, with the accessibility page's toggle switched on there if asked.</summary>
+    private static DayFixture DayWithToggle(bool on, string toggle)
+    {
+        var day = new DayFixture(register: DayFixture.WithoutRealKinds);
+        if (on) Pause(day, access => Clicks(day).Click(Control<Toggle>(access, toggle)));
+        return day;
     }
 
     /// <summary>Esc, the pause screen's settings, the accessibility page; the change; back, done, and Esc again.</summary>
