@@ -5,20 +5,13 @@ namespace Deadrows.Game.Tests.Flow;
 /// <summary>The day's pause, its settings panel, the leave question and game over, driven by the pad alone.</summary>
 public sealed class DayPadTests
 {
-    private static FocusNavigator Focus(DayFixture day) => day.Runtime.Module<UiModule>().Events.Focus;
+    private static Settings.SimulatedPad Pad(DayFixture day) => new(day.Runtime, day.Runner);
 
-    private static string? Focused(DayFixture day) => Focus(day).Focused?.GameObject.Name;
+    private static FocusNavigator Focus(DayFixture day) => Pad(day).Focus;
 
-    private static void Press(DayFixture day, params GamepadButton[] buttons)
-    {
-        foreach (var button in buttons)
-        {
-            Input.Simulated.PressGamepadButton(button);
-            day.Runner.RunFrames(1);
-            Input.Simulated.ReleaseGamepadButton(button);
-            day.Runner.RunFrames(1);
-        }
-    }
+    private static string? Focused(DayFixture day) => Pad(day).Focused;
+
+    private static void Press(DayFixture day, params GamepadButton[] buttons) => Pad(day).Press(buttons);
 
     [Fact]
     public void Start_pauses_with_the_focus_on_resume_and_A_resumes_without_kicking()

@@ -11,7 +11,7 @@ public sealed class MenuPadTests : IDisposable
 
     private SimulatedInput Pad => menu.Runtime.Module<InputModule>().Simulated;
 
-    private string? Focused => menu.Runtime.Module<UiModule>().Events.Focus.Focused?.GameObject.Name;
+    private string? Focused => new Settings.SimulatedPad(menu.Runtime, menu.Runner).Focused;
 
     [Fact]
     public void A_first_campaign_is_named_on_the_on_screen_keyboard_and_started_with_the_pad_alone()
@@ -84,16 +84,7 @@ public sealed class MenuPadTests : IDisposable
         Assert.Contains(seen, name => name is "QuitButton" or "MoreGameButton" or "DiscordButton" or "HowToPlayButton");
     }
 
-    private void Press(params GamepadButton[] buttons)
-    {
-        foreach (var button in buttons)
-        {
-            Pad.PressGamepadButton(button);
-            menu.Runner.RunFrames(1);
-            Pad.ReleaseGamepadButton(button);
-            menu.Runner.RunFrames(1);
-        }
-    }
+    private void Press(params GamepadButton[] buttons) => new Settings.SimulatedPad(menu.Runtime, menu.Runner).Press(buttons);
 
     [Fact]
     public void The_arrow_keys_and_enter_open_the_settings_and_change_the_language()

@@ -6,11 +6,11 @@ namespace Deadrows.Game.Tests.Screens;
 /// <summary>The screens between days driven by the pad alone: the focus starts where the player goes next, A confirms, B backs out.</summary>
 public sealed class ScreensPadTests : ScreensFixture
 {
-    private SimulatedInput Pad => Runtime.Module<InputModule>().Simulated;
+    private Settings.SimulatedPad Pad => new(Runtime, Runner);
 
-    private FocusNavigator Focus => Runtime.Module<UiModule>().Events.Focus;
+    private FocusNavigator Focus => Pad.Focus;
 
-    private string? Focused => Focus.Focused?.GameObject.Name;
+    private string? Focused => Pad.Focused;
 
     [Fact]
     public void The_results_continue_to_the_shop_with_A()
@@ -88,11 +88,5 @@ public sealed class ScreensPadTests : ScreensFixture
         Assert.Fail($"the focus never reached {name ?? "a row"} (it is on {Focused} in {Focus.Focused?.Transform.Parent?.GameObject.Name})");
     }
 
-    private void Press(GamepadButton button)
-    {
-        Pad.PressGamepadButton(button);
-        Runner.RunFrames(1);
-        Pad.ReleaseGamepadButton(button);
-        Runner.RunFrames(1);
-    }
+    private void Press(GamepadButton button) => Pad.Press(button);
 }

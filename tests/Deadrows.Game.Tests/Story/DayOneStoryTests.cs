@@ -122,19 +122,13 @@ public sealed class DayOneStoryTests
         using var day = NewCampaign();
         var storyGame = day.Game;
         var controls = storyGame.animator!.GameObject.GetComponent<StoryControls>()!;
-        var focus = day.Runtime.Module<UiModule>().Events.Focus;
+        var pad = new Settings.SimulatedPad(day.Runtime, day.Runner);
         day.Runner.RunSeconds(1f);
-        void Pad(GamepadButton button)
-        {
-            Input.Simulated.PressGamepadButton(button);
-            day.Runner.RunFrames(1);
-            Input.Simulated.ReleaseGamepadButton(button);
-            day.Runner.RunFrames(1);
-        }
+        void Pad(GamepadButton button) => pad.Press(button);
 
         Pad(GamepadButton.Back);
         Assert.True(controls.skipPanel!.ActiveSelf);
-        Assert.Equal("Yes", focus.Focused?.GameObject.Name);
+        Assert.Equal("Yes", pad.Focused);
         Pad(GamepadButton.B);
         Assert.False(controls.skipPanel.ActiveSelf);
         Assert.Equal(0, DO.Campaign.storyDone);
