@@ -192,6 +192,26 @@ public sealed class FocusNavigationTests : UiFixture
     }
 
     [Theory]
+    [InlineData(0.5f, 0.6f, "Slider")]
+    [InlineData(1f, 1f, "B01")]
+    public void Sideways_presses_move_a_focused_slider_until_its_end_and_then_leave_it(float start, float after, string focused)
+    {
+        var slider = UiFactory.CreateSlider(scope.Transform, "Slider", new Vector2(200f, 30f), new UiTheme());
+        var rect = slider.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.AnchoredPosition = new Vector2(300f, 500f);
+        grid["B00"].Interactable = false;
+        slider.Value = start;
+        scope.FirstSelected = slider;
+        Pad(GamepadButton.DPadRight);
+
+        Pad(GamepadButton.DPadRight);
+
+        Assert.Equal(after, slider.Value, 3);
+        Assert.Equal(focused, FocusedName);
+    }
+
+    [Theory]
     [InlineData(true, InputDevice.Gamepad)]
     [InlineData(false, InputDevice.KeyboardAndMouse)]
     public void The_device_used_last_is_known(bool padLast, InputDevice expected)
