@@ -37,7 +37,7 @@ public static class DayOpening
         game.restTimePreWave = game.Waves.Open(Time.Current, game.day, game.isPlayground, game.restTimePreWave, game.maxWave, game.zombiePreWaveByDay);
         game.SetZombieSeed();
         SwapPool.Clear();
-        if (GameObject.Find("BackgroundMusic")?.GetComponent<BackgroundMusic>() is { } music) music.active = false;
+        MenuMusicSwitch.Current.Silence();
         ItemCatalogue.FillCache(itemCache);
         var pets = game.storyState <= 0 ? PetArrival.BringIn(game) : [];
         game.itemBar?.Build(pets);
