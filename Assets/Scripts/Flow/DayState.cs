@@ -44,6 +44,18 @@ public sealed class DayState : EngineModule
 
     public bool IsPlayground => Running is { isPlayground: true };
 
+    /// <summary>The running day is paused (its pause screen is open).</summary>
+    public bool IsPaused => Running is { IsPaused: true };
+
+    /// <summary>The running day's waves in all; 0 with no day.</summary>
+    public int WaveTotal => Running?.waveTotal ?? 0;
+
+    /// <summary>Raised as each of the running day's waves starts; none with no day.</summary>
+    public GameEvent? WaveStart => Running?.onWaveStart;
+
+    /// <summary>The running day's ground object, whose strips the street's rows are.</summary>
+    public Transform? Ground => Running?.ground;
+
     /// <summary>A campaign day runs (not the sandbox, not a screen between days).</summary>
     public bool IsCampaign => Running is { isPlayground: false };
 
@@ -68,6 +80,9 @@ public sealed class DayState : EngineModule
         Income(money);
         ZombieKilled?.Invoke(money);
     }
+
+    /// <summary>Drops the tool being placed and brings the item bar back, if a day runs.</summary>
+    public void CancelPlacing() => Running?.CancelPlaceTools();
 
     public void Income(int money) => dayIncome += money;
 

@@ -96,6 +96,15 @@ public sealed class Player : Behaviour
 
     internal bool InSandbox => campaignGame is { isPlayground: true };
 
+    /// <summary>The player's day is paused; its helpers read no input then.</summary>
+    internal bool DayPaused => campaignGame is { IsPaused: true };
+
+    /// <summary>The day-one story drives the player's day.</summary>
+    internal bool InStory => campaignGame is { storyState: > StoryStates.None };
+
+    /// <summary>Drops the tool being placed on the player's day and brings its item bar back.</summary>
+    internal void CancelPlacing() => campaignGame?.CancelPlaceTools();
+
     /// <summary>The fire control is held with a firearm in hand.</summary>
     public bool IsShooting => onShoot;
 
@@ -186,7 +195,7 @@ public sealed class Player : Behaviour
     /// </summary>
     public void Hurt(float damge)
     {
-        if (isDead || DayState.Current.exited || campaignGame is { storyState: > StoryStates.None }) return;
+        if (isDead || DayState.Current.exited || InStory) return;
         Hurting?.Invoke(damge);
         var campaign = DO.Campaign;
         if (!InSandbox) damge *= Math.Max(campaign.day / DaysPerDamageStep, 1);
