@@ -47,6 +47,12 @@ public sealed class DayState : EngineModule
     /// <summary>The running day is paused (its pause screen is open).</summary>
     public bool IsPaused => Running is { IsPaused: true };
 
+    /// <summary>The running day's won or lost end has begun.</summary>
+    public bool IsFinished => Running is { finished: true };
+
+    /// <summary>The running day's waves begun so far; 0 with no day.</summary>
+    public int WaveCount => Running?.waveCount ?? 0;
+
     /// <summary>The running day's waves in all; 0 with no day.</summary>
     public int WaveTotal => Running?.waveTotal ?? 0;
 
