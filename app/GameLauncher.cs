@@ -54,7 +54,7 @@ internal static class GameLauncher
             string? unbuilt = null;
             runtime.Scenes.BuildFailed += (name, _) => unbuilt ??= name;
             runtime.Scenes.LoadScene(scene);
-            var bot = options.Bot is { } mode ? PlaytestBot.Start(runtime, mode, options.Days) : null;
+            var bot = options.Bot is { } mode ? PlaytestBot.Start(runtime, mode, options.Days, options.Skill, options.Story, options.Seed ?? 0) : null;
             var exitCode = options.Headless ? RunHeadless(runtime, options, bot is not null) : RunWindowed(runtime, options);
             if (bot is not null) exitCode = BotSummary.Print(bot, exitCode, options.Seconds is null ? "closed" : "time");
             if (options.ReportPath is { } report && !RunReport.Write(report, runtime) && exitCode == 0) exitCode = 1;
