@@ -68,7 +68,15 @@ public sealed class DayState : EngineModule
     /// <summary>The campaign day of the running day; 0 in the sandbox or with no day.</summary>
     public int Day => Running?.day ?? 0;
 
-    public int StoryState => Running?.storyState ?? 0;
+    /// <summary>The running day's story step (0 with no story or no day); the story's timeline moves it on.</summary>
+    public int StoryState
+    {
+        get => Running?.storyState ?? 0;
+        set
+        {
+            if (Running is { } game) game.storyState = value;
+        }
+    }
 
     /// <summary>The running day's live zombies, to read (a list, so walking it allocates nothing); none with no day.</summary>
     public List<Zombie> Zombies => Running?.zombies ?? noZombies;
