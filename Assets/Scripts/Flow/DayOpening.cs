@@ -39,7 +39,7 @@ public static class DayOpening
         SwapPool.Clear();
         MenuMusicSwitch.Current.Silence();
         ItemCatalogue.FillCache(itemCache);
-        var pets = game.storyState <= 0 ? PetArrival.BringIn(game) : [];
+        var pets = game.storyState <= 0 ? PetArrival.BringIn(game.player, game.isPlayground) : [];
         game.itemBar?.Build(pets);
         DayStage.WarnUnknown(game.isPlayground ? profile.reachedItems : DO.Campaign.availableItems, itemCache);
         var checkpointX = DayStage.Rebuild(game.isPlayground ? DO.Playground.stageItems : DO.Campaign.stageItems, itemCache);
