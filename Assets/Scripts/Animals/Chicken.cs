@@ -5,7 +5,7 @@ namespace Deadrows;
 /// droppings. A pet comes in with the day; a wild one waits hidden and may walk in at a wave start, with
 /// a chance over the whole day that its curve gives by campaign day. A kick, a blast or a gun kills it.
 /// </summary>
-public sealed class Chicken : Behaviour
+public sealed class Chicken : Behaviour, ICampaignOnlyPet
 {
     /// <summary>A wild chicken appears this far right of the player, off screen.</summary>
     private const float ArrivalDistance = 20f;

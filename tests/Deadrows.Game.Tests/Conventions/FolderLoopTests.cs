@@ -7,12 +7,12 @@ namespace Deadrows.Game.Tests.Conventions;
 /// <summary>
 /// How tangled the game's subsystems are: Scripts folders that all reach each other through their types
 /// form one loop, and a change in any of them can break the others. The limits only go down; they sit a
-/// little above today's figures (7 folders, 25 files) so that parallel work lands while the trend holds.
+/// little above today's figures (6 folders, 25 files) so that parallel work lands while the trend holds.
 /// </summary>
 public sealed class FolderLoopTests(ITestOutputHelper output)
 {
     /// <summary>The most Scripts folders allowed in one dependency loop.</summary>
-    private const int MostFoldersInOneLoop = 7;
+    private const int MostFoldersInOneLoop = 6;
 
     /// <summary>The most files of the game (Scripts, Content, Bot) allowed to name the day controller.</summary>
     private const int MostFilesUsingTheDayController = 25;

@@ -15,7 +15,7 @@ public static class PetArrival
         foreach (var (name, item) in DayState.Current.itemCache)
         {
             if (item.type != ItemType.Pet || item.sceneTemplate is not { } template || !owned.Contains(name)) continue;
-            if (sandbox ? template.GetComponent<Chicken>() is not null : DO.Campaign.pet != name) continue;
+            if (sandbox ? template.GetComponent<ICampaignOnlyPet>() is not null : DO.Campaign.pet != name) continue;
             arrived[name] = EngineObject.Instantiate(template, player.Transform.Position, 0f);
         }
         return arrived;
