@@ -54,10 +54,10 @@ public sealed class DayScene : IContentRegistrar
         game.envSky = GameObject.Find("Sky")?.GetComponent<SpriteRenderer>();
         game.envLight = camera;
         DayHud.Build(game);
-        PlayerGadgets.Build(game, camera, GameObject.Find(DayHud.CanvasName)!.Transform);
+        game.smartwatch = PlayerGadgets.Build(game.player, camera, GameObject.Find(DayHud.CanvasName)!.Transform);
         if (isPlayground) PlaygroundPanel.Build(game);
         StorySet.Build(game);
-        DayAnimals.Build(game);
+        DayAnimals.Build(isPlayground);
         BattleSound.Build(game.Waves, isPlayground, player);
         go.SetActive(true);
     }
