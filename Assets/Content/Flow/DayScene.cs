@@ -45,7 +45,6 @@ public sealed class DayScene : IContentRegistrar
         var game = go.AddComponent<CampaignGame>();
         game.isPlayground = isPlayground;
         game.player = player;
-        player.campaignGame = game;
         game.ground = ground.Transform;
         Balance(game);
         game.audioSource = go.AddComponent<AudioSource>();

@@ -95,6 +95,9 @@ public sealed class DayState : EngineModule
         ZombieKilled?.Invoke(money);
     }
 
+    /// <summary>The running day is lost: the game-over screen opens.</summary>
+    public void Lose() => Running?.Gameover();
+
     /// <summary>Drops the tool being placed and brings the item bar back, if a day runs.</summary>
     public void CancelPlacing() => Running?.CancelPlaceTools();
 

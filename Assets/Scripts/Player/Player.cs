@@ -12,7 +12,6 @@ public sealed class Player : Behaviour
 
     public static Player? Instance { get => DayState.Current.player; set => DayState.Current.player = value; }
 
-    public CampaignGame? campaignGame;
 
     /// <summary>World x beyond which the player may not walk right.</summary>
     public float MaxMoveX = 30f;
@@ -94,16 +93,16 @@ public sealed class Player : Behaviour
 
     private PlayerLoadout? loadout;
 
-    internal bool InSandbox => campaignGame is { isPlayground: true };
+    internal static bool InSandbox => DayState.Current.IsPlayground;
 
     /// <summary>The player's day is paused; its helpers read no input then.</summary>
-    internal bool DayPaused => campaignGame is { IsPaused: true };
+    internal static bool DayPaused => DayState.Current.IsPaused;
 
     /// <summary>The day-one story drives the player's day.</summary>
-    internal bool InStory => campaignGame is { storyState: > StoryStates.None };
+    internal static bool InStory => DayState.Current.StoryState > StoryStates.None;
 
     /// <summary>Drops the tool being placed on the player's day and brings its item bar back.</summary>
-    internal void CancelPlacing() => campaignGame?.CancelPlaceTools();
+    internal static void CancelPlacing() => DayState.Current.CancelPlacing();
 
     /// <summary>The fire control is held with a firearm in hand.</summary>
     public bool IsShooting => onShoot;
@@ -128,7 +127,7 @@ public sealed class Player : Behaviour
         if (DO.Campaign.playerHealth <= 0f)
         {
             Die();
-            campaignGame?.Gameover();
+            DayState.Current.Lose();
             return;
         }
         LookAtLastPointerPos();

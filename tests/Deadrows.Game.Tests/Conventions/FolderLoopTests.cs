@@ -7,7 +7,7 @@ namespace Deadrows.Game.Tests.Conventions;
 /// <summary>
 /// How tangled the game's subsystems are: Scripts folders that all reach each other through their types
 /// form one loop, and a change in any of them can break the others. The limits only go down, to today's
-/// figures (6 folders, 23 files): a file that newly needs the day controller asks the day service instead.
+/// figures (6 folders, 22 files): a file that newly needs the day controller asks the day service instead.
 /// </summary>
 public sealed class FolderLoopTests(ITestOutputHelper output)
 {
@@ -15,7 +15,7 @@ public sealed class FolderLoopTests(ITestOutputHelper output)
     private const int MostFoldersInOneLoop = 6;
 
     /// <summary>The most files of the game (Scripts, Content, Bot) allowed to name the day controller.</summary>
-    private const int MostFilesUsingTheDayController = 23;
+    private const int MostFilesUsingTheDayController = 22;
 
     [Fact]
     public void No_more_scripts_folders_than_allowed_reach_each_other_in_one_loop()
