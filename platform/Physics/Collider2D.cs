@@ -16,6 +16,7 @@ public abstract class Collider2D : Behaviour
     [TemplateField] private bool isTrigger;
     [TemplateField] private float friction = 0.4f;
     [TemplateField] private float bounciness;
+    [TemplateField] private bool sweptAgainst = true;
 
     internal readonly List<Fixture> Fixtures = new(1);
     // The library's distance proxies of the fixtures, made on first use (each copies the shape's vertices).
@@ -76,6 +77,22 @@ public abstract class Collider2D : Behaviour
         {
             bounciness = value;
             foreach (var fixture in Fixtures) fixture.Restitution = value;
+        }
+    }
+
+    /// <summary>
+    /// Whether a fast dynamic body is swept against this static collider (time of impact) so it cannot pass
+    /// through between steps; true by default. Off, it meets bodies step by step only, which makes no
+    /// garbage: give such a collider depth enough below its face for the fastest body to stop in.
+    /// A bullet body is swept against it either way. It has no effect on a collider of a rigid body.
+    /// </summary>
+    public bool SweptAgainst
+    {
+        get => sweptAgainst;
+        set
+        {
+            sweptAgainst = value;
+            if (StaticBody is not null) StaticBody.IgnoreCCD = !value;
         }
     }
 
