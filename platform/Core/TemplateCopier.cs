@@ -89,17 +89,22 @@ internal sealed class TemplateCopier
     {
         foreach (var component in original.ComponentList)
             if (copies.TryGetValue(component, out var copy))
-                CopyFields(component, copy, ComponentFields.GetOrAdd(component.GetType(), static t => CopyPlan.CarriedFields(t, typeof(EngineObject))));
+            {
+                var type = component.GetType();
+                CompiledFieldCopy.For(type, ComponentFields.GetOrAdd(type, static t => CopyPlan.CarriedFields(t, typeof(EngineObject))))(this, component, copy);
+            }
         foreach (var child in original.Transform.Children)
             if (copies.ContainsKey(child.GameObject)) CopyAllFields(child.GameObject);
     }
 
-    private void CopyFields(object source, object target, FieldInfo[] fields)
+    /// <summary>A reference's copy when it points inside the hierarchy, nothing when it points at what was left out, else itself.</summary>
+    internal EngineObject? MapReference(EngineObject? value)
     {
-        foreach (var field in fields) field.SetValue(target, CopyValue(field.GetValue(source)));
+        if (value is null || leftOut.Contains(value)) return null;
+        return copies.TryGetValue(value, out var mapped) ? (EngineObject)mapped : value;
     }
 
-    private object? CopyValue(object? value)
+    internal object? CopyValue(object? value)
     {
         if (value is null) return null;
         var type = value.GetType();
@@ -108,10 +113,7 @@ internal sealed class TemplateCopier
         {
             case CopyKind.Keep: return value;
             case CopyKind.Clear: return null;
-            case CopyKind.Reference:
-                var engineObject = (EngineObject)value;
-                if (leftOut.Contains(engineObject)) return null;
-                return copies.TryGetValue(engineObject, out var mapped) ? mapped : engineObject;
+            case CopyKind.Reference: return MapReference((EngineObject)value);
             case CopyKind.Struct: return CopyStruct(value, plan);
             case CopyKind.Unsupported: throw new InvalidOperationException($"A template copy met a value it cannot copy: {plan.Problem}.");
         }
@@ -187,7 +189,7 @@ internal sealed class TemplateCopier
             ? constructor.Invoke(null)
             : RuntimeHelpers.GetUninitializedObject(type);
         copies[value] = copy;
-        CopyFields(value, copy, plan.Fields);
+        CompiledFieldCopy.For(type, plan.Fields)(this, value, copy);
         return copy;
     }
 }
