@@ -95,12 +95,15 @@ public static class CrowdFrameBenchmark
         var stepsAfter = new double[spawns];
         var stepsWithout = new double[spawns];
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var allocatedByCopies = 0L;
         for (var i = 0; i < spawns; i++)
         {
             street.Run(8);
             street.Run(1);
             stepsWithout[i] = street.LastPhysicsMilliseconds;
+            var beforeCopy = GC.GetAllocatedBytesForCurrentThread();
             copies[i] = street.TimeOneSpawn();
+            allocatedByCopies += GC.GetAllocatedBytesForCurrentThread() - beforeCopy;
             street.Run(1);
             stepsAfter[i] = street.LastPhysicsMilliseconds;
             if (i % 10 == 9) street.Kill(10);
@@ -109,7 +112,7 @@ public static class CrowdFrameBenchmark
         Report($"a zombie spawn into a street of {BattleCrowd}: the copy", copies);
         Report("  the physics step after it", stepsAfter);
         Report("  the physics step of a frame without one (the baseline)", stepsWithout);
-        Console.WriteLine($"  {allocated / 1e3:F0} KB allocated per spawn and its ten frames");
+        Console.WriteLine($"  {allocated / 1e3:F0} KB allocated per spawn and its ten frames, {allocatedByCopies / (double)spawns / 1e3:F0} KB of it by the copy");
     }
 
     private static void Report(string what, double[] times)

@@ -19,30 +19,47 @@ internal sealed class TemplateCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> ComponentFields = new();
 
+    // Copiers are kept for the next copy (one per nesting level: an Awake may copy a template too), so a
+    // copy makes no new maps of its own.
+    [ThreadStatic] private static Stack<TemplateCopier>? idle;
+
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<EngineObject> leftOut = new(ReferenceEqualityComparer.Instance);
-    private readonly GameRuntime runtime;
+    private GameRuntime runtime = null!;
 
-    private TemplateCopier(GameRuntime runtime) => this.runtime = runtime;
-
-    /// <summary>Copies the hierarchy into a scene (as a root, no lifecycle yet) and maps originals to copies.</summary>
-    public static GameObject Copy(GameObject original, Scene scene, GameRuntime runtime, out IReadOnlyDictionary<object, object> map)
+    /// <summary>
+    /// Copies the hierarchy into a scene (as a root, no lifecycle yet); <paramref name="part"/>'s copy
+    /// (a component or object of the hierarchy) comes back in <paramref name="partCopy"/>.
+    /// </summary>
+    public static GameObject Copy(GameObject original, Scene scene, GameRuntime runtime, EngineObject part, out EngineObject partCopy)
     {
-        var copier = new TemplateCopier(runtime);
-        var root = copier.CopyStructure(original, scene, null);
+        idle ??= new Stack<TemplateCopier>();
+        var copier = idle.Count > 0 ? idle.Pop() : new TemplateCopier();
+        copier.runtime = runtime;
         try
         {
-            copier.CopyAllFields(original);
+            var root = copier.CopyStructure(original, scene, null);
+            try
+            {
+                copier.CopyAllFields(original);
+            }
+            catch
+            {
+                // A value it cannot copy: no half-made copy is left to wake.
+                runtime.Lifecycle.DestroyNow(root);
+                throw;
+            }
+            Lifecycle.UpdateActiveInHierarchy(root);
+            partCopy = (EngineObject)copier.copies[part];
+            return root;
         }
-        catch
+        finally
         {
-            // A value it cannot copy: no half-made copy is left to wake.
-            runtime.Lifecycle.DestroyNow(root);
-            throw;
+            copier.copies.Clear();
+            copier.leftOut.Clear();
+            copier.runtime = null!;
+            idle.Push(copier);
         }
-        Lifecycle.UpdateActiveInHierarchy(root);
-        map = copier.copies;
-        return root;
     }
 
     private GameObject CopyStructure(GameObject original, Scene scene, Transform? parent)
