@@ -81,10 +81,10 @@ public abstract class Collider2D : Behaviour
     }
 
     /// <summary>
-    /// Whether a fast dynamic body is swept against this static collider (time of impact) so it cannot pass
-    /// through between steps; true by default. Off, it meets bodies step by step only, which makes no
-    /// garbage: give such a collider depth enough below its face for the fastest body to stop in.
-    /// A bullet body is swept against it either way. It has no effect on a collider of a rigid body.
+    /// Whether dynamic bodies are swept against this static collider (time of impact) so none passes
+    /// through between steps; true by default. Off, a body moving less than 0.1 units a step meets it step
+    /// by step only, which makes no garbage for what lies on it: keep such a collider at least 0.2 deep.
+    /// Faster bodies and bullets are swept against it either way. No effect on a collider of a rigid body.
     /// </summary>
     public bool SweptAgainst
     {

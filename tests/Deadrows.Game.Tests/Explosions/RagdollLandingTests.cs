@@ -1,4 +1,5 @@
 using Deadrows.Content.Explosions;
+using Deadrows.Content.World;
 using Deadrows.Content.Zombies;
 using Deadrows.Game.Tests.Zombies;
 using Deadrows.Platform;
@@ -6,13 +7,13 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Explosions;
 
 /// <summary>
-/// The fastest thing the street sees: a body thrown by the heaviest blast from right under it. It lands
-/// on its own strip and comes to rest there, however hard it comes down.
+/// The hardest landing on the street: a body thrown by the heaviest blast from right under it. It lands
+/// on its own strip and comes to rest there, never below it.
 /// </summary>
 public sealed class RagdollLandingTests : IDisposable
 {
-    // How far a part may sink into the road for a step or two as it lands before the solver lifts it out.
-    private const float LandingSink = 0.5f;
+    // How far a part may sink into the road for a step as it lands before the solver lifts it out.
+    private const float LandingSink = StripCollider.Depth / 2f;
 
     private readonly ZombieWorld world = new(withPlayer: false);
 

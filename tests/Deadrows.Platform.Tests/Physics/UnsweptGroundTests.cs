@@ -3,43 +3,65 @@ using Deadrows.Platform;
 
 namespace Deadrows.Platform.Tests.Physics;
 
-/// <summary>A static band left out of the time-of-impact sweep holds a body at the fastest a body can fall only by its depth.</summary>
+/// <summary>
+/// A static band left out of the time-of-impact sweep: bodies lying on it cost the step nothing, and a body
+/// fast enough to pass through it between steps is swept against it anyway.
+/// </summary>
 public sealed class UnsweptGroundTests : PhysicsFixture
 {
-    // The physics library moves a body at most 2 units a step; faster is clamped.
-    private const float FastestFall = -150f;
+    private const float BandDepth = 0.2f;
+
+    private BoxCollider2D Band(bool swept)
+    {
+        var band = Box("Band", new Vector2(0f, -BandDepth / 2f), new Vector2(40f, BandDepth)).GetComponent<BoxCollider2D>()!;
+        band.SweptAgainst = swept;
+        return band;
+    }
 
     [Theory]
-    [InlineData(0.2f, true, true)]
-    [InlineData(0.2f, false, false)]
-    [InlineData(4.5f, false, true)]
-    public void A_body_falling_as_fast_as_bodies_go_stops_on_a_band_swept_or_deep_enough(float depth, bool swept, bool stops)
+    [InlineData(-4.9f)]
+    [InlineData(-20f)]
+    [InlineData(-150f)]
+    public void A_thin_body_falling_at_any_speed_stops_on_an_unswept_band(float speed)
     {
-        var band = Box("Band", new Vector2(0f, -depth / 2f), new Vector2(40f, depth)).GetComponent<BoxCollider2D>()!;
-        band.SweptAgainst = swept;
-        var body = Box("Falling", new Vector2(0f, 1f), new Vector2(0.1f, 0.1f), RigidbodyType2D.Dynamic).GetComponent<Rigidbody2D>()!;
+        Band(swept: false);
+        var body = Box("Falling", new Vector2(0f, 1f), new Vector2(0.4f, 0.02f), RigidbodyType2D.Dynamic).GetComponent<Rigidbody2D>()!;
         Frames(1);
 
-        body.Velocity = new Vector2(0f, FastestFall);
+        body.GravityScale = 0f;
+        body.Velocity = new Vector2(0f, speed);
         Frames(60);
 
-        Assert.Equal(stops, body.Position.Y > 0f);
-        if (stops) Assert.InRange(body.Position.Y, 0f, 0.1f);
+        Assert.InRange(body.Position.Y, 0f, 0.05f);
     }
 
     [Fact]
-    public void A_band_rebuilt_after_its_shape_changes_stays_unswept()
+    public void Bodies_lying_on_a_band_left_unswept_cost_the_step_no_sweep()
     {
-        var band = Box("Band", new Vector2(0f, -0.1f), new Vector2(40f, 0.2f)).GetComponent<BoxCollider2D>()!;
-        band.SweptAgainst = false;
-        Frames(1);
-        band.Size = new Vector2(30f, 0.2f);
-        var body = Box("Falling", new Vector2(0f, 1f), new Vector2(0.1f, 0.1f), RigidbodyType2D.Dynamic).GetComponent<Rigidbody2D>()!;
-        Frames(1);
-
-        body.Velocity = new Vector2(0f, FastestFall);
+        var band = Band(swept: false);
+        var lying = Enumerable.Range(0, 20)
+            .Select(i => Box("Lying" + i, new Vector2(i - 10f, 0.05f), new Vector2(0.3f, 0.1f), RigidbodyType2D.Dynamic).GetComponent<Rigidbody2D>()!)
+            .ToList();
         Frames(10);
 
-        Assert.True(body.Position.Y < -0.2f, $"a thin unswept band still stopped the body at {body.Position.Y}");
+        var unswept = AllocatedOver(lying, frames: 20);
+        band.SweptAgainst = true;
+        Frames(1);
+        var swept = AllocatedOver(lying, frames: 20);
+
+        // The sweep makes new vertex lists for each pair touching, every step; what is left is the library's own.
+        Assert.True(swept - unswept > 20 * 20 * 16, $"unswept {unswept} bytes, swept {swept}");
+    }
+
+    /// <summary>What the frames allocate with the bodies kept awake, as bodies of a running crowd are.</summary>
+    private long AllocatedOver(List<Rigidbody2D> bodies, int frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            foreach (var body in bodies) body.WakeUp();
+            Frames(1);
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
