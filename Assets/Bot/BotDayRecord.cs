@@ -22,7 +22,35 @@ public sealed class BotDayRecord
 
     public float Health { get; set; }
 
+    /// <summary>The player's gold after the day (and its shop).</summary>
+    public int Gold { get; set; }
+
+    /// <summary>What the results screen showed: the booked income and its extra reward.</summary>
+    public int IncomeShown { get; set; }
+
+    /// <summary>Waves the day had, zombies it asked for, and the kinds in its mix.</summary>
+    public int Waves { get; set; }
+
+    public int Zombies { get; set; }
+
+    public int Kinds { get; set; }
+
+    /// <summary>Speed the day's zombies walk faster than their kind's (late days).</summary>
+    public float ZombieSpeedBonus { get; set; }
+
+    /// <summary>On a lost day: the health every <see cref="HealthTrack.SampleSeconds"/> over the last seconds before the death, oldest first.</summary>
+    public List<float> HealthBeforeDeath { get; set; } = new();
+
+    /// <summary>On a lost day: how long the health had been under <see cref="HealthTrack.Low"/> when the player died.</summary>
+    public double LowHealthSeconds { get; set; }
+
     public List<string> ItemsBought { get; set; } = new();
+
+    /// <summary>The guns bought after the day, each with the first day the shop sold it for money.</summary>
+    public List<GunBuy> GunsBought { get; set; } = new();
+
+    /// <summary>What the shop still offered for money after the day's buys.</summary>
+    public List<string> LeftToBuy { get; set; } = new();
 
     /// <summary>Game seconds the day scene ran.</summary>
     public double SimulatedSeconds { get; set; }

@@ -11,6 +11,7 @@ namespace Deadrows;
 internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
 {
     private readonly Stopwatch wall = new();
+    private readonly HealthTrack health = new();
     private BotDayRecord? open;
     private BotDayRecord? last;
     private CampaignGame? game;
@@ -44,6 +45,8 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
         if (scene == DayScenes.Finish)
         {
             last.Balance = DO.Campaign.balance;
+            last.IncomeShown = DO.Campaign.dayIncome + DO.Campaign.dayIncomeRewarded;
+            last.Gold = DO.Player.gold;
             // The last day asked for ends once its results (and their reward) are on the screen.
             if (bot.DaysLimit is { } limit && last.Day >= limit && last.Result == BotDayRecord.Won) bot.Stop("days");
         }
@@ -63,11 +66,14 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
 
     private void Open(CampaignGame day)
     {
+        // The day lost last opens again: the player came back with a Clone or with gold.
+        if (last is { Result: BotDayRecord.Lost } lost && lost.Day == day.day) bot.Report.Retries++;
         game = day;
         open = new BotDayRecord { Day = day.day, Balance = DO.Campaign.balance };
         startTime = GameRuntime.Current.Clock.FrameTime;
         sawStory = false;
         kills = waves = story = 0;
+        health.Reset();
         frames.Take();
         wall.Restart();
         bot.Note($"day {day.day} begins");
@@ -87,6 +93,12 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
         }
         record.Kills = DayState.Current.zombieKillCount;
         record.DayIncome = DayState.Current.dayIncome;
+        record.Waves = day.waveTotal;
+        record.Zombies = day.zombieTotal;
+        record.ZombieSpeedBonus = ZombieScaling.SpeedBonus(day.day);
+        record.Gold = DO.Player.gold;
+        if (record.Kinds == 0) record.Kinds = day.zombieSeed.Select(kind => kind.Name).Distinct().Count();
+        if (!day.player!.isDead) health.Sample(GameRuntime.Current.Clock.FrameTime, DO.Campaign.playerHealth);
         if (DO.Campaign.dayFinish)
         {
             record.DayIncome = DO.Campaign.dayIncome;
@@ -97,8 +109,11 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
         else if (day.player is { isDead: true } player)
         {
             record.Health = player.healthAtDeath;
+            record.HealthBeforeDeath = health.Samples(player.healthAtDeath);
+            record.LowHealthSeconds = HealthTrack.LowSeconds(record.HealthBeforeDeath);
             End(BotDayRecord.Lost);
-            bot.Stop("died");
+            // A clone or the retry's gold brings a human player back to the day; otherwise the campaign is over.
+            if (!RetryRule.CanRetry(bot.Skill, day.day, DO.Campaign.availableItems.Contains(RetryRule.Clone), DO.Player.gold)) bot.Stop("died");
         }
         else record.Health = DO.Campaign.playerHealth;
     }
@@ -109,6 +124,9 @@ internal sealed class BotDays(PlaytestBot bot, FrameCost frames)
         if (buys.Count == bought) return;
         bought = buys.Count;
         record.ItemsBought = new List<string>(buys);
+        record.GunsBought = buys.Select(ItemCatalogue.Load).OfType<Item>().Where(item => item.type == ItemType.Weapon)
+            .Select(item => new GunBuy(item.ItemName, item.buyableAfterDay)).ToList();
+        record.Gold = DO.Player.gold;
         bot.Progress();
     }
 

@@ -5,10 +5,22 @@ public sealed class BotReport
 {
     public string Bot { get; set; } = string.Empty;
 
+    /// <summary>"perfect" or "human".</summary>
+    public string Skill { get; set; } = "perfect";
+
+    /// <summary>The seed the run was started with.</summary>
+    public int Seed { get; set; }
+
     public int? DaysAsked { get; set; }
+
+    /// <summary>Games over the bot came back from with a Clone or with gold.</summary>
+    public int Retries { get; set; }
 
     /// <summary>"days" (reached the days asked), "died", "time" (the run's seconds ran out), "closed" (the window was), "watchdog: ..." or "running".</summary>
     public string StoppedBy { get; set; } = "running";
+
+    /// <summary>The price of the dearest item the shop lists (for weighing the balance against).</summary>
+    public int DearestItemPrice { get; set; }
 
     public int DaysWon => Days.Count(day => day.Result == BotDayRecord.Won);
 

@@ -16,8 +16,10 @@ public sealed class DayPlan : BotPlan
     private readonly List<Threat> threats = new();
     private readonly SandboxSetup sandbox = new();
     private readonly ToolPlacingPlan tools = new();
+    private HumanFight? human;
     private float startX;
     private bool started;
+    private int retryWait;
     private int storyWait;
 
     public override bool Plays(string scene) => scene is DayScenes.Campaign or DayScenes.Playground;
@@ -25,9 +27,11 @@ public sealed class DayPlan : BotPlan
     public override void Begin(PlaytestBot bot)
     {
         started = false;
+        retryWait = 0;
         storyWait = 0;
         sandbox.Reset();
         tools.Reset();
+        if (bot.Skill == BotSkill.Human) (human ??= new HumanFight(bot.Dice)).Reset();
     }
 
     public override void Act(PlaytestBot bot)
@@ -38,14 +42,30 @@ public sealed class DayPlan : BotPlan
             started = true;
             startX = player.Transform.Position.X;
         }
-        if (player.isDead || game.finished) bot.Hands.LetGo(bot.Input);
+        if (player.isDead) PlayOn(bot, game);
+        else if (game.finished) bot.Hands.LetGo(bot.Input);
         else if (game.IsPaused) PressResume(bot);
         else if (game.storyState > 0) PressStory(bot);
         else if (game.isPlayground && !sandbox.Done) Setup(bot);
         else if (TurretGunPlan.Open() is { } gunList) TurretGunPlan.Act(bot, gunList);
         else if (tools.Wants(game, player)) Place(bot, game);
         else if (PhonePickup.Wants()) PhonePickup.Act(bot, player);
+        else if (human is not null && bot.Skill == BotSkill.Human) human.Fight(bot, game, player, startX);
         else Fight(bot, game, player);
+    }
+
+    /// <summary>Frames between two presses of the game-over screen's retry (it may not answer while it comes in).</summary>
+    public const int RetryLookEvery = 60;
+
+    // Game over: a person with a Clone or the retry's gold plays the day again.
+    private void PlayOn(PlaytestBot bot, CampaignGame game)
+    {
+        bot.Hands.LetGo(bot.Input);
+        if (retryWait-- > 0 || game.isPlayground) return;
+        retryWait = RetryLookEvery;
+        if (!RetryRule.CanRetry(bot.Skill, game.day, DO.Campaign.availableItems.Contains(RetryRule.Clone), DO.Player.gold)) return;
+        BotEyes.Look();
+        PressFirst(bot, "CloneButton", "RetryButton");
     }
 
     private static void PressResume(PlaytestBot bot)
@@ -62,7 +82,9 @@ public sealed class DayPlan : BotPlan
         BotEyes.Look();
         var buttons = BotEyes.PressableButtons();
         var names = buttons.Select(button => button.Name).ToList();
-        if (LikelyButton.Pick(names, goOnOnly: true) is { } pick) Press(bot, buttons[names.IndexOf(pick)]);
+        // Playing the story presses its lines; otherwise its skip comes first.
+        var choices = bot.Story == BotStory.Play ? names.Where(name => !name.Contains("Skip", StringComparison.Ordinal)) : names;
+        if (LikelyButton.Pick(choices, goOnOnly: true) is { } pick) Press(bot, buttons[names.IndexOf(pick)]);
     }
 
     private void Setup(PlaytestBot bot)

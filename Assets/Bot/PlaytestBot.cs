@@ -35,6 +35,13 @@ public sealed class PlaytestBot : EngineModule
 
     public BotMode Mode { get; private set; }
 
+    public BotSkill Skill { get; private set; }
+
+    public BotStory Story { get; private set; }
+
+    /// <summary>The bot's own draws (its aim's error), apart from the game's so a perfect run replays as before.</summary>
+    public RandomSource Dice { get; private set; } = new(0);
+
     /// <summary>Days to play before stopping; null plays until the campaign ends.</summary>
     public int? DaysLimit { get; private set; }
 
@@ -53,10 +60,16 @@ public sealed class PlaytestBot : EngineModule
     public override int Order => int.MaxValue - 1;
 
     /// <summary>Starts a bot on a runtime: it plays from the next frame on.</summary>
-    public static PlaytestBot Start(GameRuntime runtime, BotMode mode, int? daysLimit)
+    public static PlaytestBot Start(GameRuntime runtime, BotMode mode, int? daysLimit, BotSkill skill = BotSkill.Perfect,
+        BotStory story = BotStory.Skip, int seed = 0)
     {
         var bot = runtime.Module<PlaytestBot>();
         bot.Mode = mode;
+        bot.Skill = skill;
+        bot.Story = story;
+        bot.Dice = new RandomSource(seed);
+        bot.Report.Seed = seed;
+        bot.Report.Skill = skill == BotSkill.Human ? "human" : "perfect";
         bot.DaysLimit = daysLimit;
         bot.Report.Bot = mode == BotMode.Campaign ? "campaign" : "sandbox";
         bot.Report.DaysAsked = daysLimit;
@@ -67,7 +80,7 @@ public sealed class PlaytestBot : EngineModule
         // A scene loaded again under the same name (the sandbox rebuilt, the story's day begun afresh) is a new screen too.
         runtime.Scenes.SceneLoaded += _ => bot.loaded = true;
         bot.wall.Start();
-        runtime.Log.Info($"The playtest bot plays the {bot.Report.Bot}{(daysLimit is { } n ? $" for {n} day(s)" : string.Empty)}.");
+        runtime.Log.Info($"The {bot.Report.Skill} playtest bot plays the {bot.Report.Bot}{(daysLimit is { } n ? $" for {n} day(s)" : string.Empty)}.");
         return bot;
     }
 

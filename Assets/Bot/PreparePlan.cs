@@ -8,6 +8,8 @@ public sealed class PreparePlan : BotPlan
 {
     public const int Attempts = 3;
 
+    public const string ChickenPet = "Chicken";
+
     private readonly Queue<(string Slot, string Item)> changes = new();
     private int attempts;
 
@@ -22,12 +24,16 @@ public sealed class PreparePlan : BotPlan
         var campaign = DO.Campaign;
         var owned = new List<LoadoutPolicy.Owned>();
         foreach (var name in campaign.availableItems)
-            if (ItemCatalogue.Load(name) is { } item) owned.Add(new LoadoutPolicy.Owned(name, item.type, item.cost, Firepower(item)));
+            if (ItemCatalogue.Load(name) is { } item) owned.Add(new LoadoutPolicy.Owned(name, item.type, item.type == ItemType.Suit ? ShopPolicy.SuitWorth(name, item.cost) : item.cost, GunPower.Of(item)));
         var loadout = LoadoutPolicy.Choose(owned);
         Want(CampaignPrepare.PrimaryWeaponSlot, loadout.Primary);
         Want(CampaignPrepare.SecondaryWeaponSlot, loadout.Secondary);
         Want(CampaignPrepare.MeleeWeaponSlot, loadout.Melee);
         Want(CampaignPrepare.SuitSlot, loadout.Suit);
+        // A person brings a pet: the chicken for its golden eggs, else the dearest one owned.
+        if (bot.Skill == BotSkill.Human)
+            Want(CampaignPrepare.PetSlot, owned.Where(item => item.Type == ItemType.Pet)
+                .OrderByDescending(item => item.Name == ChickenPet).ThenByDescending(item => item.Price).Select(item => item.Name).FirstOrDefault());
         bot.Note($"wants {loadout}");
     }
 
@@ -66,11 +72,6 @@ public sealed class PreparePlan : BotPlan
         }
     }
 
-    private static float Firepower(Item item) =>
-        item.type == ItemType.Weapon && item.GameObject.GetComponent<Weapon>() is { } gun
-            ? LoadoutPolicy.Firepower(gun.damage, gun.burstCount, gun.rpm, gun.capacity, gun.reloadTime)
-            : 0f;
-
     private void Want(string slot, string? item)
     {
         if (item is not null && Equipped(slot) != item) changes.Enqueue((slot, item));
@@ -84,6 +85,7 @@ public sealed class PreparePlan : BotPlan
             CampaignPrepare.PrimaryWeaponSlot => campaign.primaryWeapon,
             CampaignPrepare.SecondaryWeaponSlot => campaign.secondaryWeapon,
             CampaignPrepare.MeleeWeaponSlot => campaign.meleeWeapon,
+            CampaignPrepare.PetSlot => campaign.pet,
             _ => campaign.suit,
         };
     }

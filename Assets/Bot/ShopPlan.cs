@@ -58,24 +58,36 @@ public sealed class ShopPlan : BotPlan
     {
         chosen = true;
         var offers = new List<ShopOffer>();
+        bot.Report.DearestItemPrice = Math.Max(bot.Report.DearestItemPrice, shop.Rows.Select(row => row.item.cost).DefaultIfEmpty(0).Max());
         foreach (var row in shop.Rows)
         {
             if (row.Child<Button>("Action/MoneyButton") is not { } pay || !pay.IsInteractable()) continue;
             if (BotEyes.Number(BotEyes.Text(row.row, "Action/MoneyButton/Text")) is not { } price) continue;
-            offers.Add(new ShopOffer(row.row.Name, row.item.type, price));
+            offers.Add(new ShopOffer(row.row.Name, row.item.type, price, GunPower.Of(row.item)));
         }
         var campaign = DO.Campaign;
         var buys = ShopPolicy.Choose(offers, campaign.balance, campaign.playerHealth, shop.buyMax - campaign.dayShoppingItems.Count,
-            BestOwned(campaign, ItemType.Weapon), BestOwned(campaign, ItemType.Suit));
+            BestGunOwned(campaign, offers), BestSuitOwned(campaign), wantsPet: bot.Skill == BotSkill.Human);
         foreach (var name in buys) wanted.Enqueue(name);
+        if (bot.Report.Days.Count > 0) bot.Report.Days[^1].LeftToBuy = offers.Select(offer => offer.Name).Where(name => !buys.Contains(name)).ToList();
         bot.Note($"has ${campaign.balance} for {offers.Count} offers and picks [{string.Join(", ", buys)}]");
     }
 
-    private static int BestOwned(CampaignModel campaign, ItemType type)
+    // The best owned gun by the measure the offers are weighed by: firepower where every offer has one, else price.
+    private static float BestGunOwned(CampaignModel campaign, List<ShopOffer> offers)
+    {
+        var byFirepower = offers.Where(offer => offer.Type == ItemType.Weapon).All(offer => offer.Firepower > 0f);
+        var best = -1f;
+        foreach (var name in campaign.availableItems)
+            if (ItemCatalogue.Load(name) is { type: ItemType.Weapon } item) best = Math.Max(best, byFirepower ? GunPower.Of(item) : item.cost);
+        return best;
+    }
+
+    private static int BestSuitOwned(CampaignModel campaign)
     {
         var best = -1;
         foreach (var name in campaign.availableItems)
-            if (ItemCatalogue.Load(name) is { } item && item.type == type) best = Math.Max(best, item.cost);
+            if (ItemCatalogue.Load(name) is { type: ItemType.Suit } item) best = Math.Max(best, ShopPolicy.SuitWorth(name, item.cost));
         return best;
     }
 }

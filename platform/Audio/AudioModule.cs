@@ -100,7 +100,12 @@ public sealed class AudioModule : EngineModule
         }
         if (options.Headless) return;
         var device = MonoGameAudioBackend.TryCreate(mixer, out var failure);
-        if (device is null) Runtime.Log.Warning($"No sound device ({failure}); the game runs silent.");
+        if (device is null)
+        {
+            // The library's reason points at its own console lines, which are kept off the terminal.
+            Runtime.Log.Warning("No sound device could be opened; the game runs silent.");
+            Runtime.Log.Debug($"The sound library said: {failure}");
+        }
         else backend = device;
     }
 

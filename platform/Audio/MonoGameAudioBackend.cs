@@ -36,6 +36,7 @@ internal sealed class MonoGameAudioBackend : AudioBackend
     {
         try
         {
+            AlsaErrorSilencer.Install();
             SoundEffect.Initialize();
             var stream = new DynamicSoundEffectInstance(AudioMixer.SampleRate, AudioChannels.Mono);
             failure = null;

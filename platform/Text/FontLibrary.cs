@@ -1,5 +1,7 @@
 using System.Numerics;
 using FontStashSharp;
+using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace Deadrows.Platform;
 
@@ -15,6 +17,9 @@ public sealed class FontLibrary : IDisposable
     public static readonly int[] RasterSizes = [12, 16, 20, 24, 32, 40, 48, 64, 96];
 
     private readonly FontSystem? regular;
+
+    /// <summary>The regular face's glyph table, for asking which characters it can draw.</summary>
+    private readonly IFontSource? regularGlyphs;
     private readonly FontSystem? bold;
     private readonly DynamicSpriteFont?[] regularFonts = new DynamicSpriteFont?[RasterSizes.Length];
     private readonly DynamicSpriteFont?[] boldFonts = new DynamicSpriteFont?[RasterSizes.Length];
@@ -26,6 +31,7 @@ public sealed class FontLibrary : IDisposable
         try
         {
             regular = Create(fontPath);
+            regularGlyphs = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()).Load(FontFileCheck.Read(fontPath));
             FontPath = fontPath;
             var boldPath = FontLocator.FindBoldCompanion(fontPath);
             if (boldPath is not null) bold = Create(boldPath);
@@ -34,6 +40,7 @@ public sealed class FontLibrary : IDisposable
         {
             log?.Error($"The font {fontPath} could not be read ({exception.Message}). {FontLocator.MissingFontMessage}");
             regular = null;
+            regularGlyphs = null;
             FontPath = null;
         }
     }
@@ -52,6 +59,13 @@ public sealed class FontLibrary : IDisposable
     {
         var font = Font(size, false, out var scale);
         return font is null ? MathF.Ceiling(size * 1.17f) : font.LineHeight * scale;
+    }
+
+    /// <summary>Whether the regular face has a glyph for the code point; true without fonts (nothing is drawn then anyway).</summary>
+    public bool CanDraw(int codepoint)
+    {
+        if (regularGlyphs is null) return true;
+        return regularGlyphs.GetGlyphId(codepoint) is not null;
     }
 
     /// <summary>Width and height of a single-line text at a size.</summary>
@@ -98,6 +112,7 @@ public sealed class FontLibrary : IDisposable
     public void Dispose()
     {
         regular?.Dispose();
+        regularGlyphs?.Dispose();
         bold?.Dispose();
     }
 }

@@ -29,7 +29,7 @@ public static class PetTable
     public const float ChickenMinLayInterval = 6f;
     public const float ChickenMaxLayInterval = 12f;
     public const int ChickenEggs = 3;
-    public const int GoldPerEgg = 1;
+    public const int GoldPerEgg = 5;
     public const float ChickenSpeed = 0.6f;
     public static readonly Vector2 ChickenStrollRadius = new(2.5f, 0.9f);
     public static readonly Vector2 ChickenStrollOffset = new(1f, 0f);

@@ -9,9 +9,9 @@ public static class ShopPrices
     public static readonly (string ItemName, int Cost, int BuyableAfterDay)[] Table =
     [
         ("FirstAid", 300, 1),
-        ("StrengthTraining", 800, 2),
-        ("SpeedTraining", 800, 3),
-        ("KickTraining", 1200, 4),
+        ("StrengthTraining", 1500, 2),
+        ("SpeedTraining", 1500, 3),
+        ("KickTraining", 2500, 4),
         ("Clone", 2500, 5),
     ];
 

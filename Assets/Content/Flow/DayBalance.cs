@@ -9,8 +9,8 @@ public static class DayBalance
     /// <summary>Most live zombies on a campaign street; more wait their turn.</summary>
     public const int MaxZombieInMap = 20;
 
-    /// <summary>Most waves in a day (a day has day ÷ 10 + 3, at least 3).</summary>
-    public const int MaxWave = 5;
+    /// <summary>Most waves in a day (a day has day ÷ 10 + 3, at least 3): the sixth comes on day 30.</summary>
+    public const int MaxWave = 6;
 
     /// <summary>Seconds of rest after a wave's last kill, a second less every 20 days.</summary>
     public const float RestTimePreWave = 10f;
@@ -18,8 +18,25 @@ public static class DayBalance
     /// <summary>The day by which dusk has turned to night.</summary>
     public const int EnvStyleMaxDay = 2;
 
-    /// <summary>Zombies per wave, read at day − 1: 2 on day 1, rising steadily to 22 on day 40 and staying there.</summary>
-    public static AnimationCurve ZombiePreWaveByDay() => AnimationCurve.Linear(0f, 2f, 39f, 22f);
+    /// <summary>
+    /// Zombies per wave on days 1 to 40 (and on from day 40 the last). Each day asks more than the one
+    /// before, except where a new kind or another wave comes instead; from day 20 on the zombies walk
+    /// faster every day, so the count may rest a day.
+    /// </summary>
+    public static readonly int[] ZombiesPerWave =
+    [
+        2, 3, 3, 3, 3, 3, 4, 4, 5, 5,
+        6, 7, 8, 9, 9, 10, 11, 12, 13, 13,
+        14, 14, 15, 15, 16, 16, 17, 17, 18, 18,
+        19, 19, 20, 20, 21, 21, 22, 22, 23, 23,
+    ];
+
+    /// <summary>
+    /// <see cref="ZombiesPerWave"/> as the day's curve, read at day − 1 and rounded up: each day's key is
+    /// half a zombie under its count, so the rounding gives the count itself.
+    /// </summary>
+    public static AnimationCurve ZombiePreWaveByDay() =>
+        new(ZombiesPerWave.Select((count, index) => new Keyframe(index, count - 0.5f, TangentMode.Linear)).ToArray());
 
     /// <summary>The sky from dusk (as painted) to night.</summary>
     public static ColorGradient SkyColor() => ColorGradient.Fade(Color.White, Color.Hex("#5b6584"));

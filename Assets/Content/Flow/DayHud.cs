@@ -3,13 +3,17 @@ using Deadrows.Content.Tools;
 namespace Deadrows.Content.Flow;
 
 /// <summary>
-/// The day screen over the street: the day chip, the wave counter with its rest bar, the pause button,
+/// The day screen over the street: the day chip, the player's vitals, the wave counter with its rest bar, the pause button,
 /// the item bar's place, the on-screen controls, the banners the screen animations slide in, the hurt
 /// flash, and the game-over and pause screens. Everything is handed to the day's controller.
 /// </summary>
 internal static class DayHud
 {
     public const string CanvasName = "Hud";
+
+    /// <summary>The wave box's top and lower edges, from the top of the screen.</summary>
+    public const float WaveBoxTop = 14f;
+    public const float WaveBoxBottom = 98f;
 
     private static UiTheme Theme => DayStyle.Theme;
 
@@ -18,6 +22,7 @@ internal static class DayHud
         var canvas = UiFactory.CreateCanvas(CanvasName, sortingOrder: 10);
         var root = canvas.Transform;
         BuildTopBar(root, game);
+        VitalsHud.Build(root, game.player);
         game.itemListView = ItemBar(root);
         ItemBarView.Build(root, game);
         game.controllerCanvas = DayControls.Build(root, game);
@@ -25,6 +30,7 @@ internal static class DayHud
         game.player?.gameAnimator = HurtFlash(root);
         game.gameOverCanvas = DayEndScreens.GameOver(root, game);
         game.pauseCanvas = DayEndScreens.Pause(root, game);
+        game.alert = Screens.ScreenParts.Alert(okTerm: "DayAlertOk");
         var animator = canvas.GameObject.AddComponent<Animator>();
         animator.Controller = DayScreenAnimations.Controller();
         game.animator = animator;
@@ -37,7 +43,7 @@ internal static class DayHud
         game.dayText.Bold = true;
         game.dayText.RectTransform.Stretch(8f, 4f, 8f, 4f);
 
-        var waveChip = Chip(root, "WaveChip", 530f, 14f, 220f, 84f);
+        var waveChip = Chip(root, "WaveChip", 530f, WaveBoxTop, 220f, WaveBoxBottom - WaveBoxTop);
         var caption = UiFactory.CreateLocalizedLabel(waveChip, "Caption", "WaveCaption", Vector2.Zero, 15f, DayStyle.Muted, TextAnchor.MiddleCenter);
         caption.Bold = true;
         caption.RectTransform.PlaceTopLeft(0f, 6f, 220f, 20f);

@@ -4,13 +4,14 @@ namespace Deadrows.Content.Survivor;
 
 /// <summary>
 /// What the day scene puts around its player: the smartwatch panel (hidden until the item bar's watch is
-/// chosen), the heartbeat's red pulse, the camera that follows along the street, and the crosshair pointer.
+/// chosen), the heartbeat's red pulse and the vignette that darkens as health falls, the camera that follows along the street, and the crosshair pointer.
 /// </summary>
 public static class PlayerGadgets
 {
     public const string SmartwatchName = "Smartwatch";
     public const string HeartbeatName = "Heartbeat";
     public const string PulseName = "Pulse";
+    public const string VignetteName = "Vignette";
 
     private const string Calm = "Calm";
     private const string Beat = "Beat";
@@ -62,6 +63,10 @@ public static class PlayerGadgets
     {
         var layer = UiFactory.CreateRect(hud, HeartbeatName, Vector2.Zero);
         layer.Stretch();
+        var vignette = UiFactory.CreatePanel(layer, VignetteName, Vector2.Zero, Color.White.WithAlpha(0f));
+        vignette.Sprite = GadgetArt.Pulse;
+        vignette.RaycastTarget = false;
+        vignette.RectTransform.Stretch();
         var pulse = UiFactory.CreatePanel(layer, PulseName, Vector2.Zero, Color.White);
         pulse.Sprite = GadgetArt.Pulse;
         pulse.RaycastTarget = false;
@@ -74,6 +79,7 @@ public static class PlayerGadgets
         heartbeat.audioSource.PlayOnAwake = false;
         ChannelVolume.Attach(heartbeat.audioSource, SoundChannel.Effects);
         heartbeat.heartbeatAudio = PlayerSounds.Heartbeat();
+        heartbeat.vignette = vignette;
     }
 
     /// <summary>Calm at 50 health and above; below, a beat a second at "speed" 1: the pulse shows on the lub and, fainter, on the dub.</summary>

@@ -2,7 +2,7 @@ namespace Deadrows.Content.Tools;
 
 /// <summary>
 /// The tool labs (development scenes, never reached from the menus): "ToolLab" + a case opens a campaign
-/// day set up to show the item bar, a carried preview that may stand and one that may not, the turret, the drone, the trap, the peel or the thrown phone.
+/// day set up to show the item bar, a carried preview that may stand and one that may not, the turret, the drone, the trap, the peel, the thrown phone or a full item bar's second page.
 /// </summary>
 public static class ToolLabScenes
 {
@@ -21,6 +21,8 @@ public static class ToolLabScenes
         Case(runtime, ToolLab.Trap, [], Rows("AnimalTrap", 3f));
         Case(runtime, ToolLab.Peel, [ToolNames.Banana, ToolNames.Banana], []);
         Case(runtime, ToolLab.Phone, [ToolNames.CellPhone], []);
+        Case(runtime, ToolLab.Pages, ["AirSupport", "AnimalTrap", "Banana", ToolNames.CellPhone, "CheckPoint", "ClaymoreMine", "FireBottle", "Flashbang",
+            "Grenade", "GroundSaw", ToolNames.Milk, ToolNames.Smartwatch, "SpikeBarrier", ToolNames.Turret, "Dog"], []);
     }
 
     /// <summary>A tool standing on a high, a middle and a low row at one x.</summary>

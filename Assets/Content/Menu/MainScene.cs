@@ -72,6 +72,7 @@ public sealed class MainScene : IContentRegistrar
         menu.groundY = GroundY;
         menu.audioSource = source;
         menu.failAudio = MenuSounds.Refusal;
+        menu.howToPlayUrl = Config.urlHowToPlay;
 
         var dialogs = go.AddComponent<MenuDialogs>();
         dialogs.menu = menu;

@@ -13,6 +13,27 @@ internal static class MenuDialogViews
         BuildNaming(root, menu, dialogs, buttons);
         BuildConfirm(root, menu, dialogs, buttons);
         BuildQuit(root, dialogs, buttons);
+        BuildHowToPlay(root, menu);
+    }
+
+    /// <summary>The game's own how-to-play page: the day, the controls and the campaign in a few lines, and a note when the browser failed.</summary>
+    private static void BuildHowToPlay(Transform root, MainMenu menu)
+    {
+        var dim = UiFactory.CreatePanel(root, "HowToPlay", Vector2.Zero, MenuStyle.Dim);
+        dim.RectTransform.Stretch();
+        var box = UiFactory.CreatePanel(dim.Transform, "Box", Vector2.Zero, MenuStyle.Dialog, MenuStyle.Theme.OutlineWidth, MenuStyle.Outline);
+        box.RectTransform.Place(MenuLayout.HowToPlay);
+        MenuUi.Text(box.Transform, "Heading", "MenuHowToPlay", MenuLayout.HowToPlayHeading, MenuLayout.DialogHeadingSize, MenuStyle.Amber, TextAnchor.MiddleCenter, bold: true);
+        var note = UiFactory.CreateLabel(box.Transform, "Note", string.Empty, Vector2.Zero, MenuLayout.HowToPlayNoteSize, MenuStyle.Amber, TextAnchor.MiddleCenter);
+        note.RectTransform.Place(MenuLayout.HowToPlayNote);
+        note.GameObject.SetActive(false);
+        var text = MenuUi.Text(box.Transform, "Text", "HowToPlayText", MenuLayout.HowToPlayText, MenuLayout.HowToPlayTextSize, MenuStyle.Theme.Text, TextAnchor.UpperLeft);
+        text.LineSpacing = 1.15f;
+        var close = MenuUi.Button(box.Transform, "CloseButton", "MenuOk", MenuLayout.HowToPlayClose, MenuStyle.Small, accent: true);
+        close.OnClick.AddListener(menu.CloseHowToPlay);
+        menu.howToPlayView = dim.GameObject;
+        menu.howToPlayNote = note;
+        dim.GameObject.SetActive(false);
     }
 
     private static void BuildNaming(Transform root, MainMenu menu, MenuDialogs dialogs, MenuButtons buttons)
@@ -25,6 +46,9 @@ internal static class MenuDialogViews
         menu.namingInput = input;
         dialogs.namingPlaceholder = input.Placeholder as LocalizedLabel;
         dialogs.namingPlaceholderTerm = NamePlaceholderTerm;
+        var error = MenuUi.Text(box, "Error", "NameHiddenCharacters", MenuLayout.NameError, MenuLayout.NameErrorSize, MenuStyle.Amber, TextAnchor.MiddleCenter);
+        error.GameObject.SetActive(false);
+        dialogs.namingError = error;
         buttons.nameCancelButton = MenuUi.Button(box, "CancelButton", "MenuCancel", MenuLayout.DialogLeftAnswer, MenuStyle.Small);
         buttons.nameOkButton = MenuUi.Button(box, "OkButton", "MenuOk", MenuLayout.DialogRightAnswer, MenuStyle.Small, accent: true);
     }

@@ -42,9 +42,20 @@ public static class MenuLayout
     public static readonly Box DialogHeading = new(0, 26, 600, 44);
     public static readonly Box DialogText = new(48, 80, 504, 110);
     public static readonly Box NameInput = new(60, 104, 480, 58);
+    public static readonly Box NameError = new(30, 164, 540, 44);
+    public const float NameErrorSize = 16f;
     public static readonly Box DialogLeftAnswer = new(60, 212, 228, 56);
     public static readonly Box DialogRightAnswer = new(312, 212, 228, 56);
     public const float DialogHeadingSize = 28f;
+
+    /// <summary>The game's own how-to-play page: taller and wider than a dialog.</summary>
+    public static readonly Box HowToPlay = new(150, 60, 980, 600);
+    public static readonly Box HowToPlayHeading = new(0, 20, 980, 44);
+    public static readonly Box HowToPlayNote = new(40, 66, 900, 28);
+    public static readonly Box HowToPlayText = new(48, 100, 884, 410);
+    public static readonly Box HowToPlayClose = new(376, 526, 228, 56);
+    public const float HowToPlayTextSize = 19f;
+    public const float HowToPlayNoteSize = 17f;
     public const float DialogTextSize = 21f;
     public const int NameLimit = PlayerModel.NameLimit;
 

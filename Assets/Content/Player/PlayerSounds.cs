@@ -44,4 +44,18 @@ public static class PlayerSounds
         var dub = SoundBuffer.Tone(Waveform.Sine, Sweep.Exponential(60, 40, 0.1), 0.12).Shape(Envelope.Decay(0.035, attack: 0.008));
         return SoundBuffer.Silence(0.42).Mix(lub).Mix(dub, 0.7, atSeconds: 0.2).OnePoleLowPass(300).NormalizeRms(-22).ToClip("Heartbeat").As(SoundKinds.SurvivorVoice);
     }
+
+    /// <summary>The suit's armour giving way: a sharp crack of bright noise over a dull, falling clank of plates.</summary>
+    public static AudioClip ArmorBreak()
+    {
+        var crack = SoundBuffer.Noise(NoiseColor.White, 0.18, seed: 120)
+            .Filter(BiquadFilter.HighPass(2200))
+            .Shape(Envelope.Decay(0.03, attack: 0.001));
+        var clank = SoundBuffer.Tone(Waveform.Square, Sweep.Exponential(420, 160, 0.35), 0.4)
+            .Filter(BiquadFilter.BandPass(900, 2.5))
+            .Shape(Envelope.Decay(0.11, attack: 0.003));
+        var thud = SoundBuffer.Tone(Waveform.Sine, Sweep.Exponential(120, 55, 0.25), 0.28)
+            .Shape(Envelope.Decay(0.07, attack: 0.004));
+        return clank.Mix(crack, 0.8).Mix(thud, 0.7).SoftClip(1.5).FadeOut(0.08).NormalizeRms(-13).ToClip("ArmorBreak");
+    }
 }

@@ -33,6 +33,8 @@ public static class PlayerTemplate
         Feet(root, player);
         root.AddComponent<PlayerDeviceInput>().player = player;
         player.shake = CameraShakePreset.Light with { Strength = 0.08f };
+        player.healthLossPerSecond = SurvivorTable.HealthLossPerSecond;
+        player.healthLossBurst = SurvivorTable.HealthLossBurst;
         for (var i = 0; i < HurtCries; i++) player.hurtAudios.Add(PlayerSounds.HurtCry(i));
         for (var i = 0; i < Punches; i++) player.puchAudios.Add(PlayerSounds.Punch(i));
         return root;

@@ -31,6 +31,7 @@ public sealed class CampaignPrepareScene : IContentRegistrar
         runtime.Resources.Register(DayLoadingTemplate.Path, DayLoadingTemplate.Build);
         runtime.Scenes.Register(Name, Build);
         ScreenLabScenes.Register(runtime);
+        ItemIconSheetScene.Register(runtime);
     }
 
     private static void Build()
@@ -56,6 +57,8 @@ public sealed class CampaignPrepareScene : IContentRegistrar
         ScreenParts.Term(root, "StartHint", "PrepareHint", 64f, 556f, 880f, 64f, 18f, ScreenStyle.Heading);
         BuildItemList(prepare);
         prepare.alert = ScreenParts.Alert();
+        // Leaving for the menu keeps the loadout chosen here, as starting the day does.
+        root.GetComponentInChildren<StatusBar>()?.mainMenuButton?.OnClick.AddListener(prepare.KeepLoadout);
         var day = EngineObject.Instantiate(Resources.Load(DayLoadingTemplate.Path)
             ?? throw new InvalidOperationException($"The prepare screen needs the template '{DayLoadingTemplate.Path}'."));
         day.SetActive(false);

@@ -67,7 +67,7 @@ internal static class ScreenParts
     }
 
     /// <summary>The screen's modal message: a dimmed screen, a box with the text and an OK button.</summary>
-    public static Alert Alert()
+    public static Alert Alert(string okTerm = "Ok")
     {
         var (canvas, box) = ModalBox("AlertCanvas", 60, 360f, 240f, 560f, 240f);
         var message = UiFactory.CreateLabel(box.Transform, "Message", string.Empty, Vector2.Zero, 24f, ScreenStyle.Text, TextAnchor.MiddleCenter);
@@ -75,7 +75,7 @@ internal static class ScreenParts
         var alert = canvas.GameObject.AddComponent<Alert>();
         alert.canvas = canvas;
         alert.message = message;
-        alert.closeButton = Button(box.Transform, "OkButton", "Ok", 200f, 168f, 160f, 50f, accent: true);
+        alert.closeButton = Button(box.Transform, "OkButton", okTerm, 200f, 168f, 160f, 50f, accent: true);
         alert.audioSource = Speaker(canvas.GameObject);
         alert.badAudio = ScreenSounds.Refuse;
         alert.goodAudio = ScreenSounds.Good;

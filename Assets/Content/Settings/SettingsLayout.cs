@@ -31,14 +31,14 @@ internal static class SettingsLayout
     public const float AnswerSpacing = 20f;
 
     /// <summary>The controls page: the keys' column and what they do.</summary>
-    public const float KeyX = 44f;
-    public const float KeyWidth = 200f;
-    public const float ActionX = 260f;
+    public const float KeyX = 40f;
+    public const float KeyWidth = 220f;
+    public const float ActionX = 270f;
     public const float ActionWidth = 340f;
-    public const float ControlRowTop = 84f;
-    public const float ControlRowPitch = 38f;
-    public const float ControlRowHeight = 34f;
-    public const float ControlTextSize = 19f;
+    public const float ControlRowTop = 76f;
+    public const float ControlRowPitch = 32f;
+    public const float ControlRowHeight = 30f;
+    public const float ControlTextSize = 18f;
 
     public static float RowY(int row) => RowTop + row * RowPitch;
 

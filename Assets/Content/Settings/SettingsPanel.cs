@@ -4,8 +4,9 @@ namespace Deadrows.Content.Settings;
 
 /// <summary>
 /// The settings panel a screen carries: the object "Setting" with the panel's behaviours, and its own
-/// canvas over the screen, hidden until opened. The first page holds the volumes (master, music, effects, ambience), the sound switch,
-/// fullscreen and the language; a second lists the controls. Every control is heard.
+/// canvas over the screen, hidden until opened. The first page holds the volumes (master, music, effects,
+/// ambience), the sound switch, fullscreen and the language, each taking effect at once, and one button
+/// that keeps them and closes; a second page lists the controls. Every control is heard.
 /// </summary>
 public static class SettingsPanel
 {
@@ -43,6 +44,9 @@ public static class SettingsPanel
         var controls = Page(box.Transform, ControlsPageName, "Controls");
         SettingsControlsPage.Fill(controls.Transform);
         controls.SetActive(false);
+        var gamepad = Page(box.Transform, SettingsControlsPage.GamepadPageName, "ControlsGamepad");
+        SettingsControlsPage.FillGamepad(gamepad.Transform);
+        gamepad.SetActive(false);
 
         var setting = go.AddComponent<Setting>();
         setting.canvas = canvas;
@@ -50,9 +54,12 @@ public static class SettingsPanel
         setting.audioSliderAudio = SettingsArt.VolumeSample;
         BuildGeneral(general.Transform, setting, source);
         Heard(Answer(general.Transform, "ControlsButton", "Controls", 0), source).OnClick.AddListener(() => ShowPage(controls, general));
-        setting.applyButton = Heard(Answer(general.Transform, "ApplyButton", "Apply", 1, accent: true), source);
-        setting.closeButton = Heard(Answer(general.Transform, "CloseButton", "Close", 2), source);
+        // Every control takes effect as it is moved, so one button keeps them all and closes the panel.
+        setting.applyButton = Heard(Answer(general.Transform, "ApplyButton", "SettingsDone", 2, accent: true), source);
+        Heard(Answer(controls.Transform, "GamepadButton", "ControlsGamepad", 0), source).OnClick.AddListener(() => ShowPage(gamepad, controls));
         Heard(Answer(controls.Transform, "BackButton", "Back", 2), source).OnClick.AddListener(() => ShowPage(general, controls));
+        Heard(Answer(gamepad.Transform, "KeyboardButton", "ControlsKeyboard", 0), source).OnClick.AddListener(() => ShowPage(controls, gamepad));
+        Heard(Answer(gamepad.Transform, "BackButton", "Back", 2), source).OnClick.AddListener(() => ShowPage(general, gamepad));
 
         canvasRect.GameObject.SetActive(false);
         go.SetActive(true);

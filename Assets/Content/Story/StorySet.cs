@@ -40,7 +40,20 @@ public static class StorySet
             story.bus?.GameObject.SetActive(false);
         }
         story.timeline = StoryScreen.Build(game, animator);
-        game.storyState = 1;
+        story.lessons = Lessons(root, story.timeline, game);
+        if (animator.GameObject.GetComponent<StoryControls>() is { } controls) controls.lessons = story.lessons;
+        game.storyState = StoryStates.Start;
+    }
+
+    private static StoryLessons Lessons(GameObject root, StoryTimeline timeline, CampaignGame game)
+    {
+        var lessons = root.AddComponent<StoryLessons>();
+        lessons.timeline = timeline;
+        lessons.player = game.player;
+        lessons.walkLine = StoryLines.PlayerWalk;
+        lessons.rowsLine = StoryLines.PlayerRows;
+        lessons.actLine = StoryLines.PlayerKick;
+        return lessons;
     }
 
     private static GameObject BusZombies(CampaignGame game, GameObject kind)

@@ -7,10 +7,6 @@ namespace Deadrows.Content.Story;
 /// </summary>
 public static class StoryTimelineClip
 {
-    /// <summary>The story states the timeline sets that only it reads: walking in, after the bus, after backing off.</summary>
-    public const int WalkingIn = 5;
-    public const int BackedOff = 104;
-
     public static void AddTo(AnimatorController controller) => controller.AddState(Deadrows.StoryTimeline.StateName, Clip());
 
     private static AnimationClip Clip()
@@ -22,16 +18,16 @@ public static class StoryTimelineClip
             t += after;
             clip.Event(t, operation, argument);
         }
-        At(0.02f, nameof(Deadrows.StoryTimeline.SetStoryState), 1);
-        At(0.1f, nameof(Deadrows.StoryTimeline.SetStoryState), WalkingIn);
+        At(0.02f, nameof(Deadrows.StoryTimeline.SetStoryState), StoryStates.Start);
+        At(0.1f, nameof(Deadrows.StoryTimeline.SetStoryState), StoryStates.WalkingIn);
         At(2.6f, nameof(Deadrows.StoryTimeline.DialogueWait), StoryLines.PlayerWalk);
-        At(0.3f, nameof(Deadrows.StoryTimeline.SetStoryState), 2);
+        At(0.3f, nameof(Deadrows.StoryTimeline.SetStoryState), StoryStates.FirstZombie);
         // The first zombie's wait comes with its state, so its fall can never come before the timeline waits for it.
         At(0f, nameof(Deadrows.StoryTimeline.Dialogue), StoryLines.PlayerFire);
         At(0f, nameof(Deadrows.StoryTimeline.StopStory));
         At(0.5f, nameof(Deadrows.StoryTimeline.DialogueWait), StoryLines.PlayerKick);
-        At(0.2f, nameof(Deadrows.StoryTimeline.SetStoryState), 100);
-        // The bus's wait comes after the story has sent it on (state 101 takes the timeline up again).
+        At(0.2f, nameof(Deadrows.StoryTimeline.SetStoryState), StoryStates.BusComing);
+        // The bus's wait comes after the story has sent it on (the bus driving in takes the timeline up again).
         At(0.1f, nameof(Deadrows.StoryTimeline.Dialogue), StoryLines.PlayerBus);
         At(0.1f, nameof(Deadrows.StoryTimeline.StopStory));
         At(0.6f, nameof(Deadrows.StoryTimeline.DialogueWait), StoryLines.DriverHello);
@@ -39,12 +35,12 @@ public static class StoryTimelineClip
         At(0.2f, nameof(Deadrows.StoryTimeline.DialogueWait), StoryLines.DriverTool);
         At(0.2f, nameof(Deadrows.StoryTimeline.StoryPlayerThrownAirSupport));
         At(0.1f, nameof(Deadrows.StoryTimeline.Dialogue), StoryLines.PlayerDrone);
-        At(1.4f, nameof(Deadrows.StoryTimeline.SetStoryState), 103);
+        At(1.4f, nameof(Deadrows.StoryTimeline.SetStoryState), StoryStates.BackingOff);
         At(0.1f, nameof(Deadrows.StoryTimeline.Dialogue), StoryLines.PlayerBack);
-        At(1.4f, nameof(Deadrows.StoryTimeline.SetStoryState), BackedOff);
+        At(1.4f, nameof(Deadrows.StoryTimeline.SetStoryState), StoryStates.BackedOff);
         At(0.2f, nameof(Deadrows.StoryTimeline.DialogueWait), StoryLines.DriverAim);
         At(0.2f, nameof(Deadrows.StoryTimeline.DialogueWait), StoryLines.DriverBye);
-        At(0.2f, nameof(Deadrows.StoryTimeline.SetStoryState), 200);
+        At(0.2f, nameof(Deadrows.StoryTimeline.SetStoryState), StoryStates.SettingTheStreet);
         At(0.6f, nameof(Deadrows.StoryTimeline.DialogueWait), StoryLines.PlayerReady);
         At(0.3f, nameof(Deadrows.StoryTimeline.EndStory));
         return clip;

@@ -23,7 +23,8 @@ public class CampaignModel
     public float playerHealth = 100;
     public int playerKickTotal = 1;
     public int storyDone;
-    public List<StageItem> stageItems = [new StageItem("ClaymoreMine", new Vector2(-2f, -1.2f))];
+    // The first mine stands ahead of where the survivor starts the day, where the zombies come from.
+    public List<StageItem> stageItems = [new StageItem("ClaymoreMine", new Vector2(2f, -1.2f))];
     public int day = 1;
     public List<string> availableItems = ["M686", "SuperShorty", "FruitKnife", "SurvivorSuit", "Roadblock", "Roadblock"];
     public string? primaryWeapon = "M686";

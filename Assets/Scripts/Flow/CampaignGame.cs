@@ -44,6 +44,8 @@ public sealed class CampaignGame : Behaviour
     public AudioSource? audioSource;
     /// <summary>The item bar and its placing panel: what ChoosePlaceTools, ConfirmPlaceTools and CancelPlaceTools drive.</summary>
     public ItemBar? itemBar;
+    /// <summary>The day's message box, for a refused retry.</summary>
+    public Alert? alert;
     /// <summary>The board on the game-over screen; it turns to the gold board when the campaign used gold.</summary>
     public Ranking? ranking;
     public GameEvent onWaveStart = new();

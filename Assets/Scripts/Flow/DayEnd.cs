@@ -56,7 +56,12 @@ public sealed class DayEnd(CampaignGame game)
     public void TryAgainByGold()
     {
         var profile = DO.Player;
-        if (game.campaignDataCacheJson is not { } kept || game.retryGold <= 0 || profile.gold < game.retryGold) return;
+        if (game.campaignDataCacheJson is not { } kept || game.retryGold <= 0) return;
+        if (profile.gold < game.retryGold)
+        {
+            game.alert?.Show(TermText.Fill("RetryNeedsGold", ("{GOLD}", TermText.Number(game.retryGold)), ("{HAVE}", TermText.Number(profile.gold))));
+            return;
+        }
         // The gold is only spent once the kept campaign is back on disk.
         if (!SaveLoad.SaveString(DO.CampaignId, kept)) return;
         DO.ReLoadCampaign();

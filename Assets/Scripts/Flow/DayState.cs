@@ -8,7 +8,8 @@ namespace Deadrows;
 /// </summary>
 public sealed class DayState : EngineModule
 {
-    private static readonly List<Zombie> NoZombies = new();
+    // Per runtime like the rest: an empty street nobody shares.
+    private readonly List<Zombie> noZombies = new();
 
     public CampaignGame? game;
     public Player? player;
@@ -52,7 +53,7 @@ public sealed class DayState : EngineModule
     public int StoryState => Running?.storyState ?? 0;
 
     /// <summary>The running day's live zombies, to read (a list, so walking it allocates nothing); none with no day.</summary>
-    public List<Zombie> Zombies => Running?.zombies ?? NoZombies;
+    public List<Zombie> Zombies => Running?.zombies ?? noZombies;
 
     /// <summary>A zombie joins the running day's live zombies when it first becomes active.</summary>
     public void Join(Zombie zombie) => Running?.zombies.Add(zombie);

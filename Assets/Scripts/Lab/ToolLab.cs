@@ -4,7 +4,7 @@ namespace Deadrows;
 /// A development stage for looking at the tools: it sets up an unsaved campaign day with the tools of its
 /// case, opens the day and, staying across the load, does what the case needs (carry a tool onto a
 /// standing one, hurry the first wave, empty the drone, throw a banana, throw the phone at a coming crowd
-/// and, a few seconds later, set the survivor on it).
+/// and, a few seconds later, set the survivor on it, turn a full item bar to its second page).
 /// </summary>
 public sealed class ToolLab : Behaviour
 {
@@ -16,6 +16,7 @@ public sealed class ToolLab : Behaviour
     public const string Trap = "Trap";
     public const string Peel = "Peel";
     public const string Phone = "Phone";
+    public const string Pages = "Pages";
 
     /// <summary>The phone is thrown once a zombie comes this close, and taken up this many seconds after.</summary>
     private const float PhoneThrowDistance = 5f;
@@ -37,6 +38,8 @@ public sealed class ToolLab : Behaviour
         var campaign = DO.Campaign;
         campaign.day = 3;
         campaign.availableItems.AddRange(owned);
+        // An owned pet comes in as the day's pet, with its button on the bar.
+        if (owned.FirstOrDefault(name => ItemCatalogue.Load(name) is { type: ItemType.Pet }) is { } pet) campaign.pet = pet;
         campaign.stageItems = stage.Select(e => new StageItem(e.name, e.pos, e.usedItemName)).ToList();
         DontDestroyOnLoad(GameObject);
         Scenes.Load(LoadCampaignGame.DayScene);
@@ -56,6 +59,7 @@ public sealed class ToolLab : Behaviour
         if (Time.Current - openedAt < 0.5f) return;
         acted = true;
         if (labCase is Turret or Drone or Trap or Peel or Phone) game.NextWave();
+        if (labCase == Pages) game.itemBar?.TurnPage();
         if (labCase is Refused or Carry) Press(game, "Roadblock");
         if (labCase == Peel)
         {

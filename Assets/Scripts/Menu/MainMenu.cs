@@ -11,13 +11,17 @@ public sealed class MainMenu : Behaviour, ILocalizationParameterProvider
     public const string CampaignShopScene = "CampaignShop";
     public const string CampaignPrepareScene = "CampaignPrepare";
     public const string PlaygroundGameScene = "PlaygroundGame";
-    public const string MoreGameClickedKey = "urlMoreGameClicked";
+    public const string MoreGameClickedKey = MoreGameLink.ClickedKey;
 
     /// <summary>The live menu of the running game (kept per game runtime).</summary>
     public static MainMenu? Instance
     {
         get => OpenMenu.Current.menu;
-        private set => OpenMenu.Current.menu = value;
+        private set
+        {
+            OpenMenu.Current.menu = value;
+            MoreGameLink.Current.openMenuControl = value is null ? null : value.LiveMoreGameImage;
+        }
     }
 
     /// <summary>Where the decorative zombies appear; they stand on the row nearest to their drawn height.</summary>
@@ -45,10 +49,20 @@ public sealed class MainMenu : Behaviour, ILocalizationParameterProvider
     public Image? moreGameBtnImg;
     public MenuDialogs? dialogs;
 
+    /// <summary>The how-to-play page's address; without one the game's own page opens instead.</summary>
+    public string howToPlayUrl = string.Empty;
+
+    /// <summary>The game's own how-to-play page, and its note that the browser could not open the address.</summary>
+    public GameObject? howToPlayView;
+
+    public Label? howToPlayNote;
+
     /// <summary>Shown in <see cref="nameText"/> while the profile has no name.</summary>
     public string noNameTerm = "NoName";
 
     private readonly List<Rigidbody2D?> walkers = new();
+
+    private Image? LiveMoreGameImage() => IsAlive(this) ? moreGameBtnImg : null;
 
     protected override void Awake()
     {
@@ -126,10 +140,14 @@ public sealed class MainMenu : Behaviour, ILocalizationParameterProvider
     public void ChangeName()
     {
         var name = namingInput?.Text.Trim() ?? string.Empty;
-        if (name.Length == 0)
+        var refusal = PlayerNameCheck.Check(name, GameRuntime.Current.Module<TextModule>().Fonts.CanDraw);
+        if (refusal != NameRefusal.None)
         {
-            dialogs?.RefuseEmptyName();
+            if (refusal == NameRefusal.Empty) dialogs?.RefuseEmptyName();
+            else dialogs?.RefuseName(PlayerNameCheck.Term(refusal));
             Fail();
+            // The OK press took the focus: the player goes on typing where they were.
+            if (namingInput is not null) EventSystem.Current.SetSelectedGameObject(namingInput.GameObject);
             return;
         }
         DO.Player.playerName = name;
@@ -160,7 +178,21 @@ public sealed class MainMenu : Behaviour, ILocalizationParameterProvider
 
     public void Playground() => FadeTo(PlaygroundGameScene);
 
-    public void HowToPlay() => OpenURL(Config.urlHowToPlay);
+    /// <summary>
+    /// Opens the how-to-play address in the browser; without one, or when the browser cannot open it
+    /// (then with a note that says so), the game's own page, which needs no connection.
+    /// </summary>
+    public void HowToPlay()
+    {
+        if (howToPlayUrl.Length > 0 && Browser.Open(howToPlayUrl)) return;
+        var failed = howToPlayUrl.Length > 0;
+        if (failed) Fail();
+        howToPlayNote?.GameObject.SetActive(failed);
+        if (failed) howToPlayNote?.Text = TermText.Fill("HowToPlayNoBrowser", ("{URL}", howToPlayUrl));
+        howToPlayView?.SetActive(true);
+    }
+
+    public void CloseHowToPlay() => howToPlayView?.SetActive(false);
 
     public void Discord() => OpenURL(Config.urlDiscord);
 

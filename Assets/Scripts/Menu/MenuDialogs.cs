@@ -26,6 +26,9 @@ public sealed class MenuDialogs : Behaviour
     public string namingPlaceholderTerm = string.Empty;
     public string cannotEmptyTerm = "CannotEmpty";
 
+    /// <summary>Says under the name field why a name was refused.</summary>
+    public LocalizedLabel? namingError;
+
     /// <summary>Stand disabled when their panel is not in the scene.</summary>
     public Button? rankingButton;
 
@@ -56,7 +59,19 @@ public sealed class MenuDialogs : Behaviour
 
     public void RefuseEmptyName() => namingPlaceholder?.Term = cannotEmptyTerm;
 
-    public void ResetNamingPlaceholder() => namingPlaceholder?.Term = namingPlaceholderTerm;
+    /// <summary>Shows why the name typed is refused, under the field.</summary>
+    public void RefuseName(string term)
+    {
+        if (namingError is null) return;
+        namingError.Term = term;
+        namingError.GameObject.SetActive(true);
+    }
+
+    public void ResetNamingPlaceholder()
+    {
+        namingPlaceholder?.Term = namingPlaceholderTerm;
+        namingError?.GameObject.SetActive(false);
+    }
 
     public void AskQuit() => quitView?.SetActive(true);
 
@@ -78,6 +93,7 @@ public sealed class MenuDialogs : Behaviour
             return true;
         }
         if (Close(quitView)) return true;
+        if (Close(menu?.howToPlayView)) return true;
         if (Close(menu?.confirmNewCampaignView)) return true;
         if (menu?.namingView is { ActiveSelf: true })
         {

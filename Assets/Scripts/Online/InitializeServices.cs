@@ -47,7 +47,7 @@ public sealed class InitializeServices : Behaviour
         // A failed fetch leaves the built-in address, so nothing new is marked.
         if (response.Status != RemoteSettingsStatus.Success || settings is null) return;
         Config.urlMoreGame = settings.GetString(MoreGameKey, string.Empty);
-        if (Preferences.GetString(MainMenu.MoreGameClickedKey, string.Empty) == Config.urlMoreGame) return;
-        if (IsAlive(MainMenu.Instance) && MainMenu.Instance.moreGameBtnImg is { } image) image.Color = NewMark;
+        if (Preferences.GetString(MoreGameLink.ClickedKey, string.Empty) == Config.urlMoreGame) return;
+        if (MoreGameLink.Current.openMenuControl?.Invoke() is { } image) image.Color = NewMark;
     }
 }

@@ -48,6 +48,18 @@ public sealed class Player : Behaviour
     /// <summary>Zombies holding the player now; kept by the zombies themselves.</summary>
     public int zombieContactCount;
 
+    /// <summary>
+    /// Once the armour is gone, zombies' bites and vomit wear health down by at most this much a second on
+    /// average, however many hold on: a player whose health falls has time to see it and fight free.
+    /// </summary>
+    public float healthLossPerSecond = float.PositiveInfinity;
+
+    /// <summary>How much of that may land at once.</summary>
+    public float healthLossBurst;
+
+    private float woundAllowance;
+    private float woundAllowanceAt;
+
     public bool isDead;
 
     /// <summary>The campaign health when the character died (game over then starts a new campaign record).</summary>
@@ -168,10 +180,13 @@ public sealed class Player : Behaviour
     /// <summary>Raised for every hurt the player takes, with the damage as dealt (before armour and the day's factor).</summary>
     public event Action<float>? Hurting;
 
-    /// <summary>A bite or vomit: armor takes it first, then (in the campaign) health; the camera shakes either way.</summary>
+    /// <summary>
+    /// A bite or vomit: armor takes it first, then (in the campaign) health; the camera shakes either way.
+    /// Nothing hurts during the day-one story: a player reading its lines must not die in it.
+    /// </summary>
     public void Hurt(float damge)
     {
-        if (isDead || DayState.Current.exited) return;
+        if (isDead || DayState.Current.exited || campaignGame is { storyState: > StoryStates.None }) return;
         Hurting?.Invoke(damge);
         var campaign = DO.Campaign;
         if (!InSandbox) damge *= Math.Max(campaign.day / DaysPerDamageStep, 1);
@@ -184,6 +199,21 @@ public sealed class Player : Behaviour
             audioSource.Play();
         }
         gameAnimator?.Play(HurtState, 0, 0f);
+    }
+
+    /// <summary>
+    /// Whether a zombie's wound of this damage may land now: always while armour is left; on health, while
+    /// the allowance that refills at <see cref="healthLossPerSecond"/> is not spent (a landed wound spends it).
+    /// </summary>
+    public bool MayWound(float damage)
+    {
+        if (body is { armor: > 0f } || InSandbox || float.IsPositiveInfinity(healthLossPerSecond)) return true;
+        var now = Time.Current;
+        woundAllowance = MathF.Min(healthLossBurst, woundAllowance + (now - woundAllowanceAt) * healthLossPerSecond);
+        woundAllowanceAt = now;
+        if (woundAllowance <= 0f) return false;
+        woundAllowance -= damage;
+        return true;
     }
 
     /// <summary>The character dies and falls as a ragdoll in its row, twitching now and then.</summary>

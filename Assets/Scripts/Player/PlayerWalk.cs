@@ -55,7 +55,8 @@ public static class PlayerWalk
         return player.zombieContactCount >= 1 ? MathF.Max(s - player.zombieContactCount, SlowestHeld) : s;
     }
 
-    private static void ReadInput(Player player)
+    /// <summary>The player's keys and stick, as the walk reads them when nothing else drives the player.</summary>
+    public static void ReadInput(Player player)
     {
         player.xInput = 0f;
         player.yInput = 0f;

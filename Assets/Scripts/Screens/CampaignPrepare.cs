@@ -143,6 +143,9 @@ public sealed class CampaignPrepare : Behaviour
 
     public void GameStart() => Scenes.Load("CampaignGame");
 
+    /// <summary>Saves the loadout chosen so far, for a player who leaves before the day starts.</summary>
+    public void KeepLoadout() => DO.SaveCampaign();
+
     /// <summary>Replaces the picture under the parent with a copy of the item's template; null for no item.</summary>
     public Item? AddItemPic(string? itemName, Transform parent)
     {

@@ -24,6 +24,11 @@ public sealed class Counter : Behaviour
 
     public bool IsCounting => onCount;
 
+    /// <summary>What is still to be counted: all of <see cref="number"/> before the count, nothing once it has ended.</summary>
+    public float Remaining => ended ? 0f : MathF.Max(number - _number, 0f);
+
+    private bool ended;
+
     public float Value => _number;
 
     protected override void Awake()
@@ -42,6 +47,7 @@ public sealed class Counter : Behaviour
     {
         _number = 0;
         onCount = true;
+        ended = false;
         Show(_number);
         audioSource?.Play();
     }
@@ -50,6 +56,7 @@ public sealed class Counter : Behaviour
     {
         Show(number);
         onCount = false;
+        ended = true;
         audioSource?.Stop();
         var events = EventSystem.Current;
         events.SetSelectedGameObject(GameObject);
@@ -69,6 +76,6 @@ public sealed class Counter : Behaviour
 
     private void Show(float value)
     {
-        if (textView is not null) textView.Text = value.ToString(format, CultureInfo.CurrentCulture);
+        if (textView is not null) textView.Text = value.ToString(format, Localization.Culture);
     }
 }

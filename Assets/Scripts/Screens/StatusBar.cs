@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Deadrows;
 
-/// <summary>The bar on top of the screens between days: health, money and gold, and the way back to the main menu.</summary>
+/// <summary>The bar on top of the screens between days: health, money (counting with the results' count-up) and gold, and the way back to the main menu.</summary>
 public sealed class StatusBar : Behaviour
 {
     public Label? healthView;
@@ -10,6 +10,9 @@ public sealed class StatusBar : Behaviour
     public Label? goldView;
     public Label? dayView;
     public Button? mainMenuButton;
+
+    /// <summary>A count-up the balance is being paid from (the results): the balance shown grows with it.</summary>
+    public Counter? countingInto;
     public AudioClip? clickAudio;
     public AudioSource? audioSource;
 
@@ -29,15 +32,16 @@ public sealed class StatusBar : Behaviour
             shownHealth = campaign.playerHealth;
             healthView.Text = HealthText(shownHealth);
         }
-        if (campaign.balance != shownBalance && balanceView is not null)
+        var balance = campaign.balance - (IsAlive(countingInto) ? (int)MathF.Ceiling(countingInto.Remaining) : 0);
+        if (balance != shownBalance && balanceView is not null)
         {
-            shownBalance = campaign.balance;
+            shownBalance = balance;
             balanceView.Text = MoneyText(shownBalance);
         }
         if (DO.Player.gold != shownGold && goldView is not null)
         {
             shownGold = DO.Player.gold;
-            goldView.Text = shownGold.ToString("n0", CultureInfo.CurrentCulture);
+            goldView.Text = shownGold.ToString("n0", Localization.Culture);
         }
         if (campaign.day != shownDay && dayView is not null)
         {
@@ -46,9 +50,9 @@ public sealed class StatusBar : Behaviour
         }
     }
 
-    public static string HealthText(float health) => (health / Config.playerMaxHealth * 100f).ToString(CultureInfo.CurrentCulture) + "%";
+    public static string HealthText(float health) => (health / Config.playerMaxHealth * 100f).ToString(Localization.Culture) + "%";
 
-    public static string MoneyText(int money) => "$" + money.ToString("n0", CultureInfo.CurrentCulture);
+    public static string MoneyText(int money) => "$" + money.ToString("n0", Localization.Culture);
 
     public void GoToMainMenu()
     {

@@ -29,6 +29,9 @@ public sealed class Story : Behaviour
     /// <summary>Where the camera looks during the story ("Story/Cam").</summary>
     public Transform? storyCam;
 
+    /// <summary>The lines that hand the player the controls they teach.</summary>
+    public StoryLessons? lessons;
+
     private SmoothFollow? follow;
     private (Transform? Target, float OffsetX, float OffsetY) handedBack;
 
@@ -38,15 +41,20 @@ public sealed class Story : Behaviour
 
     protected override void Update()
     {
-        if (State <= 0 || Player is not { } player) return;
-        player.xInput = 0f;
-        player.yInput = 0f;
-        if (State == 1)
+        if (!StoryStates.IsRunning(State) || Player is not { } player) return;
+        var walking = lessons is { LetsPlayerWalk: true };
+        if (walking) lessons!.Walk(player);
+        else
+        {
+            player.xInput = 0f;
+            player.yInput = 0f;
+        }
+        if (State == StoryStates.Start)
         {
             player.Transform.Position = new Vector2(WalkInFromX, StoryY);
             return;
         }
-        if (player.Transform.Position.X < WalkInToX)
+        if (!walking && player.Transform.Position.X < WalkInToX)
         {
             player.xInput = 1f;
             player.yInput = 0.3f;
@@ -54,36 +62,36 @@ public sealed class Story : Behaviour
         }
         switch (State)
         {
-            case 2 when !IsAlive(startZombie) || !IsAlive(startZombie.body) || startZombie.body.isDead:
-                SetState(3);
+            case StoryStates.FirstZombie when !IsAlive(startZombie) || !IsAlive(startZombie.body) || startZombie.body.isDead:
+                SetState(StoryStates.FirstZombieDown);
                 break;
-            case 2:
+            case StoryStates.FirstZombie:
                 startZombie.GameObject.SetActive(true);
                 break;
-            case 4:
+            case StoryStates.WalkRight:
                 player.xInput = 1f;
                 break;
-            case 100:
+            case StoryStates.BusComing:
                 BringTheBus(player);
                 break;
-            case 101:
+            case StoryStates.BusDriving:
                 DriveTheBus(player);
                 break;
-            case 103:
+            case StoryStates.BackingOff:
                 player.Transform.LocalScale = new Vector2(-1f, 1f);
                 player.xInput = -1f;
                 player.body?.animator?.SetFloat("xInput", 1f);
                 break;
-            case 200:
+            case StoryStates.SettingTheStreet:
                 SetTheStreet(player);
                 break;
         }
-        if (State is > 101 and < 200) Brake();
+        if (State is > StoryStates.BusDriving and < StoryStates.SettingTheStreet) Brake();
     }
 
     protected override void LateUpdate()
     {
-        if (State <= 0)
+        if (!StoryStates.IsRunning(State))
         {
             HandBackCamera();
             return;
@@ -124,18 +132,18 @@ public sealed class Story : Behaviour
             busZombies.Transform.Position = arrival;
             busZombies.SetActive(true);
         }
-        SetState(101);
+        SetState(StoryStates.BusDriving);
     }
 
     private void DriveTheBus(Player player)
     {
         if (!IsAlive(bus) || !IsAlive(bus.rb))
         {
-            SetState(102);
+            SetState(StoryStates.BusStopped);
             return;
         }
         bus.rb.AddForce(new Vector2(-BusPush, 0f));
-        if (bus.Transform.Position.X - player.Transform.Position.X < BusStopDistance) SetState(102);
+        if (bus.Transform.Position.X - player.Transform.Position.X < BusStopDistance) SetState(StoryStates.BusStopped);
     }
 
     private void Brake()
@@ -155,7 +163,7 @@ public sealed class Story : Behaviour
             if (IsAlive(bus.rb)) bus.rb.Velocity = Vector2.Zero;
         }
         if (IsAlive(storyCam)) storyCam.Position = new Vector2(0f, storyCam.Position.Y);
-        SetState(201);
+        SetState(StoryStates.StreetSet);
     }
 
     private void SetState(int value) => timeline?.SetStoryState(value);

@@ -1,13 +1,19 @@
 namespace Deadrows;
 
 /// <summary>
-/// The desktop's story keys: Space, Enter or a click on the street continue a waiting line, and Escape
-/// asks whether to skip the story (Escape again keeps watching). Skipping ends it as its last beat does.
+/// The desktop's story keys: Space, Enter or the pad's A or Start continue a waiting line once it has been
+/// up a moment, and so does a click on the street while no zombie walks it (a shot is not an answer).
+/// Escape asks whether to skip the story (Escape again keeps watching). Skipping ends it as its last beat
+/// does. Once the player is down, the story's buttons and bubbles are gone.
 /// </summary>
 public sealed class StoryControls : Behaviour
 {
+    /// <summary>A line is up this long before a key or a click on the street moves it on.</summary>
+    public const float ShownBeforeContinue = 1f;
+
     public StoryTimeline? timeline;
     public CampaignGame? campaignGame;
+    public StoryLessons? lessons;
 
     /// <summary>The "skip the story?" question, with its yes and no buttons.</summary>
     public GameObject? skipPanel;
@@ -15,7 +21,9 @@ public sealed class StoryControls : Behaviour
     /// <summary>The skip button shown through the story.</summary>
     public GameObject? skipButton;
 
-    private bool Running => IsAlive(campaignGame) && campaignGame.storyState > 0;
+    private bool Running => IsAlive(campaignGame) && StoryStates.IsRunning(campaignGame.storyState) && !PlayerDown;
+
+    private bool PlayerDown => IsAlive(campaignGame) && campaignGame.player is { isDead: true };
 
     protected override void Start()
     {
@@ -26,6 +34,7 @@ public sealed class StoryControls : Behaviour
     protected override void Update()
     {
         skipButton?.SetActive(Running);
+        if (PlayerDown) HideStory();
         if (!Running || timeline is null) return;
         if (Input.GetKeyDown(Key.Escape))
         {
@@ -33,7 +42,7 @@ public sealed class StoryControls : Behaviour
             return;
         }
         if (IsAlive(skipPanel) && skipPanel.ActiveSelf) return;
-        if (timeline.IsWaiting && ContinuePressed()) timeline.ContinueStory();
+        if (timeline.IsWaiting && timeline.WaitedFor >= ShownBeforeContinue && ContinuePressed()) timeline.ContinueStory();
     }
 
     public void AskSkip() => skipPanel?.SetActive(true);
@@ -46,8 +55,25 @@ public sealed class StoryControls : Behaviour
         timeline?.EndStory();
     }
 
+    private void HideStory()
+    {
+        skipPanel?.SetActive(false);
+        if (timeline is null) return;
+        timeline.Dialogue(null);
+        timeline.dialogueButton?.SetActive(false);
+    }
+
     // A press on an on-screen control is that control's own business.
-    private static bool ContinuePressed() =>
-        Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter)
-        || (Input.GetMouseButtonDown(0) && !EventSystem.Current.IsPointerOverGameObject());
+    private bool ContinuePressed() =>
+        (Input.GetKeyDown(Key.Space) && lessons is not { TakesSpace: true }) || Input.GetKeyDown(Key.Enter)
+        || Input.GetGamepadButtonDown(GamepadButton.A) || Input.GetGamepadButtonDown(GamepadButton.Start)
+        || (Input.GetMouseButtonDown(0) && !EventSystem.Current.IsPointerOverGameObject() && !ZombieOnTheStreet());
+
+    private bool ZombieOnTheStreet()
+    {
+        if (!IsAlive(campaignGame)) return false;
+        foreach (var zombie in campaignGame.zombies)
+            if (IsAlive(zombie) && zombie.GameObject.ActiveInHierarchy && zombie.body is { isDead: false }) return true;
+        return false;
+    }
 }

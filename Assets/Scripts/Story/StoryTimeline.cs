@@ -26,6 +26,15 @@ public sealed class StoryTimeline : Behaviour
 
     public bool IsWaiting => IsAlive(dialogueButton) && dialogueButton.ActiveSelf;
 
+    /// <summary>The line that waits for the player now, or none.</summary>
+    public string? WaitingLine => IsWaiting ? waitingLine : null;
+
+    /// <summary>How long the waiting line has been shown, in game seconds.</summary>
+    public float WaitedFor => IsWaiting ? Time.Current - waitingSince : 0f;
+
+    private string? waitingLine;
+    private float waitingSince;
+
     /// <summary>Whether a day of this campaign opens with the story: its first day, until the story has been seen.</summary>
     public static bool ShouldPlay(bool isPlayground, CampaignModel campaign) => !isPlayground && campaign.day <= 1 && campaign.storyDone == 0;
 
@@ -34,7 +43,7 @@ public sealed class StoryTimeline : Behaviour
         Dialogue(null);
         dialogueButton?.SetActive(false);
         if (!playStory || animator is null) return;
-        SetStoryState(1);
+        SetStoryState(StoryStates.Start);
         animator.Play(StateName, 0, 0f);
     }
 
@@ -62,6 +71,8 @@ public sealed class StoryTimeline : Behaviour
         Log.Debug(nameof(DialogueWait));
         Dialogue(name);
         dialogueButton?.SetActive(true);
+        waitingLine = name;
+        waitingSince = Time.Current;
         StopStory();
     }
 
@@ -74,6 +85,7 @@ public sealed class StoryTimeline : Behaviour
     public void ContinueStory()
     {
         Log.Debug(nameof(ContinueStory));
+        waitingLine = null;
         Dialogue(null);
         dialogueButton?.SetActive(false);
         if (animator is not null) animator.Enabled = true;

@@ -25,7 +25,7 @@ public sealed class Vomit : Behaviour
         for (var i = 0; i < count; i++)
         {
             if (MathF.Abs(body.Transform.Position.Y - player.Transform.Position.Y) > RowReach) continue;
-            if (resistance < GameRandom.Value) Zombie.HurtPlayer(player, DropDamage);
+            if (resistance < GameRandom.Value && player.MayWound(DropDamage)) Zombie.HurtPlayer(player, DropDamage);
         }
     }
 }

@@ -11,6 +11,8 @@ internal static class ZombieBite
         var body = zombie.body;
         if (target.GetComponent<Player>() is { } player)
         {
+            // Other wounds have just reached the player's health: this zombie only holds on.
+            if (!player.MayWound(zombie.damage)) return;
             if (body is { bitAudios.Count: > 0 }) body.Speak(body.bitAudios[GameRandom.Range(0, body.bitAudios.Count)]);
             Zombie.HurtPlayer(player, zombie.damage);
             var suit = player.body;

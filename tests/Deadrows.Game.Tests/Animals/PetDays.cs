@@ -10,6 +10,8 @@ internal static class PetDays
     {
         campaign.pet = pet;
         campaign.availableItems.Add(pet);
+        // The pet does the killing: no mine on the street.
+        campaign.stageItems.Clear();
     }, register);
 
     public static T The<T>() where T : class => EngineObject.FindObjectOfType<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} came into the day.");

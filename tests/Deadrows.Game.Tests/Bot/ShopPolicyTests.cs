@@ -35,6 +35,35 @@ public sealed class ShopPolicyTests
         Assert.Equal(expected, string.Join(",", bought));
     }
 
+    private static readonly ShopOffer[] ArmedOffers =
+    [
+        new("Pistol", ItemType.Weapon, 500, Firepower: 40f),
+        new("Carbine", ItemType.Weapon, 1500, Firepower: 180f),
+        new("Sniper", ItemType.Weapon, 2500, Firepower: 60f),
+        new("HitmanSuit", ItemType.Suit, 3500),
+        new("HazmatSuit", ItemType.Suit, 4500),
+        new("HeavySuit", ItemType.Suit, 9000),
+        new("Chicken", ItemType.Pet, 800),
+        new("Tiger", ItemType.Pet, 4000),
+    ];
+
+    [Theory]
+    [InlineData(3000, 20f, -1, false, "Carbine")]
+    [InlineData(3000, 180f, -1, false, "")]
+    [InlineData(2600, 50f, -1, false, "Carbine")]
+    [InlineData(5000, 500f, -1, false, "HitmanSuit")]
+    [InlineData(5000, 500f, 3500 + 5000, false, "")]
+    [InlineData(20000, 500f, 3500 + 5000, false, "HeavySuit")]
+    [InlineData(5000, 500f, 3500 + 5000, true, "Chicken")]
+    [InlineData(2400, 20f, -1, true, "Carbine,Chicken")]
+    public void The_bot_buys_the_gun_of_most_firepower_and_counts_the_hitman_suits_pay_and_a_person_takes_a_pet(
+        int balance, float bestGunFirepower, int bestSuitWorth, bool wantsPet, string expected)
+    {
+        var bought = ShopPolicy.Choose(ArmedOffers, balance, 100f, 3, bestGunFirepower, bestSuitWorth, wantsPet);
+
+        Assert.Equal(expected, string.Join(",", bought));
+    }
+
     [Fact]
     public void What_is_bought_never_costs_more_than_the_balance()
     {

@@ -50,7 +50,7 @@ public sealed class SavedRecordTests : DataFolderFixture
         Assert.Equal(1200, campaign.balance);
         Assert.Equal(["M686", "SuperShorty", "FruitKnife", "SurvivorSuit", "Roadblock", "Roadblock"], campaign.availableItems);
         var claymore = Assert.Single(campaign.stageItems);
-        Assert.Equal(("ClaymoreMine", new Vector2(-2f, -1.2f), (string?)null), (claymore.name, claymore.pos, claymore.usedItemName));
+        Assert.Equal(("ClaymoreMine", new Vector2(2f, -1.2f), (string?)null), (claymore.name, claymore.pos, claymore.usedItemName));
         Assert.Equal("Init", campaign.pet);
         Assert.Equal(DO.Player.playerGuid, campaign.playerGuid);
         Assert.Equal(DO.Player.playerName, campaign.playerName);

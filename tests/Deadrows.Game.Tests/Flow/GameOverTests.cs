@@ -60,15 +60,19 @@ public sealed class GameOverTests
     }
 
     [Fact]
-    public void Without_enough_gold_the_retry_does_nothing()
+    public void Without_enough_gold_the_retry_changes_nothing_and_says_why()
     {
         using var day = LostDay(7, gold: 59);
 
-        day.Game.TryAgainByGold();
+        new Settings.SimulatedClicks(day.Runtime, day.Runner).Click(day.Game.retryButton!);
 
         Assert.Equal((1, 59), (DO.Campaign.day, DO.Player.gold));
         Assert.True(day.Game.gameOverCanvas!.ActiveSelf);
         Assert.Null(day.Runtime.Module<SceneFadeModule>().TargetScene);
+        var alert = day.Game.alert!;
+        Assert.True(alert.canvas!.Enabled, "the refusal is shown");
+        Assert.False(alert.isGood);
+        Assert.Equal("Retrying costs 60 gold and you have 59.\nStart a new campaign, or earn gold first.", alert.message!.Text);
     }
 
     [Fact]

@@ -137,4 +137,26 @@ public sealed class PauseTests
 
         Assert.Equal((0f, true, false), (Time.Scale, day.Game.pauseCanvas!.ActiveSelf, CampaignGame.exited));
     }
+
+    [Theory]
+    [InlineData(false, "StayButton", false)]
+    [InlineData(false, "LeaveButton", true)]
+    [InlineData(true, null, true)]
+    public void Main_menu_on_the_pause_screen_asks_first_in_the_campaign_and_leaves_only_when_told(bool sandbox, string? answer, bool leaves)
+    {
+        using var day = new DayFixture(scene: sandbox ? DayScenes.Playground : DayScenes.Campaign);
+        var clicks = new Settings.SimulatedClicks(day.Runtime, day.Runner);
+        Tap(day, Key.Escape);
+        var confirm = day.Game.pauseCanvas!.GetComponent<LeaveDayConfirm>()!;
+
+        clicks.Click(day.Game.pauseCanvas.Transform.Find("Menu/MainMenuButton")!.GameObject);
+        Assert.Equal(!sandbox, confirm.IsAsking);
+        Assert.Equal(sandbox, day.Runtime.Module<SceneFadeModule>().TargetScene == DayScenes.Main);
+        if (answer is not null) clicks.Click(confirm.question!.Transform.Find("Box/" + answer)!.GameObject);
+
+        Assert.False(confirm.IsAsking);
+        Assert.Equal(leaves, day.Runtime.Module<SceneFadeModule>().TargetScene == DayScenes.Main);
+        Assert.Equal(leaves, CampaignGame.exited);
+        Assert.Equal(!leaves, day.Game.IsPaused);
+    }
 }

@@ -86,6 +86,44 @@ public sealed class MainMenuTests : IDisposable
         Assert.Null(menu.Fade.TargetScene);
     }
 
+    [Theory]
+    [InlineData("Ana\u202Eevil", "Names cannot hold invisible or direction-changing characters.")]
+    [InlineData("A\u200Bna", "Names cannot hold invisible or direction-changing characters.")]
+    [InlineData("\uFEFFAna", "Names cannot hold invisible or direction-changing characters.")]
+    [InlineData("Z\u0336\u0336\u0336\u0336\u0336\u0336\u0336\u0336\u0336\u0336\u0336\u0336\u0336\u0336\u0336\u0336oe", "Too many accents on one letter.")]
+    [InlineData("\u5C71\u7530", "The game cannot show some of these letters: use Latin, Greek or Cyrillic ones.")]
+    public void A_name_that_would_not_read_as_it_looks_is_refused_with_why_and_the_field_keeps_the_focus(string typed, string why)
+    {
+        menu.Open();
+        var saved = SaveLoad.LoadString(DO.PlayerId);
+        menu.Click("Menu/NameRow/RenameButton");
+
+        Type(typed);
+        menu.Click("Naming/Box/OkButton");
+
+        Assert.True(menu.Shows("Naming/Box/Error"));
+        Assert.Equal(why, menu.TextOf("Naming/Box/Error"));
+        Assert.Same(menu.Menu.namingInput!.GameObject, EventSystem.Current.SelectedGameObject);
+        Assert.Equal(saved, SaveLoad.LoadString(DO.PlayerId));
+        Assert.NotEqual(typed, DO.Player.playerName);
+    }
+
+    [Theory]
+    [InlineData("Nguyễn")]
+    [InlineData("Nguye\u0302\u0303n")]
+    [InlineData("Zoë Ñáñez")]
+    [InlineData("Дмитрий")]
+    public void Names_in_the_fonts_scripts_with_their_accents_are_taken(string typed)
+    {
+        menu.Open();
+        menu.Click("Menu/NameRow/RenameButton");
+        Type(typed);
+        menu.Click("Naming/Box/OkButton");
+
+        Assert.Equal(typed, DO.Player.playerName);
+        Assert.False(menu.Shows("Naming"));
+    }
+
     [Fact]
     public void Renaming_from_the_menu_saves_the_name_and_comes_back_to_the_menu()
     {

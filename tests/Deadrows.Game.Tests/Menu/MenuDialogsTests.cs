@@ -89,6 +89,7 @@ public sealed class MenuDialogsTests : IDisposable
         menu.Open();
         Assert.False(menu.Find("MoreGameButton").GetComponent<Button>()!.Interactable);
         Config.urlMoreGame = "https://deadrows.example/more";
+        menu.Menu.howToPlayUrl = "https://deadrows.example/how-to-play";
         menu.Runner.RunFrames(1);
 
         menu.Click("HowToPlayButton");
@@ -96,9 +97,30 @@ public sealed class MenuDialogsTests : IDisposable
         menu.Click("MoreGameButton");
 
         Assert.Equal("https://deadrows.example/more", Preferences.GetString(MainMenu.MoreGameClickedKey));
-        Assert.Contains(opened, line => line.Contains(Config.urlHowToPlay));
+        Assert.Contains(opened, line => line.Contains("https://deadrows.example/how-to-play"));
+        Assert.False(menu.Shows("HowToPlay"));
         Assert.Contains(opened, line => line.Contains(Config.urlDiscord));
         Assert.Contains(opened, line => line.Contains("https://deadrows.example/more"));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("not an address", true)]
+    [InlineData("file:///etc/passwd", true)]
+    public void How_to_play_without_an_address_the_browser_opens_shows_the_games_own_page_and_says_when_the_browser_failed(string address, bool failed)
+    {
+        menu.Open();
+        menu.Menu.howToPlayUrl = address;
+
+        menu.Click("HowToPlayButton");
+
+        Assert.True(menu.Shows("HowToPlay/Box/Text"));
+        Assert.StartsWith(Localization.CurrentLanguage == "es" ? "<b><color=#FFB200>Defiende" : "<b><color=#FFB200>Hold the street.", menu.TextOf("HowToPlay/Box/Text"));
+        Assert.Equal(failed, menu.Shows("HowToPlay/Box/Note"));
+        if (failed) Assert.Contains(address, menu.TextOf("HowToPlay/Box/Note"));
+        menu.Press(Key.Escape);
+        Assert.False(menu.Shows("HowToPlay"));
+        Assert.False(menu.Shows("Quit"));
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public sealed class KickAcrossRowsTests
     [Fact]
     public void A_zombie_that_steered_into_the_players_row_is_kicked_back()
     {
-        using var day = new DayFixture(register: DayFixture.WithoutRealKinds);
+        // Without the new campaign's mine, which stands where the walker comes in.
+        using var day = new DayFixture(campaign => campaign.stageItems.Clear(), register: DayFixture.WithoutRealKinds);
         day.Player.weapon!.Enabled = false;
         var walker = day.Game.PlaceZombie(Resources.Load(ZombieKinds.Walker.Path)!, day.Player.Transform.Position.X + 2.5f, DayScene.PlayerStrip + 2).GetComponent<Zombie>()!;
 

@@ -36,6 +36,27 @@ public sealed class DayResultsTests : ScreensFixture
         Assert.Equal(closingState == CampaignFinish.DoneSuperState, IsShown("Counter/Bonus"));
     }
 
+    [Fact]
+    public void The_headers_balance_counts_up_with_the_counter_to_the_booked_balance()
+    {
+        Campaign.dayIncome = 500;
+        Campaign.balance = 1200 + 500;
+        Open(CampaignFinishScene.Name, frames: 1);
+        var counter = Find("Counter").GetComponent<Counter>()!;
+        static int Money(string text) => int.Parse(text.TrimStart('$'), System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.GetCultureInfo("en-US"));
+
+        Runner.RunFrames(2);
+        Assert.InRange(Money(Shown("StatusBar/Balance/Text")), 1200, 1260);
+        Runner.RunSeconds(CampaignFinishScene.CountSeconds * 0.5f);
+        var halfway = Money(Shown("StatusBar/Balance/Text"));
+        Assert.True(counter.IsCounting);
+        Assert.InRange(halfway, 1200 + (int)counter.Value - 20, 1200 + (int)counter.Value + 20);
+        Assert.InRange(halfway, 1500, 1900);
+
+        Runner.RunSeconds(CampaignFinishScene.CountSeconds);
+        Assert.Equal("$2,200", Shown("StatusBar/Balance/Text"));
+    }
+
     [Theory]
     [InlineData(76, 2f, 76)]
     [InlineData(3, 1.5f, 2)]

@@ -32,6 +32,19 @@ public sealed class PrepareScreenTests : ScreensFixture
     }
 
     [Fact]
+    public void Leaving_for_the_menu_keeps_the_loadout_chosen()
+    {
+        Open(CampaignPrepareScene.Name);
+        Click("PrimaryWeapon");
+        Click(TestItems.Rifle + "/Button");
+
+        Click("StatusBar/MainMenuButton");
+        DO.ReLoadCampaign();
+
+        Assert.Equal((TestItems.Rifle, (string?)null), (Campaign.primaryWeapon, Campaign.secondaryWeapon));
+    }
+
+    [Fact]
     public void Equipping_the_secondary_gun_as_primary_moves_it_and_the_slots_show_it()
     {
         Open(CampaignPrepareScene.Name);

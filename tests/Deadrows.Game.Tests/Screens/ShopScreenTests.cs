@@ -8,8 +8,8 @@ public sealed class ShopScreenTests : ScreensFixture
 {
     [Theory]
     [InlineData(TestItems.Pistol, 2, "$500", "5", false, false)]
-    [InlineData("StrengthTraining", 2, "$800", "8", false, true)]
-    [InlineData("SpeedTraining", 2, "", "12", true, false)]
+    [InlineData("StrengthTraining", 2, "$1,500", "15", false, true)]
+    [InlineData("SpeedTraining", 2, "", "22", true, false)]
     [InlineData("Clone", 2, "", "62", true, false)]
     [InlineData("Clone", 5, "$2,500", "25", false, true)]
     public void A_row_shows_its_money_and_gold_prices_locked_until_its_day_and_new_on_it(

@@ -40,6 +40,52 @@ public sealed class SettingsPanelMenuTests : IDisposable
     }
 
     [Fact]
+    public void Every_setting_takes_effect_as_it_moves_so_one_button_keeps_them_and_closes()
+    {
+        menu.Click("Menu/SettingsButton");
+
+        var answers = menu.Find(General).Transform.Children.Where(child => child.GameObject.GetComponent<Button>() is not null && child.Name.EndsWith("Button") && child.Name != "SoundButton" && child.Name != "LanguageButton");
+        Assert.Equal(["ControlsButton", "ApplyButton"], answers.Select(child => child.Name));
+        Assert.Equal("Done", menu.TextOf(General + "/ApplyButton/Text"));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_controls_pages_list_every_key_mouse_and_pad_binding_each_fitting_its_box(string language)
+    {
+        Localization.CurrentLanguage = language;
+        menu.Click("Menu/SettingsButton");
+        menu.Click(General + "/ControlsButton");
+        var keyboard = Rows(SettingsPanel.ControlsPageName);
+        menu.Click(Panel + "/Box/" + SettingsPanel.ControlsPageName + "/GamepadButton");
+        var pad = Rows(SettingsControlsPage.GamepadPageName);
+
+        var keys = keyboard.Select(row => row.Key).ToList();
+        foreach (var bound in new[] { "WASD", "R", "Q", "E / F", "1-9 / Tab", "C", "Esc", "F11 / Alt+Enter", "F3" })
+            Assert.Contains(keys, key => key.Contains(bound));
+        Assert.Superset(new HashSet<string>(language == "en" ? ["Mouse", "Space", "Enter", "Backspace / right click"] : ["Ratón", "Espacio", "Intro", "Borrar / clic derecho"]), keys.ToHashSet());
+        Assert.Equal(["A", "X", "Y", "B", "Start"], pad.Select(row => row.Key).Where(key => key.Length <= 5 && !key.Contains(' ')).ToList());
+        Assert.Equal(8, pad.Count);
+        foreach (var label in keyboard.Concat(pad).SelectMany(row => row.Labels))
+            Assert.True(label.MeasureWidth(label.Text) <= label.RectTransform.Rect.Width, $"'{label.Text}' fits {label.RectTransform.Rect.Width} px");
+        Assert.DoesNotContain(keyboard.Concat(pad), row => row.Action.Length == 0 || row.Action.StartsWith("Control"));
+    }
+
+    private List<(string Key, string Action, Label[] Labels)> Rows(string page)
+    {
+        var root = menu.Find(Panel + "/Box/" + page).Transform;
+        var rows = new List<(string, string, Label[])>();
+        for (var row = 0; root.Find("Key" + row) is { } key; row++)
+        {
+            var keyLabel = key.GameObject.GetComponent<Label>()!;
+            var action = root.Find("Action" + row)!.GameObject.GetComponent<Label>()!;
+            rows.Add((keyLabel.Text, action.Text, [keyLabel, action]));
+        }
+        return rows;
+    }
+
+    [Fact]
     public void The_volumes_chosen_and_applied_are_there_after_a_restart()
     {
         menu.Click("Menu/SettingsButton");
@@ -102,7 +148,7 @@ public sealed class SettingsPanelMenuTests : IDisposable
 
         menu.Click(General + "/LanguageButton");
 
-        Assert.Equal(("Ajustes", "Aplicar", "Español"),
+        Assert.Equal(("Ajustes", "Listo", "Español"),
             (menu.TextOf("Menu/SettingsButton/Text"), menu.TextOf(General + "/ApplyButton/Text"), menu.TextOf(General + "/LanguageButton/Text")));
         Assert.Equal("es", Preferences.GetString(DisplayPreferences.LanguageKey));
         menu.Click(General + "/LanguageButton");
@@ -152,7 +198,7 @@ public sealed class SettingsPanelMenuTests : IDisposable
     [InlineData("SoundButton")]
     [InlineData("LanguageButton")]
     [InlineData("FullscreenToggle")]
-    [InlineData("CloseButton")]
+    [InlineData("ApplyButton")]
     public void Every_control_is_heard(string control)
     {
         menu.Click("Menu/SettingsButton");

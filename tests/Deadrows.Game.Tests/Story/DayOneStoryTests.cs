@@ -136,5 +136,7 @@ public sealed class DayOneStoryTests
         Assert.Equal(1, DO.Campaign.storyDone);
         Assert.True(day.Runner.RunUntil(() => CampaignGame.Instance is { } game && game != storyGame && game.waveCount == 1, 5f));
         Assert.Equal(0, CampaignGame.Instance!.storyState);
+        var mine = Assert.Single(EngineObject.FindObjectsOfType<Tool>(), tool => tool.GameObject.Name.StartsWith("ClaymoreMine"));
+        Assert.True(mine.Transform.Position.X > CampaignGame.Instance.player!.Transform.Position.X, "the day's first mine stands ahead of the player");
     }
 }

@@ -25,7 +25,7 @@ public sealed class StoryDroneTests
                 drone = found;
                 firstSeenFrom = Vector2.Distance(found.Transform.Position, day.Player.Transform.Position);
             }
-            return game.storyState == Deadrows.Content.Story.StoryTimelineClip.BackedOff;
+            return game.storyState == StoryStates.BackedOff;
         }, 120f), $"the story reaches the backing off; state {game.storyState}");
 
         Assert.True(thrownPose, "the body never took the throwing pose");

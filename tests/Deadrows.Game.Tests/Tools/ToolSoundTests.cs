@@ -19,6 +19,7 @@ public sealed class ToolSoundTests
         { nameof(ToolSounds.Slip), 0.6f },
         { nameof(ToolSounds.Crack), 0.4f },
         { nameof(ToolSounds.Ring), 2f },
+        { nameof(ToolSounds.PickUp), 0.4f },
     };
 
     [Theory]

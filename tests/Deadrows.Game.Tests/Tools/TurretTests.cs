@@ -104,6 +104,8 @@ public sealed class TurretTests
     public void A_standing_turret_refuses_only_previews_over_its_body_not_over_its_range(string tool, float step, bool placeable)
     {
         using var day = ToolBench.Day(ToolNames.Turret, ToolBench.TestGun, tool);
+        // The new campaign's mine stands where the previews go past the turret: only the turret is in their way.
+        foreach (var mine in ToolBench.Standing("ClaymoreMine")) EngineObject.Destroy(mine);
         ToolBench.PlaceTurret(day);
         var turret = ToolBench.Standing(ToolNames.Turret).Single();
         day.Runner.RunSeconds(0.5f);

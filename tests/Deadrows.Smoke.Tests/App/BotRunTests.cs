@@ -52,6 +52,9 @@ public sealed class BotRunTests : IDisposable
     [InlineData(new[] { "--bot", "sandbox", "--days", "2" }, "--days needs --bot campaign")]
     [InlineData(new[] { "--bot", "arcade" }, "campaign or sandbox")]
     [InlineData(new[] { "--bot", "campaign", "--days", "0" }, "from 1")]
+    [InlineData(new[] { "--bot", "campaign", "--skill", "expert" }, "perfect or human")]
+    [InlineData(new[] { "--bot", "campaign", "--story", "watch" }, "skip or play")]
+    [InlineData(new[] { "--skill", "human" }, "--skill and --story need --bot")]
     public void A_wrong_bot_command_line_says_what_is_wrong(string[] args, string expected)
     {
         var result = AppProcess.Run([.. args, "--headless", "--data-dir", dataFolder]);

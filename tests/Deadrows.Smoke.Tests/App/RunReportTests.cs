@@ -20,8 +20,8 @@ public sealed class RunReportTests : IDisposable
     [Fact]
     public void A_campaign_day_with_nobody_fighting_reports_its_waves_and_the_game_over()
     {
-        // A campaign that has seen its day-one story, so the day is the ordinary one.
-        File.WriteAllText(Path.Combine(dataFolder, "Campaign.data"), OpenSslSaltedCipher.Encrypt("{\"storyDone\":1}", Deadrows.SaveLoad.encryptionKey) + "\n");
+        // A campaign that has seen its day-one story, so the day is the ordinary one, without the first mine on the street.
+        File.WriteAllText(Path.Combine(dataFolder, "Campaign.data"), OpenSslSaltedCipher.Encrypt("{\"storyDone\":1,\"stageItems\":[]}", Deadrows.SaveLoad.encryptionKey) + "\n");
         var report = Report("--scene", "CampaignGame", "--seconds", "120");
 
         Assert.Equal("CampaignGame", report.GetProperty("scene").GetString());
