@@ -12,7 +12,8 @@ namespace Deadrows.CrowdBenchmarks;
 /// and one brought in every ten frames, so about 25 ragdolls swing among them once five seconds have
 /// passed; frames there counts seconds. Prints the median and the worst frame of each. The heaviest
 /// sandbox is <see cref="SandboxAtMaxBenchmark"/>'s (asked for by name only; frames counts seconds).
-/// Usage: Deadrows.CrowdBenchmarks [frames] [spawn|spawn25|spawn50|spawn100|dead0|dead5|dead20|battle|sandbox-max [types]].
+/// Usage: Deadrows.CrowdBenchmarks [frames] [spawn|spawn25|spawn50|spawn100|dead0|dead5|dead20|battle|sandbox-max [types] [sustained]].
+/// With <c>sustained</c> the measured part runs in the runtime's sustained low-latency collection mode.
 /// </summary>
 public static class CrowdFrameBenchmark
 {
@@ -36,7 +37,7 @@ public static class CrowdFrameBenchmark
         }
         if (only == "sandbox-max")
         {
-            SandboxAtMaxBenchmark.Run(frames, sampleTypes: args.Contains("types"));
+            SandboxAtMaxBenchmark.Run(frames, sampleTypes: args.Contains("types"), sustainedLowLatency: args.Contains("sustained"));
             return 0;
         }
         foreach (var crowd in new[] { 25, 50, 100 })
