@@ -24,7 +24,7 @@ internal static class CompiledFieldCopy
         typeof(TemplateCopier).GetMethod(nameof(TemplateCopier.CopyValue), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public)!;
 
     /// <summary>The copier of a class's fields (a class, never a struct: a struct is copied boxed).</summary>
-    public static Copier For(Type type, FieldInfo[] fields) => Copiers.GetOrAdd(type, _ => Build(type, fields));
+    public static Copier For(Type type, FieldInfo[] fields) => Copiers.GetOrAdd(type, static (t, f) => Build(t, f), fields);
 
     private static Copier Build(Type type, FieldInfo[] fields)
     {
