@@ -82,9 +82,10 @@ public abstract class Collider2D : Behaviour
 
     /// <summary>
     /// Whether dynamic bodies are swept against this static collider (time of impact) so none passes
-    /// through between steps; true by default. Off, a body moving less than 0.1 units a step meets it step
-    /// by step only, which makes no garbage for what lies on it: keep such a collider at least 0.2 deep.
-    /// Faster bodies and bullets are swept against it either way. No effect on a collider of a rigid body.
+    /// through between steps; true by default. Off, bodies meet it step by step only, which makes no
+    /// garbage for what lies on it: a body that moves more than half its depth in a step can pass through,
+    /// unless it is a bullet (<see cref="Rigidbody2D.IsBullet"/>), which is swept against it either way.
+    /// No effect on a collider of a rigid body.
     /// </summary>
     public bool SweptAgainst
     {

@@ -15,13 +15,6 @@ internal sealed class TransformSync
     private const float SettleShift = 1e-5f;
     private const float SettleTurn = 1e-5f;
     private const int StepsBeforeSleep = 3;
-
-    /// <summary>
-    /// A dynamic body moving farther than this in a step is swept as a bullet for that step: against
-    /// everything, colliders that are not swept against (<see cref="Collider2D.SweptAgainst"/>) included.
-    /// Slower, it goes less than half into a band 0.2 deep, so it is always pushed back out on its side.
-    /// </summary>
-    internal const float SweptTravel = 0.1f;
     private readonly PhysicsModule module;
     private readonly ShapeFollow shapes;
 
@@ -120,7 +113,6 @@ internal sealed class TransformSync
         ApplyForces(rb, body, dt);
         if (rb.GravityScale != 1f && body.Enabled)
             body.LinearVelocity += body.World.Gravity * (rb.GravityScale * dt);
-        body.IsBullet = rb.IsBullet || body.LinearVelocity.LengthSquared() * dt * dt > SweptTravel * SweptTravel;
         var constraints = rb.Constraints;
         if ((constraints & RigidbodyConstraints2D.FreezePosition) == 0) return;
         rb.Sync.FrozenPosition = body.Position.ToNumerics();

@@ -5,9 +5,9 @@ namespace Deadrows.Content.World;
 /// <summary>
 /// The solid band of a ground strip: its top face on the strip's line, as wide as the street. It stays
 /// thinner than the gap between strips, since what stands in a row finds its row by touching the band.
-/// The bands are not swept against slow bodies (that sweep made garbage for every body lying on a strip,
-/// every step): a body moving less than half the band's depth in a step always lands on top, and a faster
-/// one (a case out of a gun) is swept by the physics as a bullet for the step.
+/// The bands are not swept against bodies (that sweep made garbage for every body lying on a strip, every
+/// step): a body moving less than half the band's depth in a step always lands on top. The street's fastest
+/// fall, a body thrown by the heaviest blast, stays under that; faster things (gun cases, arrows) are bullets.
 /// </summary>
 public static class StripCollider
 {

@@ -7,8 +7,8 @@ using Deadrows.Platform;
 namespace Deadrows.Game.Tests.Explosions;
 
 /// <summary>
-/// The hardest landing on the street: a body thrown by the heaviest blast from right under it. It lands
-/// on its own strip and comes to rest there, never below it.
+/// The hardest fall on the street: a body thrown by the heaviest blast from right under it. It falls slower
+/// than the strip's band can hold, lands on its own strip and comes to rest there, never below it.
 /// </summary>
 public sealed class RagdollLandingTests : IDisposable
 {
@@ -36,10 +36,13 @@ public sealed class RagdollLandingTests : IDisposable
         // The ragdoll freezes into scenery after a while and its colliders go: its last pose with them is where it rests.
         var lowest = float.MaxValue;
         var highest = float.MinValue;
+        var fastest = 0f;
+        var bodies = zombie.GetComponentsInChildren<Rigidbody2D>();
         var resting = float.NaN;
         for (var frame = 0; frame < 300; frame++)
         {
             world.RunFrames(1);
+            foreach (var rb in bodies.Where(EngineObject.IsAlive)) fastest = Math.Max(fastest, -rb.Velocity.Y);
             var now = float.MaxValue;
             foreach (var collider in colliders.Where(EngineObject.IsAlive))
             {
@@ -53,6 +56,8 @@ public sealed class RagdollLandingTests : IDisposable
 
         Assert.True(zombie.body.isDead);
         Assert.True(highest > line + 1f, $"the blast threw the body only to {highest - line:F2} above its strip");
+        // The strip's band is not swept: it holds what falls less than half its depth in a step.
+        Assert.True(fastest * Clock.FixedStep < StripCollider.Depth / 2f, $"the body fell at {fastest:F1} units a second, too fast for the strip's band");
         Assert.True(lowest > line - LandingSink, $"a part went {line - lowest:F2} below its strip");
         Assert.InRange(resting - line, -0.05f, 0.5f);
     }
