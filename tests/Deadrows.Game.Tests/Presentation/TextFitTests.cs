@@ -17,7 +17,7 @@ public sealed class TextFitTests : ScreensFixture
     {
     }
 
-    /// <summary>A screen as a player meets it, and what the player does there first (if anything) to bring up more of it.</summary>
+    /// <summary>A screen as a player meets it (a scene, or a scene "on day 2"), and what the player does there first (if anything) to bring up more of it.</summary>
     private static readonly Dictionary<string, (string Scene, Action<TextFitTests>? Then)> Screens = new()
     {
         ["Main"] = ("Main", null),
@@ -26,6 +26,7 @@ public sealed class TextFitTests : ScreensFixture
         ["CampaignFinish"] = ("CampaignFinish", null),
         ["CampaignGame"] = ("CampaignGame", null),
         ["CampaignGame paused"] = ("CampaignGame", test => test.Tap(Key.Escape)),
+        ["Game over"] = ("CampaignGame on day 2", test => test.Die()),
         ["Settings"] = ("Main", _ => EngineObject.FindObjectOfType<Setting>()!.Open()),
         ["PlaygroundGame"] = ("PlaygroundGame", null),
         ["PlaygroundGame placing a tool"] = ("PlaygroundGame", test => test.PlaceFirstTool()),
@@ -54,6 +55,12 @@ public sealed class TextFitTests : ScreensFixture
     {
         Localization.CurrentLanguage = language;
         var (scene, then) = Screens[screen];
+        // A later day opens straight on the street, without the first day's story.
+        if (scene.EndsWith(" on day 2", StringComparison.Ordinal))
+        {
+            (Campaign.day, Campaign.storyDone) = (2, 1);
+            scene = scene[..^" on day 2".Length];
+        }
         Open(scene, frames: 30);
         then?.Invoke(this);
         Runner.RunFrames(5);
@@ -75,6 +82,14 @@ public sealed class TextFitTests : ScreensFixture
     {
         Tap(Key.D1);
         Assert.True(EngineObject.FindObjectsOfType<Label>().Any(label => label.Name == "Keys" && label.IsActiveAndEnabled), "the placing panel is up");
+    }
+
+    private void Die()
+    {
+        // What the last bite does: health gone.
+        DO.Campaign.playerHealth = 0f;
+        Runner.RunFrames(120);
+        Assert.True(CampaignGame.Instance?.gameOverCanvas is { ActiveInHierarchy: true }, "the game over is up");
     }
 
     private void Tap(Key key)
