@@ -50,6 +50,7 @@ public sealed class BulletShell : Behaviour, IPooledEffect
     /// <summary>The push out of the port, at the first step, once the body is in the world.</summary>
     protected override void FixedUpdate()
     {
+        KeepOnStreet();
         if (Time.Current >= sleepAt) Sleep();
         if (dropPending) DropThrough();
         if (!pushPending || rb is null) return;
@@ -75,6 +76,17 @@ public sealed class BulletShell : Behaviour, IPooledEffect
         if (audioSource is not null && audioClips.Count > 0) audioSource.PlayOneShot(audioClips[GameRandom.Range(0, audioClips.Count)]);
         if (sr is not null) sr.SortingOrder = GroundSortingOrder;
         sleepAt = Time.Current + SleepAfter;
+    }
+
+    /// <summary>A case sliding past the street's end stops there, so none comes to rest out of the street.</summary>
+    private void KeepOnStreet()
+    {
+        if (rb is not { Simulated: true }) return;
+        var position = Transform.Position;
+        var x = StreetBounds.ClampLength(position.X);
+        if (x == position.X) return;
+        Transform.Position = position with { X = x };
+        rb.Velocity = rb.Velocity with { X = 0f };
     }
 
     /// <summary>After one bounce the case meets only its strip (its row's limp layer), so nothing holds it up in the air.</summary>

@@ -18,6 +18,17 @@ public sealed class Magazine : Behaviour
 
     public bool OnGround => onGround;
 
+    /// <summary>A dropped copy sliding past the street's end stops there, so none comes to rest out of the street.</summary>
+    protected override void FixedUpdate()
+    {
+        if (!IsAlive(rb) || rb.BodyType != RigidbodyType2D.Dynamic) return;
+        var position = Transform.Position;
+        var x = StreetBounds.ClampLength(position.X);
+        if (x == position.X) return;
+        Transform.Position = position with { X = x };
+        rb.Velocity = rb.Velocity with { X = 0f };
+    }
+
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         // Only a released copy lands; the seated magazine rides kinematic and brushes its holder's body.

@@ -53,6 +53,31 @@ public sealed class EjectedCaseTests
         Assert.All(cases, shell => Assert.Equal(road, shell.Transform.Position.Y, 0.08f));
     }
 
+    [Theory]
+    [InlineData("AK47", 1f)]
+    [InlineData("AK47", -1f)]
+    [InlineData("SuperShorty", 1f)]
+    [InlineData("SuperShorty", -1f)]
+    public void Cases_fired_at_the_street_s_end_come_to_rest_on_the_street(string itemName, float end)
+    {
+        using var day = new DayFixture(register: DayFixture.WithoutRealKinds);
+        var gun = GunInHand.Give(day, itemName);
+        var player = day.Player;
+        // At the end, facing back into the street, so the cases fly back over the end.
+        player.Transform.Position = player.Transform.Position with { X = end * (StreetBounds.Right - StreetBounds.EndMargin) };
+        player.UpdatePointerPos(Camera.Main!.WorldToScreen(player.Transform.Position + new Vector2(-end * 4f, 1.6f)));
+        day.Runner.RunFrames(2);
+
+        player.StartAttack();
+        day.Runner.RunSeconds(1f);
+        player.StopAttack();
+        day.Runner.RunSeconds(2f);
+
+        var cases = Cases();
+        Assert.NotEmpty(cases);
+        Assert.All(cases, shell => Assert.InRange(shell.Transform.Position.X, StreetBounds.Left, StreetBounds.Right));
+    }
+
     [Fact]
     public void Ten_seconds_of_minigun_fire_leave_no_more_cases_than_the_pool_keeps()
     {
