@@ -66,6 +66,10 @@ internal static class DayHud
         if (below is not null) group.below = groups.GetValueOrDefault(below);
     }
 
+    /// <summary>The pause button's right edge and made size; it grows leftwards from the top-right corner.</summary>
+    public const float PauseRight = 1256f;
+    public const float PauseSize = 60f;
+
     private static void BuildTopBar(Transform root, CampaignGame game)
     {
         var dayChip = Chip(root, "DayChip", 24f, 18f, 210f, 60f);
@@ -91,7 +95,7 @@ internal static class DayHud
         game.deployButtonProgressRect = fill.RectTransform;
 
         var pause = UiFactory.CreateButton(root, "PauseButton", "PauseGlyph", Vector2.Zero, Theme);
-        pause.GetComponent<RectTransform>()!.PlaceTopLeft(1196f, 18f, 60f, 60f);
+        pause.GetComponent<RectTransform>()!.PlaceTopLeft(PauseRight - PauseSize, 18f, PauseSize, PauseSize);
         pause.OnClick.AddListener(game.Pause);
     }
 

@@ -14,6 +14,12 @@ internal static class StoryScreen
     public const string SkipButtonName = "SkipStory";
     public const string SkipPanelName = "SkipPanel";
 
+    private const float SkipWidth = 180f;
+    private const float SkipGap = 16f;
+
+    /// <summary>Left of the pause button as it stands at the largest interface scale, so the two never touch.</summary>
+    private const float SkipLeft = DayHud.PauseRight - DayHud.PauseSize * AccessibilityPreferences.MaxInterfaceScale - SkipGap - SkipWidth;
+
     private static readonly Vector2 DriverOffset = new(0.5f, 2.4f);
     private static readonly Vector2 PlayerOffset = new(0.2f, 2.4f);
     private static readonly Color Paper = Color.Hex("#f4ecd8");
@@ -36,7 +42,7 @@ internal static class StoryScreen
         timeline.dialogueButton = next.GameObject;
 
         var skip = UiFactory.CreateButton(canvas, SkipButtonName, "Story/Skip", Vector2.Zero, Theme);
-        skip.GetComponent<RectTransform>()!.PlaceTopLeft(1000f, 18f, 180f, 60f);
+        skip.GetComponent<RectTransform>()!.PlaceTopLeft(SkipLeft, 18f, SkipWidth, 60f);
         skip.OnClick.AddListener(controls.AskSkip);
         controls.skipButton = skip.GameObject;
         controls.skipPanel = SkipPanel(canvas, controls);

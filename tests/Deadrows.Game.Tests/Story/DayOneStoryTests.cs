@@ -8,6 +8,29 @@ public sealed class DayOneStoryTests
 {
     private static DayFixture NewCampaign() => new(campaign => campaign.storyDone = 0);
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.25f)]
+    [InlineData(1.5f)]
+    public void The_skip_button_keeps_clear_of_the_pause_button_at_every_interface_scale(float scale)
+    {
+        using var day = new DayFixture(campaign =>
+        {
+            campaign.storyDone = 0;
+            AccessibilityPreferences.SetInterfaceScale(scale);
+        }, register: DayFixture.WithoutRealKinds);
+        day.Runner.RunFrames(2);
+        day.Runtime.Module<UiModule>().Refresh();
+
+        var skip = ScreenRect(Content.Story.StoryScreen.SkipButtonName);
+        var pause = ScreenRect("PauseButton");
+        Assert.True(GameObject.Find(Content.Story.StoryScreen.SkipButtonName)!.ActiveInHierarchy, "the story shows its skip button");
+        Assert.Equal(60f * scale, pause.Width, 1);
+        Assert.True(skip.XMax < pause.XMin || skip.YMin > pause.YMax, $"skip {skip} keeps clear of pause {pause}");
+    }
+
+    private static Rect ScreenRect(string name) => GameObject.Find(name)!.GetComponent<RectTransform>()!.WorldRect();
+
     [Fact]
     public void A_fresh_campaign_plays_the_story_to_its_end_and_then_the_ordinary_day_one()
     {
