@@ -15,8 +15,8 @@ public sealed class DayBalanceTests
     [InlineData(19, 13)]
     [InlineData(20, 13)]
     [InlineData(30, 18)]
-    [InlineData(40, 23)]
-    [InlineData(60, 23)]
+    [InlineData(40, 25)]
+    [InlineData(60, 25)]
     public void Zombies_per_wave_are_the_tables_count_of_the_day_and_stay_at_the_last_after_day_40(int day, int expected)
     {
         var curve = DayBalance.ZombiePreWaveByDay();
