@@ -53,9 +53,17 @@ internal static class GameLauncher
             }
             string? unbuilt = null;
             runtime.Scenes.BuildFailed += (name, _) => unbuilt ??= name;
-            runtime.Scenes.LoadScene(scene);
+            if (options.ReplayPath is { } replayPath)
+            {
+                if (ReplayLaunch.Start(runtime, replayPath, options.Headless) is { } refusal)
+                {
+                    Console.Error.WriteLine(refusal);
+                    return 2;
+                }
+            }
+            else runtime.Scenes.LoadScene(scene);
             var bot = options.Bot is { } mode ? PlaytestBot.Start(runtime, mode, options.Days, options.Skill, options.Story, options.Seed ?? 0) : null;
-            var exitCode = options.Headless ? RunHeadless(runtime, options, bot is not null) : RunWindowed(runtime, options);
+            var exitCode = options.Headless ? RunHeadless(runtime, options, bot is not null || options.ReplayPath is not null) : RunWindowed(runtime, options);
             if (bot is not null) exitCode = BotSummary.Print(bot, exitCode, options.Seconds is null ? "closed" : "time");
             if (options.ReportPath is { } report && !RunReport.Write(report, runtime) && exitCode == 0) exitCode = 1;
             if (unbuilt is null || exitCode != 0) return exitCode;
@@ -67,7 +75,7 @@ internal static class GameLauncher
 
     private static int RunHeadless(GameRuntime runtime, LaunchOptions options, bool bot)
     {
-        // A bot plays as fast as the machine allows, one fixed step a frame.
+        // A bot (or a replay, which takes its frame times from the recording) plays as fast as the machine allows, one fixed step a frame.
         var runner = bot ? new HeadlessRunner(runtime, Clock.FixedStep) : new HeadlessRunner(runtime);
         if (options.Seconds is { } seconds)
         {

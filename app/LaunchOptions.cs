@@ -18,6 +18,7 @@ internal sealed record LaunchOptions
     public string? ReportPath { get; init; }
     public BotMode? Bot { get; init; }
     public int? Days { get; init; }
+    public string? ReplayPath { get; init; }
     public BotSkill Skill { get; init; }
     public BotStory Story { get; init; }
     public bool ShowHelp { get; init; }

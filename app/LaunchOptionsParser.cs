@@ -32,6 +32,8 @@ internal static class LaunchOptionsParser
                                 with --bot also each day the bot played and how fast the run went
           --bot NAME            let the playtest bot play through the interface: campaign or sandbox
           --days N              with --bot campaign: stop once day N is won
+          --replay FILE         play a recorded day back (Space pauses, 1 2 4 set the speed, Esc leaves);
+                                with --headless it plays as fast as it can, then exits
           --skill NAME          with --bot: perfect (the default: perfect aim, sees off screen) or human
                                 (reacts in a quarter second, misses, sees only the screen, collects eggs, retries)
           --story MODE          with --bot campaign: skip (the default) or play the day-one story's lines
@@ -70,6 +72,7 @@ internal static class LaunchOptionsParser
                     "--report" => options with { ReportPath = Value() },
                     "--bot" => options with { Bot = ParseBot(arg, Value()) },
                     "--days" => options with { Days = ParseDays(arg, Value()) },
+                    "--replay" => options with { ReplayPath = Value() },
                     "--skill" => options with { Skill = ParseSkill(arg, Value()) },
                     "--story" => options with { Story = ParseStory(arg, Value()) },
                     "--help" or "-h" => options with { ShowHelp = true },
@@ -87,6 +90,8 @@ internal static class LaunchOptionsParser
             return (null, "--screenshot needs a window; leave out --headless.");
         if (options.Days is not null && options.Bot != BotMode.Campaign)
             return (null, "--days needs --bot campaign, which is what plays the days.");
+        if (options.ReplayPath is not null && (options.Bot is not null || options.Scene is not null))
+            return (null, "--replay plays a recorded day by itself; leave out --bot and --scene.");
         if ((options.Skill != BotSkill.Perfect || options.Story != BotStory.Skip) && options.Bot is null)
             return (null, "--skill and --story need --bot, which is what plays.");
         return (options, null);

@@ -16,6 +16,7 @@ internal static class RunReport
             foreach (var property in JsonSerializer.SerializeToElement(day, Options).EnumerateObject())
                 report[property.Name] = property.Value;
         if (runtime.FindModule<PlaytestBot>() is { } bot) report["bot"] = bot.Report;
+        if (runtime.FindModule<ReplayWatch>()?.Outcome is { } replay) report["replay"] = ReplayReport.Of(replay);
         return report;
     }
 

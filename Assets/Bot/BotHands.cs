@@ -86,10 +86,10 @@ public sealed class BotHands
         for (var i = 0; i < frames; i++) steps.Enqueue(null);
     }
 
-    /// <summary>Moves the pointer at once (aiming), while nothing is queued.</summary>
+    /// <summary>Moves the pointer at once (aiming), while nothing is queued; in the steps a mouse reports, as a player's would be.</summary>
     public void PointAt(SimulatedInput input, Vector2 point)
     {
-        pointer = Clamp(point);
+        pointer = InputPrecision.Pointer(Clamp(point));
         input.MovePointer(pointer);
     }
 

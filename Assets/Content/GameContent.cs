@@ -65,5 +65,8 @@ public static class GameContent
     public static void RegisterAll(GameRuntime runtime)
     {
         foreach (var registrar in Registrars()) registrar.Register(runtime);
+        // Every day is recorded from the first scene on.
+        runtime.Module<DayRecorder>();
+        runtime.Module<ReplayWatch>();
     }
 }

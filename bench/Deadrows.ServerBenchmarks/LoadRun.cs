@@ -32,6 +32,9 @@ public sealed class LoadRun(HttpClient client, IReadOnlyList<string> endpoints, 
 
     public ConcurrentDictionary<(string Campaign, int Day), bool> Acknowledged { get; } = new();
 
+    /// <summary>Failed log requests by what came back: a status code, or the exception's type.</summary>
+    public ConcurrentDictionary<string, int> ErrorKinds { get; } = new();
+
     /// <summary>Logs whose request failed: stored or not, the game would not know; they are sent again later.</summary>
     public ConcurrentQueue<PlannedLog> Unacknowledged { get; } = new();
 
@@ -87,9 +90,11 @@ public sealed class LoadRun(HttpClient client, IReadOnlyList<string> endpoints, 
                     if (failOver) instance = (instance + 1) % endpoints.Count;
                     continue;
                 }
+                ErrorKinds.AddOrUpdate(((int)response.StatusCode).ToString(System.Globalization.CultureInfo.InvariantCulture), 1, (_, count) => count + 1);
             }
             catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException or IOException)
             {
+                ErrorKinds.AddOrUpdate(exception.GetType().Name, 1, (_, count) => count + 1);
             }
             Interlocked.Increment(ref writeErrors);
             if (!failOver)

@@ -12,6 +12,9 @@ public static class SoakRun
 {
     public const int LogsPerSecond = 100;
 
+    private static string Kinds(LoadRun run) =>
+        run.ErrorKinds.IsEmpty ? "" : " (" + string.Join(", ", run.ErrorKinds.Select(kind => $"{kind.Value} {kind.Key}")) + ")";
+
     public static async Task<bool> RunAsync(string? postgres, TimeSpan duration, HttpClient client, TextWriter output)
     {
         using var store = BenchStore.Create(postgres);
@@ -42,7 +45,7 @@ public static class SoakRun
         var early = samples.Where(s => s.Minutes is >= 2 and < 7).Select(s => s.MiB).DefaultIfEmpty(double.NaN).Average();
         var late = samples.Where(s => s.Minutes >= duration.TotalMinutes - 5).Select(s => s.MiB).DefaultIfEmpty(double.NaN).Average();
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Soak on {store.Kind} for {watch.Elapsed.TotalMinutes:0.0} min at {LogsPerSecond} logs a second: {run.Acknowledged.Count} acknowledged, {run.WriteErrors} errors; day log {run.Writes.Summary()}"));
+            $"Soak on {store.Kind} for {watch.Elapsed.TotalMinutes:0.0} min at {LogsPerSecond} logs a second: {run.Acknowledged.Count} acknowledged, {run.WriteErrors} errors{Kinds(run)}; day log {run.Writes.Summary()}"));
         output.WriteLine("  resident memory (min: MiB): " + string.Join("  ", samples.Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Minutes:0}: {s.MiB:0}"))));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  minutes 2-7 average {early:0} MiB, last 5 minutes average {late:0} MiB (goal: no more than 20 % higher)"));
         return run.WriteErrors == 0 && (double.IsNaN(early) || late <= early * 1.2);

@@ -75,6 +75,20 @@ public sealed class SceneFadeModule : EngineModule, IDrawLayer
         sceneName = null;
     }
 
+    /// <summary>How the fade stands, for a replay to start from (a fade-in over a new scene holds its buttons back).</summary>
+    internal (int Phase, float Alpha, float Damping, string? Scene) State
+    {
+        get => ((int)Phase, Alpha, damping, sceneName);
+        set
+        {
+            Phase = Enum.IsDefined((SceneFadePhase)value.Phase) ? (SceneFadePhase)value.Phase : SceneFadePhase.Idle;
+            Alpha = float.IsFinite(value.Alpha) ? Math.Clamp(value.Alpha, 0f, 1f) : 0f;
+            damping = float.IsFinite(value.Damping) && value.Damping > 0f ? value.Damping : 5f;
+            sceneName = value.Scene is { } scene && Runtime.Scenes.IsRegistered(scene) ? scene : null;
+            if (Phase == SceneFadePhase.FadingOut && sceneName is null) Phase = SceneFadePhase.Idle;
+        }
+    }
+
     public void Draw(DrawContext context)
     {
         if (Alpha <= 0f) return;

@@ -28,6 +28,7 @@ public sealed class DesktopHost : Game, IHost
     private readonly DesktopHostOptions options;
     private readonly GraphicsDeviceManager graphics;
     private readonly FramePacer pacer = new();
+    private double windowSeconds;
     private readonly List<IDrawLayer> drawLayers = new();
     private int drawLayersVersion = -1;
     private SpriteBatch? spriteBatch;
@@ -144,10 +145,13 @@ public sealed class DesktopHost : Game, IHost
         // Switched once the window has been shown, as a press of F11 would be.
         if (options.Fullscreen && pacer.Stats.Count == FullscreenAfterFrames) IsFullscreen = true;
         HandleWindowKeys();
-        runtime.Loop.Tick((float)seconds);
+        var frameSeconds = (float)InputPrecision.FrameSeconds(seconds);
+        windowSeconds += frameSeconds;
+        runtime.Loop.Tick(frameSeconds);
         IsMouseVisible = runtime.Module<CursorModule>().SystemCursorVisible;
         if (runtime.QuitRequested) Exit();
-        if (options.Seconds is { } limit && runtime.Clock.UnscaledTime >= limit)
+        // The window's own time: a replay sets the game's clock back to where its recording began.
+        if (options.Seconds is { } limit && windowSeconds >= limit)
         {
             if (options.ScreenshotPath is null) Exit();
             else screenshot ??= new WindowScreenshot(options.ScreenshotPath);

@@ -48,15 +48,15 @@ internal sealed class DeviceInput
         if (eventWatch is null) SamplePolledButtons(frame, mouse);
         else if (deviceEvents.TakeInto(frame, out var eventPoint)) windowPoint = eventPoint * eventWatch.PixelsPerPoint();
         var virtualPoint = host.WindowToVirtual(windowPoint);
-        frame.Pointer = new Vector2(virtualPoint.X, host.VirtualSize.Y - virtualPoint.Y);
+        frame.Pointer = InputPrecision.Pointer(new Vector2(virtualPoint.X, host.VirtualSize.Y - virtualPoint.Y));
         frame.Wheel = wheelKnown ? (mouse.ScrollWheelValue - lastWheel) / WheelUnitsPerNotch : 0f;
         lastWheel = mouse.ScrollWheelValue;
         wheelKnown = true;
 
         var pad = GamePad.GetState(Microsoft.Xna.Framework.PlayerIndex.One);
         frame.GamepadConnected = pad.IsConnected;
-        frame.LeftStick = pad.IsConnected ? new Vector2(pad.ThumbSticks.Left.X, pad.ThumbSticks.Left.Y) : Vector2.Zero;
-        frame.RightStick = pad.IsConnected ? new Vector2(pad.ThumbSticks.Right.X, pad.ThumbSticks.Right.Y) : Vector2.Zero;
+        frame.LeftStick = pad.IsConnected ? InputPrecision.Stick(new Vector2(pad.ThumbSticks.Left.X, pad.ThumbSticks.Left.Y)) : Vector2.Zero;
+        frame.RightStick = pad.IsConnected ? InputPrecision.Stick(new Vector2(pad.ThumbSticks.Right.X, pad.ThumbSticks.Right.Y)) : Vector2.Zero;
         for (var i = 0; i < PadButtons.Length; i++) frame.GamepadButtons[i] = pad.IsConnected && pad.IsButtonDown(PadButtons[i]);
 
         lock (typed)

@@ -28,6 +28,8 @@ public sealed class InputModule : EngineModule
     private float smoothHorizontal;
     private float smoothVertical;
     private string typedThisFrame = string.Empty;
+    private InputRecorder? recorder;
+    private InputPlayer? player;
 
     /// <summary>Runs first, so every other module and behaviour sees this frame's input.</summary>
     public override int Order => -1000;
@@ -41,13 +43,10 @@ public sealed class InputModule : EngineModule
     protected internal override void FrameStart()
     {
         previous.CopyFrom(current);
-        if (Runtime.Host is { } host)
-        {
-            device.SampleInto(deviceFrame, host);
-            Simulated.SampleInto(simulatedFrame);
-            current.Merge(deviceFrame, simulatedFrame, Simulated.PointerMoved);
-        }
-        else Simulated.SampleInto(current);
+        // A replay hands the game the recorded frame; the devices belong to the viewer then (see SampleViewer).
+        if (player is not null) player.TakeInto(current);
+        else SampleDevices(current);
+        recorder?.Append(current, Runtime.Clock.UnscaledDelta);
         typedThisFrame = current.Text.Length == 0 ? string.Empty : current.Text.ToString();
         var delta = Runtime.Clock.UnscaledDelta;
         UpdateRepeats(delta);
@@ -56,6 +55,67 @@ public sealed class InputModule : EngineModule
     }
 
     protected internal override void Shutdown() => device.Detach();
+
+    /// <summary>The devices (and the simulated input) of this frame into a frame of the viewer's own, while a replay plays.</summary>
+    internal void SampleViewer(InputSnapshot viewer) => SampleDevices(viewer);
+
+    internal bool IsRecording => recorder is not null;
+
+    /// <summary>Records from the next frame on and says how input stands now, for the playback to start from.</summary>
+    internal ReplayStart StartRecording(Clock clock)
+    {
+        recorder = new InputRecorder(current);
+        return new ReplayStart
+        {
+            FrameTime = clock.FrameTime,
+            FixedTime = clock.FixedTime,
+            UnscaledTime = clock.UnscaledTime,
+            Accumulator = clock.Accumulator,
+            TimeScale = clock.TimeScale,
+            SmoothHorizontal = smoothHorizontal,
+            SmoothVertical = smoothVertical,
+            Input = StartFrame.Pack(current),
+        };
+    }
+
+    /// <summary>The frames recorded since <see cref="StartRecording"/>, packed, and their number; recording stops.</summary>
+    internal (byte[] Frames, int Count) StopRecording()
+    {
+        if (recorder is not { } taken) return ([], 0);
+        recorder = null;
+        return (taken.Take(), taken.Frames);
+    }
+
+    /// <summary>From the next frame on the game reads the recorded frames; the input of the frame before is the recorded one.</summary>
+    internal void StartPlayback(InputPlayer frames, InputSnapshot startFrame, ReplayStart start)
+    {
+        recorder = null;
+        player = frames;
+        current.CopyFrom(startFrame);
+        smoothHorizontal = start.SmoothHorizontal;
+        smoothVertical = start.SmoothVertical;
+        Array.Clear(keyHeldSeconds);
+    }
+
+    /// <summary>The devices drive the game again; what was held in the replay is let go.</summary>
+    internal void StopPlayback()
+    {
+        player = null;
+        current.CopyFrom(new InputSnapshot());
+        smoothHorizontal = 0f;
+        smoothVertical = 0f;
+    }
+
+    private void SampleDevices(InputSnapshot frame)
+    {
+        if (Runtime.Host is { } host)
+        {
+            device.SampleInto(deviceFrame, host);
+            Simulated.SampleInto(simulatedFrame);
+            frame.Merge(deviceFrame, simulatedFrame, Simulated.PointerMoved);
+        }
+        else Simulated.SampleInto(frame);
+    }
 
     public bool GetKey(Key key) => current.Keys[(int)key];
 

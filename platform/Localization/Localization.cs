@@ -28,6 +28,10 @@ public static class Localization
     /// <summary>Makes every localized text on screen translate itself again.</summary>
     public static void RetranslateAll() => Service.RetranslateAll();
 
+    /// <summary>How numbers are written in the current language; English outside a running game (a plain formatter's test).</summary>
+    public static System.Globalization.CultureInfo Culture =>
+        GameRuntime.TryGetCurrent()?.Localization.Culture ?? System.Globalization.CultureInfo.GetCultureInfo(LocalizationService.FallbackLanguage);
+
     public static string CurrentLanguage
     {
         get => Service.CurrentLanguage;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Deadrows.Platform;
@@ -16,6 +17,7 @@ public sealed class LocalizationService
     private readonly Dictionary<ILocalizationParameterProvider, Func<string, string?>> providerObjects = new(ReferenceEqualityComparer.Instance);
     private readonly LogWriter log;
     private string currentLanguage = FallbackLanguage;
+    private CultureInfo culture = CultureOf(FallbackLanguage);
 
     public LocalizationService(LogWriter log) => this.log = log;
 
@@ -40,7 +42,26 @@ public sealed class LocalizationService
         {
             if (string.Equals(currentLanguage, value, StringComparison.OrdinalIgnoreCase)) return;
             currentLanguage = value;
+            culture = CultureOf(value);
             RaiseTextsChanged();
+        }
+    }
+
+    /// <summary>
+    /// How numbers are written in the current language ("1,1" in Spanish, "1.1" in English), whatever the
+    /// machine's own culture is; a language the system knows no culture for writes them invariantly.
+    /// </summary>
+    public CultureInfo Culture => culture;
+
+    private static CultureInfo CultureOf(string language)
+    {
+        try
+        {
+            return CultureInfo.GetCultureInfo(language);
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
         }
     }
 

@@ -22,6 +22,17 @@ public sealed class RandomSource
         s3 = SplitMix(ref x);
     }
 
+    /// <summary>Where the sequence stands: a replay keeps it to draw the same numbers again.</summary>
+    public uint[] SaveState() => [s0, s1, s2, s3];
+
+    /// <summary>Goes on from a kept state; false, nothing changed, for one that is not four words or all zero (never a state).</summary>
+    public bool RestoreState(IReadOnlyList<uint> state)
+    {
+        if (state.Count != 4 || (state[0] | state[1] | state[2] | state[3]) == 0) return false;
+        (s0, s1, s2, s3) = (state[0], state[1], state[2], state[3]);
+        return true;
+    }
+
     public uint NextUInt()
     {
         var result = BitOperations.RotateLeft(s1 * 5, 7) * 9;

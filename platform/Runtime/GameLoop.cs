@@ -20,8 +20,15 @@ public sealed class GameLoop
     /// <summary>Frames so long that the cap of fixed steps was reached and the rest of their time dropped.</summary>
     public long CappedFrames { get; private set; }
 
-    /// <summary>Runs one frame that took frameSeconds of real time.</summary>
+    /// <summary>Runs one frame that took frameSeconds of real time; while a replay plays, as many recorded frames as its speed asks.</summary>
     public void Tick(float frameSeconds)
+    {
+        if (runtime.Replay is { IsPlaying: true } replay) replay.RunShownFrame(this);
+        else TickFrame(frameSeconds);
+    }
+
+    /// <summary>Runs one frame that took frameSeconds of real time.</summary>
+    internal void TickFrame(float frameSeconds)
     {
         if (InFrame) throw new InvalidOperationException("A frame is already running.");
         InFrame = true;
@@ -46,7 +53,8 @@ public sealed class GameLoop
             runtime.Lifecycle.FlushDestroys();
             runtime.Scenes.ApplyPending();
             RunHook(Hook.FrameEnd);
-            runtime.Preferences.Save();
+            // A replay being watched leaves the preferences on disk as they were.
+            if (runtime.Replay is not { IsPlaying: true }) runtime.Preferences.Save();
             if (runtime.Host is null) runtime.NoteFrameDone();
         }
         finally

@@ -85,6 +85,9 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Frames per second the window host aims for.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>The replay module once it exists: the loop asks it each frame whether a replay plays.</summary>
+    internal ReplayModule? Replay { get; set; }
+
     /// <summary>Seconds from the process's start to the end of its first frame (drawn, in a window); null before it.</summary>
     public double? FirstFrameSeconds { get; private set; }
 
@@ -209,6 +212,7 @@ public sealed class GameRuntime : IDisposable
         current = this;
         try
         {
+            Scenes.RaiseClosing();
             Lifecycle.DestroyScene(Scenes.ActiveScene);
             Lifecycle.DestroyScene(Scenes.Survivors);
             Lifecycle.FlushDestroys();

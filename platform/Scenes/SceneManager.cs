@@ -34,6 +34,12 @@ public sealed class SceneManager
     /// <summary>Raised when a scene's builder threw, with the scene's name; the scene before (or a notice) is loaded instead.</summary>
     public event Action<string, Exception>? BuildFailed;
 
+    /// <summary>A scene is about to be left for another (old name, new name; "" when the game closes): the old one still stands.</summary>
+    public event Action<string, string>? SceneLeaving;
+
+    /// <summary>A scene is about to be built, the one before it gone: what it draws from the generator starts here.</summary>
+    public event Action<string>? SceneBuilding;
+
     public void Register(string name, Action build)
     {
         if (builders.ContainsKey(name)) throw new InvalidOperationException($"A scene named '{name}' is already registered.");
@@ -76,6 +82,8 @@ public sealed class SceneManager
         return true;
     }
 
+    internal void RaiseClosing() => SceneLeaving?.Invoke(ActiveScene.Name, string.Empty);
+
     internal void ApplyPending()
     {
         if (pending is not { } request) return;
@@ -88,8 +96,10 @@ public sealed class SceneManager
     private void LoadNow(string name)
     {
         var previous = ActiveScene.Name;
+        SceneLeaving?.Invoke(previous, name);
         runtime.Lifecycle.DestroyScene(ActiveScene);
         runtime.Lifecycle.FlushDestroys();
+        SceneBuilding?.Invoke(name);
         // A builder that throws is a content fault: go back to the scene before, else to a plain notice.
         var loaded = Build(name, builders[name])
                      || (previous != name && builders.TryGetValue(previous, out var back) && Build(previous, back))

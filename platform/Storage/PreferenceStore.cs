@@ -62,6 +62,26 @@ public sealed class PreferenceStore
 
     public void DeleteKey(string key) => Remove(key);
 
+    /// <summary>Every preference as one JSON text: what a recorded day could read, for its replay to read again.</summary>
+    public string Snapshot() => JsonSerializer.Serialize(stored, Indented);
+
+    /// <summary>Holds a <see cref="Snapshot"/> in memory in place of the preferences; false, nothing changed, for a text that is not one.</summary>
+    public bool Restore(string snapshot)
+    {
+        try
+        {
+            var restored = JsonSerializer.Deserialize<StoredPreferences>(snapshot, Indented);
+            if (restored is null) return false;
+            restored.Normalize();
+            stored = restored;
+            return true;
+        }
+        catch (Exception exception) when (exception is JsonException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
     private void Remove(string key)
     {
         stored.Ints.Remove(key);

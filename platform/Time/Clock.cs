@@ -16,13 +16,13 @@ public sealed class Clock
     public double Time => InFixedStep ? FixedTime : FrameTime;
 
     /// <summary>Scaled seconds at the start of this frame.</summary>
-    public double FrameTime { get; private set; }
+    public double FrameTime { get; internal set; }
 
     /// <summary>Scaled seconds of fixed steps run so far.</summary>
     public double FixedTime { get; internal set; }
 
     /// <summary>Real seconds since start.</summary>
-    public double UnscaledTime { get; private set; }
+    public double UnscaledTime { get; internal set; }
 
     /// <summary>Scaled seconds of this frame; the fixed step inside FixedUpdate.</summary>
     public float Delta => InFixedStep ? FixedStep : FrameDelta;

@@ -5,8 +5,10 @@ namespace Deadrows.Platform;
 /// <summary>
 /// What the UI shows this frame, in drawing order: one batch per root canvas and per nested canvas
 /// that overrides sorting, batches sorted by sort order (ties: the later one on top), each holding
-/// its graphics and sprites in hierarchy order with the clip of the masks above them. What a mask hides
-/// whole (a scroll list's rows out of view) is left out, so a long list costs only what it shows. Hit
+/// its graphics and sprites in hierarchy order with the clip of the masks above them. Sprites that follow
+/// one another (an item's picture: a gun's body and its magazine) keep their own sorting layers and orders
+/// among themselves, as they do in the world, so a magazine meant to sit behind its gun does. What a mask
+/// hides whole (a scroll list's rows out of view) is left out, so a long list costs only what it shows. Hit
 /// tests walk it backwards, so the topmost target wins. Rebuilt into the same lists every frame.
 /// </summary>
 internal sealed class UiFrame
@@ -26,6 +28,7 @@ internal sealed class UiFrame
             var batch = NewBatch(canvas);
             Visit(canvas.Transform, batch, new Clip(false, default), 1f, true);
         }
+        foreach (var batch in batches) SortSpriteRuns(batch.Items);
         SortByOrder();
     }
 
@@ -61,6 +64,26 @@ internal sealed class UiFrame
             batches[j + 1] = batch;
         }
     }
+
+    /// <summary>Stable insertion sort of each run of consecutive sprites by sorting layer, then order (allocates nothing).</summary>
+    private static void SortSpriteRuns(List<Item> items)
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            if (items[i].Drawable is not SpriteRenderer sprite) continue;
+            var item = items[i];
+            var j = i - 1;
+            while (j >= 0 && items[j].Drawable is SpriteRenderer earlier && DrawsAfter(earlier, sprite))
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
+    }
+
+    private static bool DrawsAfter(SpriteRenderer a, SpriteRenderer b) =>
+        a.SortingLayerIndex != b.SortingLayerIndex ? a.SortingLayerIndex > b.SortingLayerIndex : a.SortingOrder > b.SortingOrder;
 
     private Batch NewBatch(Canvas canvas)
     {

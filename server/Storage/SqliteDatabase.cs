@@ -25,14 +25,8 @@ public sealed class SqliteDatabase : Database
     public SqliteDatabase(string file)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = file,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            Pooling = true,
-            DefaultTimeout = 30,
-        }.ToString();
         this.file = Path.GetFullPath(file);
+        connectionString = ConnectionStringFor(this.file);
         try
         {
             using var connection = new SqliteConnection(connectionString);
@@ -83,8 +77,26 @@ public sealed class SqliteDatabase : Database
     {
         writes.Writer.TryComplete();
         await writer;
-        SqliteConnection.ClearAllPools();
+        ReleaseFile(file);
     }
+
+    /// <summary>
+    /// Closes the pooled connections to this file only. Clearing every pool would close connections that
+    /// other databases in the process are opening at that moment (tests run several side by side).
+    /// </summary>
+    public static void ReleaseFile(string file)
+    {
+        using var connection = new SqliteConnection(ConnectionStringFor(Path.GetFullPath(file)));
+        SqliteConnection.ClearPool(connection);
+    }
+
+    private static string ConnectionStringFor(string file) => new SqliteConnectionStringBuilder
+    {
+        DataSource = file,
+        Mode = SqliteOpenMode.ReadWriteCreate,
+        Pooling = true,
+        DefaultTimeout = 30,
+    }.ToString();
 
     private async Task WriteLoopAsync()
     {

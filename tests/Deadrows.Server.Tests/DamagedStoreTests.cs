@@ -41,7 +41,7 @@ public sealed class DamagedStoreTests
             await Migrations.ApplyAsync(database);
             for (var i = 0; i < 50; i++) await new GameStore(database).AddLogAsync(DayLogs.Log(DayLogs.Campaign($"P{i}")), "");
         }
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        SqliteDatabase.ReleaseFile(file);
         var bytes = await File.ReadAllBytesAsync(file);
         for (var i = 4096; i < bytes.Length; i++) bytes[i] = (byte)(i * 37);
         await File.WriteAllBytesAsync(file, bytes);

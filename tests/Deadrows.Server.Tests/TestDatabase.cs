@@ -49,7 +49,7 @@ public sealed class TestDatabase : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        SqliteDatabase.ReleaseFile(Settings.SqliteFile);
         if (schema is not null)
         {
             NpgsqlConnection.ClearAllPools();

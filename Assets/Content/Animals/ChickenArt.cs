@@ -3,7 +3,7 @@ using static Deadrows.Content.Animals.AnimalArtKit;
 
 namespace Deadrows.Content.Animals;
 
-/// <summary>The chicken, facing left: a plump white body with a folded wing, a red comb and wattle, yellow legs; its golden egg, droppings and feathers.</summary>
+/// <summary>The chicken, facing left: a plump white body with a folded wing, a red comb and wattle, yellow legs; its portrait, golden egg, droppings and feathers.</summary>
 public static class ChickenArt
 {
     private static readonly Color Feather = Color.Hex("#f4f1e8");
@@ -29,6 +29,20 @@ public static class ChickenArt
         .Line(Beak, 2.4f, new(6, 16), new(6, 4))
         .Line(Beak, 2f, new(6, 4), new(1, 2))
         .Line(Beak, 2f, new(6, 4), new(10, 2)), new Vector2(0.5f, 0.9f));
+
+    /// <summary>The whole bird standing, facing left: the chicken's picture in the shop and the slots.</summary>
+    public static readonly Sprite Portrait = new("Chicken/Portrait", Outlined(60, 62)
+        .Line(Beak, 2.6f, new(26, 16), new(26, 5)).Line(Beak, 2f, new(26, 5), new(20, 3)).Line(Beak, 2f, new(26, 5), new(31, 3))
+        .Line(Beak, 2.6f, new(36, 16), new(36, 5)).Line(Beak, 2f, new(36, 5), new(30, 3)).Line(Beak, 2f, new(36, 5), new(41, 3))
+        .Blob(Fill.Linear(new(0, 46), new(0, 12), Feather, FeatherShade),
+            new(12, 33), new(16, 20), new(30, 13), new(44, 15), new(52, 24), new(57, 46), new(49, 41), new(40, 35), new(24, 35))
+        .Blob(FeatherShade, new(26, 22), new(30, 30), new(42, 30), new(45, 22), new(36, 18))
+        .Line(Palette.Ink, 1.2f, new(30, 25), new(41, 26))
+        .Blob(Comb, new(11, 50), new(13, 59), new(17, 54), new(20, 59), new(24, 50))
+        .Circle(new(18, 44), 9f, Feather, Ink(1.2f))
+        .Polygon(Beak, new(10, 46), new(3, 43), new(10, 40))
+        .Blob(Comb, new(10, 39), new(12, 33), new(15, 38))
+        .Eye(new(15, 46), 1.9f), new Vector2(0.5f, 0.05f));
 
     public static readonly Sprite Egg = new("Chicken/GoldenEgg", Outlined(22, 26)
         .Ellipse(new(11, 12), 8.5f, 10.5f, Fill.Radial(new(8, 16), 11f, Color.Hex("#fff3b0"), Gold, GoldShade))

@@ -9,7 +9,7 @@ public static class PetItems
     [
         new("Dog", () => Pet("Dog", "Dog", "Knocks zombies to the ground and rushes in when one grabs you.", PetDogTemplate.Path, PetDogArt.Head)),
         new("Tiger", () => Pet("Tiger", "Tiger", "Kills a zombie with one strike, and each kill pays double. Loves milk.", TigerTemplate.Path, TigerArt.Head)),
-        new("Chicken", () => Pet("Chicken", "Chicken", "Strolls about and lays golden eggs: walk over one for gold.", ChickenTemplate.PetPath, ChickenArt.Egg)),
+        new("Chicken", () => Pet("Chicken", "Chicken", "Strolls about and lays golden eggs: walk over one for gold.", ChickenTemplate.PetPath, ChickenArt.Portrait)),
     ];
 
     private static GameObject Pet(string itemName, string title, string description, string templatePath, Sprite picture)

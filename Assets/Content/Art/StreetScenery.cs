@@ -10,6 +10,9 @@ public static class StreetScenery
     /// <summary>The scenery reaches this far left and right of x 0.</summary>
     public const float HalfWidth = StreetBounds.HalfLength;
 
+    /// <summary>How far past the street's ends the skyline goes: more than half the widest screen the camera shows.</summary>
+    private const float SkylineReach = 12f;
+
     /// <summary>The camera that frames the street with the eight strips in the lower half.</summary>
     public static Camera CreateCamera(float groundY)
     {
@@ -33,10 +36,8 @@ public static class StreetScenery
         Place(backdrop, "Cloud", BackdropArt.Cloud, new(-4.5f, groundY + 3.3f), new(1.6f, 1.1f), SortingLayerNames.Background, 2);
         Place(backdrop, "Cloud", BackdropArt.Cloud, new(2.2f, groundY + 2.55f), new(-1.2f, 0.9f), SortingLayerNames.Background, 2);
         Place(backdrop, "Cloud", BackdropArt.Cloud, new(6.8f, groundY + 3.6f), new(1.3f, 1f), SortingLayerNames.Background, 2);
-        Place(backdrop, "SkylineFar", BackdropArt.SkylineFar, new(-9f, groundY + 0.45f), new(1.15f, 1.25f), SortingLayerNames.Far, 0);
-        Place(backdrop, "SkylineFar2", BackdropArt.SkylineFar, new(-9f + 16f * 1.15f, groundY + 0.45f), new(1.15f, 1.25f), SortingLayerNames.Far, 0);
-        Place(backdrop, "SkylineNear", BackdropArt.SkylineNear, new(-12f, groundY + 0.4f), new(1.3f, 1.3f), SortingLayerNames.Far, 1);
-        Place(backdrop, "SkylineNear2", BackdropArt.SkylineNear, new(-12f + 16f * 1.3f, groundY + 0.4f), new(1.3f, 1.3f), SortingLayerNames.Far, 1);
+        Skyline(backdrop, "SkylineFar", BackdropArt.SkylineFar, -9f, groundY + 0.45f, new(1.15f, 1.25f), 0);
+        Skyline(backdrop, "SkylineNear", BackdropArt.SkylineNear, -12f, groundY + 0.4f, new(1.3f, 1.3f), 1);
         Place(backdrop, "Sidewalk", BackdropArt.Sidewalk, new(0f, groundY - stripSpacing * 0.5f), new(HalfWidth * 2f / 0.64f, 1f), SortingLayerNames.Ground, 0);
         var bottom = groundY - stripSpacing * (strips + 0.5f);
         Place(backdrop, "Verge", BackdropArt.Verge, new(0f, bottom + 0.02f), new(HalfWidth * 2f / 0.64f, 1.6f), SortingLayerNames.Ground, 20);
@@ -59,6 +60,19 @@ public static class StreetScenery
         renderer.SortingOrder = 1;
         renderer.Color = index % 2 == 0 ? Color.White : new Color(0.93f, 0.93f, 0.95f);
         road.Transform.LocalScale = new Vector2(HalfWidth * 2f / 0.64f, 1f);
+    }
+
+    /// <summary>
+    /// A skyline repeated side by side from one tile at x, out past both ends of the street by more than a
+    /// screen's width, so no camera on the street ever sees bare sky beside it.
+    /// </summary>
+    private static void Skyline(GameObject parent, string name, Sprite sprite, float x, float y, Vector2 scale, int order)
+    {
+        var tile = sprite.Size.X * scale.X;
+        var first = x - MathF.Ceiling((x + HalfWidth + SkylineReach) / tile) * tile;
+        var index = 0;
+        for (var at = first; at < HalfWidth + SkylineReach; at += tile, index++)
+            Place(parent, index == 0 ? name : name + (index + 1), sprite, new(at, y), scale, SortingLayerNames.Far, order);
     }
 
     private static void Place(GameObject parent, string name, Sprite sprite, Vector2 position, Vector2 scale, string layer, int order)

@@ -133,6 +133,8 @@ public static class BowTemplate
         item.weight = BowTable.Weight;
         item.cost = BowTable.Price;
         item.buyableAfterDay = BowTable.BuyableAfterDay;
+        item.pictureOnItsSide = true;
+        item.pictureChild = "Body/Picture";
     }
 
     private static SpriteRenderer Draw(GameObject go, Sprite sprite, int order, string layer = SortingLayerNames.Characters)

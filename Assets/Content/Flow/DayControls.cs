@@ -14,8 +14,9 @@ internal static class DayControls
         var kick = UiFactory.CreateButton(canvas, "KickButton", "Kick", Vector2.Zero, DayStyle.Theme, accent: true);
         kick.GetComponent<RectTransform>()!.PlaceTopLeft(1086f, 590f, 160f, 80f);
         kick.OnClick.AddListener(() => game.player?.Kick());
-        var hint = UiFactory.CreateLocalizedLabel(canvas, "Hint", "ControlsHint", Vector2.Zero, 15f, DayStyle.Muted, TextAnchor.MiddleCenter);
-        hint.RectTransform.PlaceTopLeft(0f, 694f, VirtualScreen.Width, 22f);
+        // Big and light enough to read on a small window, where the whole screen is drawn at two thirds of its size or less.
+        var hint = UiFactory.CreateLocalizedLabel(canvas, "Hint", "ControlsHint", Vector2.Zero, 18f, DayStyle.Text, TextAnchor.MiddleCenter);
+        hint.RectTransform.PlaceTopLeft(0f, 692f, VirtualScreen.Width, 26f);
         return canvas.GameObject;
     }
 

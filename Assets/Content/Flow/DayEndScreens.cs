@@ -17,6 +17,7 @@ internal static class DayEndScreens
     private const float PanelWidth = 500f;
     private const float ButtonWidth = 380f;
     private const float ButtonHeight = 58f;
+    private const float GameOverButtonHeight = 52f;
 
     private static UiTheme Theme => DayStyle.Theme;
 
@@ -28,16 +29,18 @@ internal static class DayEndScreens
         game.statsText = DayHud.Text(layout, "Stats", string.Empty, 21f, DayStyle.Text, TextAnchor.UpperLeft);
         game.statsText.LineSpacing = 1.2f;
         game.statsText.RectTransform.PlaceTopLeft(40f, 28f, PanelWidth - 80f, 200f);
-        var retry = Button(layout, "RetryButton", string.Empty, 244f, accent: true, game.TryAgainByGold);
+        var retry = Button(layout, "RetryButton", string.Empty, 232f, accent: true, game.TryAgainByGold, GameOverButtonHeight);
         game.retryButton = retry.GameObject;
-        Button(layout, "NewGameButton", "NewCampaign", 314f, accent: false, game.NewGame);
-        Button(layout, "MainMenuButton", "MainMenu", 384f, accent: false, game.GoToMainMenu);
+        Button(layout, "NewGameButton", "NewCampaign", 292f, accent: false, game.NewGame, GameOverButtonHeight);
+        WatchReplay(layout, Button(layout, WatchReplayButton.ObjectName, "WatchReplay", 352f, accent: false, null, GameOverButtonHeight));
+        Button(layout, "MainMenuButton", "MainMenu", 412f, accent: false, game.GoToMainMenu, GameOverButtonHeight);
 
-        var clone = Panel(canvas, "Clone", 230f, 320f);
+        var clone = Panel(canvas, "Clone", 230f, 390f);
         var offer = UiFactory.CreateLocalizedLabel(clone, "Offer", "CloneOffer", Vector2.Zero, 22f, DayStyle.Text, TextAnchor.MiddleCenter);
         offer.RectTransform.PlaceTopLeft(30f, 28f, PanelWidth - 60f, 110f);
         Button(clone, "CloneButton", "UseClone", 160f, accent: true, game.TryAgainByClone);
-        Button(clone, "MainMenuButton", "MainMenu", 230f, accent: false, game.GoToMainMenu);
+        WatchReplay(clone, Button(clone, WatchReplayButton.ObjectName, "WatchReplay", 230f, accent: false, null));
+        Button(clone, "MainMenuButton", "MainMenu", 300f, accent: false, game.GoToMainMenu);
         clone.GameObject.SetActive(false);
         // Inside "Layout", so the clone offer shows without it.
         var board = UiFactory.CreateRect(layout, "Ranking", Vector2.Zero);
@@ -132,11 +135,19 @@ internal static class DayEndScreens
         return panel.Transform;
     }
 
-    private static Button Button(Transform panel, string name, string term, float y, bool accent, Action onClick)
+    private static Button Button(Transform panel, string name, string term, float y, bool accent, Action? onClick, float height = ButtonHeight)
     {
         var button = UiFactory.CreateButton(panel, name, term, Vector2.Zero, Theme, accent);
-        button.GetComponent<RectTransform>()!.PlaceTopLeft((PanelWidth - ButtonWidth) / 2f, y, ButtonWidth, ButtonHeight);
-        button.OnClick.AddListener(onClick);
+        button.GetComponent<RectTransform>()!.PlaceTopLeft((PanelWidth - ButtonWidth) / 2f, y, ButtonWidth, height);
+        if (onClick is not null) button.OnClick.AddListener(onClick);
         return button;
+    }
+
+    /// <summary>The day just lost, watched from the game-over screen; then the main menu, as its own button goes.</summary>
+    private static void WatchReplay(Transform panel, Button button)
+    {
+        var replay = panel.GameObject.AddComponent<WatchReplayButton>();
+        replay.button = button;
+        replay.leaveToScene = DayScenes.Main;
     }
 }

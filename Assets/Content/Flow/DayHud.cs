@@ -11,6 +11,10 @@ internal static class DayHud
 {
     public const string CanvasName = "Hud";
 
+    /// <summary>The wave box's top and lower edges, from the top of the screen.</summary>
+    public const float WaveBoxTop = 14f;
+    public const float WaveBoxBottom = 98f;
+
     private static UiTheme Theme => DayStyle.Theme;
 
     public static void Build(CampaignGame game)
@@ -39,7 +43,7 @@ internal static class DayHud
         game.dayText.Bold = true;
         game.dayText.RectTransform.Stretch(8f, 4f, 8f, 4f);
 
-        var waveChip = Chip(root, "WaveChip", 530f, 14f, 220f, 84f);
+        var waveChip = Chip(root, "WaveChip", 530f, WaveBoxTop, 220f, WaveBoxBottom - WaveBoxTop);
         var caption = UiFactory.CreateLocalizedLabel(waveChip, "Caption", "WaveCaption", Vector2.Zero, 15f, DayStyle.Muted, TextAnchor.MiddleCenter);
         caption.Bold = true;
         caption.RectTransform.PlaceTopLeft(0f, 6f, 220f, 20f);

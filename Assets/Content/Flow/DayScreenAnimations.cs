@@ -61,12 +61,15 @@ internal static class DayScreenAnimations
         return HideOthers(clip, banner);
     }
 
-    /// <summary>The cleared-wave note drops from above the counter, waits, and rises away.</summary>
+    /// <summary>
+    /// The cleared-wave note drops out from under the wave box, waits, and tucks back up; it starts at the box's
+    /// lower edge, so it never crosses the box.
+    /// </summary>
     private static AnimationClip Drop(string name)
     {
         const float length = 2.6f;
         var shown = new Vector2(440f, -RestBannerY);
-        var above = shown with { Y = 80f };
+        var above = shown with { Y = -(DayHud.WaveBoxBottom + 1f) };
         var clip = new AnimationClip(name, length)
             .Active(RestBanner, (0f, true), (length - 0.02f, false))
             .Position(RestBanner, TangentMode.Linear, (0f, above), (0.25f, shown), (length - 0.35f, shown), (length - 0.05f, above));

@@ -18,6 +18,8 @@ public static class MeleeArt
     private static readonly Color WrapLight = Color.Hex("#4b4656");
     private static readonly Color Saw = Color.Hex("#d88a2a");
     private static readonly Color SawLight = Color.Hex("#f0b255");
+    private static readonly Color BowLimb = Color.Hex("#6b7a3e");
+    private static readonly Color BowLimbLight = Color.Hex("#a3b46a");
     private static readonly Color SawShade = Color.Hex("#9c5a17");
     private static readonly Color Fletch = Color.Hex("#c8452f");
 
@@ -80,11 +82,12 @@ public static class MeleeArt
 
     private static SpriteRecipe BowRecipe() =>
         Outlined(40, 150)
-            .Line(Palette.Ink, 5.5f, new(14, 4), new(26, 30), new(30, 75), new(26, 120), new(14, 146))
-            .Line(Color.Hex("#3d4450"), 3.5f, new(14, 4), new(26, 30), new(30, 75), new(26, 120), new(14, 146))
-            .Circle(new(14, 6), 4.5f, SteelShade)
-            .Circle(new(14, 144), 4.5f, SteelShade)
-            .RoundRect(22, 62, 12, 26, 4, Fill.Linear(new(0, 62), new(0, 88), Wrap, WrapLight))
+            .Line(Palette.Ink, 11.5f, new(14, 7), new(25, 30), new(29, 75), new(25, 120), new(14, 143))
+            .Line(BowLimb, 8f, new(14, 7), new(25, 30), new(29, 75), new(25, 120), new(14, 143))
+            .Line(BowLimbLight, 2f, new(17, 11), new(27, 32), new(31, 75), new(27, 118), new(17, 139))
+            .Circle(new(14, 7), 6f, Fill.Linear(new(0, 1), new(0, 13), SteelShade, Steel, SteelLight))
+            .Circle(new(14, 143), 6f, Fill.Linear(new(0, 137), new(0, 149), SteelShade, Steel, SteelLight))
+            .RoundRect(21, 60, 16, 30, 5, Fill.Linear(new(0, 60), new(0, 90), Wrap, WrapLight))
             .Line(Color.Hex("#e8e0c8"), 1f, new(14, 6), new(14, 144));
 
     private static SpriteRecipe ArrowRecipe() =>

@@ -25,10 +25,17 @@ public sealed class CampaignFinishScene : IContentRegistrar
         var controller = canvas.GameObject.AddComponent<CampaignFinish>();
         controller.counter = BuildCounter(panel.Transform);
         root.GetComponentInChildren<StatusBar>()!.countingInto = controller.counter;
-        controller.continueButton = ScreenParts.Button(panel.Transform, "ContinueButton", "Continue", 230f, 370f, 240f, 64f, accent: true);
+        controller.continueButton = ScreenParts.Button(panel.Transform, "ContinueButton", "Continue", 370f, 370f, 240f, 64f, accent: true);
         controller.audioSource = ScreenParts.Speaker(canvas.GameObject);
         controller.clickAudio = ScreenSounds.Click;
-        ScreenParts.Alert();
+        var alert = ScreenParts.Alert();
+        // Watched from here, the day's replay goes on to the shop, as Continue does.
+        var replay = canvas.GameObject.AddComponent<WatchReplayButton>();
+        replay.button = ScreenParts.Button(panel.Transform, WatchReplayButton.ObjectName, "WatchReplay", 90f, 370f, 240f, 64f);
+        replay.alert = alert;
+        replay.audioSource = controller.audioSource;
+        replay.clickAudio = ScreenSounds.Click;
+        replay.leaveToScene = "CampaignShop";
     }
 
     private static Counter BuildCounter(Transform panel)

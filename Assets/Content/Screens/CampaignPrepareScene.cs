@@ -31,6 +31,7 @@ public sealed class CampaignPrepareScene : IContentRegistrar
         runtime.Resources.Register(DayLoadingTemplate.Path, DayLoadingTemplate.Build);
         runtime.Scenes.Register(Name, Build);
         ScreenLabScenes.Register(runtime);
+        ItemIconSheetScene.Register(runtime);
     }
 
     private static void Build()

@@ -14,7 +14,8 @@ internal static class ScreenStyle
     public static readonly Color Header = Color.Hex("#121418").WithAlpha(0.92f);
     public static readonly Color RowEven = Color.Hex("#262B33");
     public static readonly Color RowOdd = Color.Hex("#20242B");
-    public static readonly Color PictureBox = Color.Hex("#14171C");
+    // Light enough for the pictures' dark ink outline to read against it, as it does against the street.
+    public static readonly Color PictureBox = Color.Hex("#46505E");
     public static readonly Color Dim = Color.Hex("#07080A").WithAlpha(0.72f);
     public static readonly Color Heading = InterfaceStyle.Muted;
     public static readonly Color Money = Color.Hex("#3E8E4A");

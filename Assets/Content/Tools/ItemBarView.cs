@@ -102,7 +102,8 @@ public static class ItemBarView
         cancel.GetComponent<RectTransform>()!.PlaceTopLeft(264f, 12f, 220f, 56f);
         cancel.OnClick.AddListener(game.CancelPlaceTools);
         var keys = UiFactory.CreateLocalizedLabel(panel, "Keys", "PlaceToolKeys", Vector2.Zero, 15f, DayStyle.Muted, TextAnchor.MiddleCenter);
-        keys.RectTransform.PlaceTopLeft(0f, 74f, 500f, 24f);
+        // Inset like the buttons above it, so the hint never runs to the panel's edges.
+        keys.RectTransform.PlaceTopLeft(16f, 74f, 468f, 24f);
         panel.GameObject.SetActive(false);
         return panel.GameObject;
     }

@@ -20,7 +20,7 @@ public static class GunArt
     public static readonly Vector2 RevolverMuzzle = new(0.43f, 0.1f);
 
     /// <summary>The cylinder's centre from the grip, in world units.</summary>
-    public static readonly Vector2 RevolverCylinder = new(0.13f, 0.09f);
+    public static readonly Vector2 RevolverCylinder = new(0.12f, 0.06f);
 
     public static readonly Sprite Revolver = new("Guns/Revolver", RevolverRecipe(), new(RevolverGrip.X / 60f, RevolverGrip.Y / 30f));
     public static readonly Sprite Cylinder = new("Guns/Cylinder", CylinderRecipe(), new(0.5f, 0.5f));
@@ -43,10 +43,12 @@ public static class GunArt
         .Line(Palette.Ink, 1.2f, new(19, 13), new(19.5f, 10.5f))
         .Line(SteelLight, 1f, new(29, 21), new(54, 21));
 
-    private static SpriteRecipe CylinderRecipe() => new SpriteRecipe(14, 12).WithOutline(Palette.Ink, Palette.OutlineWidth)
-        .RoundRect(1, 1, 12, 10, 2, Fill.Linear(new(0, 1), new(0, 11), SteelShade, Steel, SteelLight))
-        .Line(SteelShade, 1f, new(5, 2), new(5, 10))
-        .Line(SteelShade, 1f, new(9, 2), new(9, 10));
+    /// <summary>A fluted cylinder, wider than tall and no higher than the frame around it, with the chambers' rims at its front.</summary>
+    private static SpriteRecipe CylinderRecipe() => new SpriteRecipe(14, 10).WithOutline(Palette.Ink, Palette.OutlineWidth)
+        .RoundRect(1, 1, 12, 8, 3, Fill.Linear(new(0, 1), new(0, 9), SteelShade, Steel, SteelLight))
+        .Line(SteelShade, 1.2f, new(3, 5), new(10, 5))
+        .Line(SteelLight, 0.8f, new(3, 7.5f), new(10, 7.5f))
+        .Circle(new(12, 5), 1.2f, SteelShade, outlined: false);
 
     private static SpriteRecipe FlashRecipe() => new SpriteRecipe(50, 30)
         .Polygon(FlashEdge, new(0, 15), new(14, 26), new(20, 19), new(48, 15), new(20, 11), new(14, 4))

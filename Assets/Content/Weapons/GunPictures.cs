@@ -11,10 +11,19 @@ public static class GunPictures
 
     public static readonly GunPicture M1911CM = Picture(
         "M1911CM", Canvas(58, 30)
-            .WoodShape(new(11, 15), new(22, 15), new(19, 2), new(9, 2))
-            .Dark(11, 12, 34, 5)
-            .Metal(10, 16, 44, 8).Grooves(12, 22, 17, 23, 4, SteelShade).Shine(24, 52, 23)
-            .TriggerGuard(22, 12),
+            .Polygon(BluedShade, new(5, 21), new(9, 25), new(11, 20))
+            .Polygon(Lit(1, 17, BluedShade, Blued, BluedLight), new(9, 17), new(23, 17), new(19, 1), new(6, 1))
+            .Polygon(Lit(3, 15, WoodShade, Wood, WoodLight), new(11, 15), new(20, 15), new(17, 3), new(8.5f, 3))
+            .Line(WoodShade, 1f, new(10, 5), new(18, 13)).Line(WoodShade, 1f, new(10.5f, 12), new(17, 5))
+            .Circle(new(14, 9), 1.3f, Brass, outlined: false)
+            .Dark(19, 13, 28, 4)
+            .Dark(48, 18, 6, 5)
+            .Metal(8, 17, 42, 7).Grooves(9, 18, 18, 23, 4, SteelShade).Shine(20, 48, 23)
+            .Rect(28, 19, 7, 3, BluedShade, outlined: false)
+            .Polygon(Blued, new(11, 24), new(11, 27), new(15, 27), new(15, 24))
+            .Polygon(Blued, new(46, 24), new(47, 27), new(49, 27), new(49, 24))
+            .Circle(new(25, 14.5f), 1.2f, Brass, outlined: false)
+            .TriggerGuard(22, 13),
         Magazine("M1911CMMag", 8, 14, Blued), grip: new(15, 10), muzzle: new(54, 20), magazineSeat: new(15, 12),
         leftGrip: new(14, 7), ejectPort: new(32, 24));
 

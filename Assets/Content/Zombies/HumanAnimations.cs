@@ -20,10 +20,13 @@ public static class HumanAnimations
     private const string ForearmFar = ArmFar + "/" + HumanRig.LeftForearm;
 
     /// <summary>The human kinds' controller; a kind that leans into its walk (a runner) gives the lean in degrees.</summary>
-    public static AnimatorController Controller(float lean = 0f)
+    public static AnimatorController Controller(float lean = 0f) => Controller(HumanGait.Leaning(lean));
+
+    /// <summary>The human kinds' controller, walking the kind's own gait.</summary>
+    public static AnimatorController Controller(HumanGait gait)
     {
         var controller = ZombieController.WithParameters("HumanZombie");
-        var walk = controller.AddState("Walk", Walk(lean));
+        var walk = controller.AddState("Walk", Walk(gait));
         walk.SpeedParameter = ZombieAnimation.Speed;
         var idle = controller.AddState("Idle", Idle());
         idle.SpeedParameter = ZombieAnimation.RandomSpeed;
@@ -53,24 +56,29 @@ public static class HumanAnimations
         return controller;
     }
 
-    /// <summary>A shamble: legs swing opposite ways, arms reach ahead, the body bobs twice a stride and leans as the kind does.</summary>
-    private static AnimationClip Walk(float lean)
+    /// <summary>A walk: legs swing opposite ways, arms reach ahead, the body bobs twice a stride, rocks and leans as the kind does.</summary>
+    private static AnimationClip Walk(HumanGait gait)
     {
         const float length = 1f;
-        var stand = HumanPose.Stand with { Chest = HumanPose.Stand.Chest + lean, Hips = HumanPose.Stand.Hips - lean, Head = HumanPose.Stand.Head - lean * 0.6f };
+        var lean = gait.Lean;
+        var stand = HumanPose.Stand with
+        {
+            Chest = HumanPose.Stand.Chest + lean, Hips = HumanPose.Stand.Hips - lean, Head = HumanPose.Stand.Head - lean * 0.6f,
+            ArmNear = HumanPose.Stand.ArmNear - gait.ArmsOut, ArmFar = HumanPose.Stand.ArmFar - gait.ArmsOut,
+        };
         return new AnimationClip("HumanWalk", length, loop: true)
-            .Position(Chest, TangentMode.Smooth, ClipKeys.Point(length, p => new Vector2(0.01f, stand.ChestY + 0.025f * MathF.Abs(MathF.Cos(p * MathF.Tau)))))
-            .Rotation(Chest, TangentMode.Smooth, ClipKeys.Angle(length, p => stand.Chest + 2f * ClipKeys.Swing(p * 2f)))
+            .Position(Chest, TangentMode.Smooth, ClipKeys.Point(length, p => new Vector2(0.01f, stand.ChestY + gait.Bob * MathF.Abs(MathF.Cos(p * MathF.Tau)))))
+            .Rotation(Chest, TangentMode.Smooth, ClipKeys.Angle(length, p => stand.Chest + gait.Rock * ClipKeys.Swing(p * 2f)))
             .Rotation(Head, TangentMode.Smooth, ClipKeys.Angle(length, p => stand.Head + 6f * ClipKeys.Swing(p * 2f, 0.15f)))
-            .Rotation(Hips, TangentMode.Smooth, ClipKeys.Angle(length, p => stand.Hips + 3f * ClipKeys.Swing(p)))
-            .Rotation(ArmNear, TangentMode.Smooth, ClipKeys.Angle(length, p => stand.ArmNear + 8f * ClipKeys.Swing(p)))
-            .Rotation(ArmFar, TangentMode.Smooth, ClipKeys.Angle(length, p => stand.ArmFar - 8f * ClipKeys.Swing(p)))
+            .Rotation(Hips, TangentMode.Smooth, ClipKeys.Angle(length, p => stand.Hips + 1.5f * gait.Rock * ClipKeys.Swing(p)))
+            .Rotation(ArmNear, TangentMode.Smooth, ClipKeys.Angle(length, p => stand.ArmNear + gait.ArmSwing * ClipKeys.Swing(p)))
+            .Rotation(ArmFar, TangentMode.Smooth, ClipKeys.Angle(length, p => stand.ArmFar - gait.ArmSwing * ClipKeys.Swing(p)))
             .Rotation(ForearmNear, TangentMode.Smooth, ClipKeys.Angle(length, p => stand.ForearmNear + 5f * ClipKeys.Swing(p, 0.1f)))
             .Rotation(ForearmFar, TangentMode.Smooth, ClipKeys.Angle(length, p => stand.ForearmFar - 5f * ClipKeys.Swing(p, 0.1f)))
-            .Rotation(ThighNear, TangentMode.Smooth, ClipKeys.Angle(length, p => -24f * ClipKeys.Swing(p)))
-            .Rotation(ThighFar, TangentMode.Smooth, ClipKeys.Angle(length, p => 24f * ClipKeys.Swing(p)))
-            .Rotation(CalfNear, TangentMode.Smooth, ClipKeys.Angle(length, p => 8f + 32f * MathF.Max(0f, MathF.Cos(p * MathF.Tau))))
-            .Rotation(CalfFar, TangentMode.Smooth, ClipKeys.Angle(length, p => 8f + 32f * MathF.Max(0f, -MathF.Cos(p * MathF.Tau))));
+            .Rotation(ThighNear, TangentMode.Smooth, ClipKeys.Angle(length, p => -gait.Stride * ClipKeys.Swing(p)))
+            .Rotation(ThighFar, TangentMode.Smooth, ClipKeys.Angle(length, p => gait.Stride * ClipKeys.Swing(p)))
+            .Rotation(CalfNear, TangentMode.Smooth, ClipKeys.Angle(length, p => 8f + gait.Knee * MathF.Max(0f, MathF.Cos(p * MathF.Tau))))
+            .Rotation(CalfFar, TangentMode.Smooth, ClipKeys.Angle(length, p => 8f + gait.Knee * MathF.Max(0f, -MathF.Cos(p * MathF.Tau))));
     }
 
     private static AnimationClip Idle()

@@ -37,6 +37,25 @@ public static class HumanRig
         new(PartNames.Calf, PartNames.RightThigh, new(0f, -0.39f), 12, false, new(0.11f, 0.44f), new(0f, -0.23f), -5f, 125f, 1f, CalfNumbers),
     ];
 
+    /// <summary>
+    /// The fat build's parts: the same joints spread to a wider body, a belly that reaches forward, thicker
+    /// colliders and heavier parts, with the walker's damage numbers.
+    /// </summary>
+    public static readonly RigPart[] FatParts =
+    [
+        new(PartNames.Chest, null, new(0.01f, HumanPose.StandingHeight), 16, false, new(0.58f, 0.52f), new(-0.06f, 0.27f), 0f, 0f, 7f, ChestNumbers),
+        new(PartNames.Head, PartNames.Chest, new(-0.05f, 0.52f), 18, false, new(0.3f, 0.34f), new(-0.01f, 0.15f), -30f, 30f, 1.8f, HeadNumbers),
+        new(Hips, PartNames.Chest, new(0f, 0f), 14, false, new(0.48f, 0.24f), new(0f, -0.08f), -25f, 25f, 5f, HipsNumbers),
+        new(LeftArm, PartNames.Chest, new(0.02f, 0.44f), 6, true, new(0.14f, 0.3f), new(0f, -0.15f), -175f, 60f, 1f, ArmNumbers),
+        new(LeftForearm, LeftArm, new(0f, -0.31f), 8, true, new(0.12f, 0.36f), new(0f, -0.18f), -120f, 5f, 0.8f, ForearmNumbers),
+        new(RightArm, PartNames.Chest, new(0.06f, 0.43f), 20, false, new(0.14f, 0.3f), new(0f, -0.15f), -175f, 60f, 1f, ArmNumbers),
+        new(RightForearm, RightArm, new(0f, -0.31f), 22, false, new(0.12f, 0.36f), new(0f, -0.18f), -120f, 5f, 0.8f, ForearmNumbers),
+        new(PartNames.LeftThigh, Hips, new(0.1f, -0.08f), 2, true, new(0.19f, 0.38f), new(0f, -0.2f), -95f, 40f, 2f, ThighNumbers),
+        new(PartNames.Calf, PartNames.LeftThigh, new(0f, -0.38f), 4, true, new(0.15f, 0.44f), new(0f, -0.23f), -5f, 125f, 1.4f, CalfNumbers),
+        new(PartNames.RightThigh, Hips, new(-0.1f, -0.08f), 10, false, new(0.19f, 0.38f), new(0f, -0.2f), -95f, 40f, 2f, ThighNumbers),
+        new(PartNames.Calf, PartNames.RightThigh, new(0f, -0.38f), 12, false, new(0.15f, 0.44f), new(0f, -0.23f), -5f, 125f, 1.4f, CalfNumbers),
+    ];
+
     /// <summary>The sprite a part draws in a kind's outfit.</summary>
     public static Sprite SpriteOf(RigPart part, ZombieSprites sprites) => part.Name switch
     {

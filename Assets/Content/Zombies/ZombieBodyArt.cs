@@ -17,13 +17,13 @@ public static class ZombieBodyArt
         new($"{outfit.Name}/Thigh", Thigh(outfit), Pivot(22, 48, 11, 43)),
         new($"{outfit.Name}/Shin", Shin(outfit), Pivot(24, 54, 12, 49)));
 
-    private static Vector2 Pivot(int width, int height, float x, float y) => new(x / width, y / height);
+    internal static Vector2 Pivot(int width, int height, float x, float y) => new(x / width, y / height);
 
     private static SpriteRecipe Outlined(int width, int height) => new SpriteRecipe(width, height).WithOutline(Palette.Ink, Palette.OutlineWidth);
 
     private static Stroke Ink(float width) => new(Palette.Ink, width);
 
-    private static SpriteRecipe Head(ZombieOutfit o)
+    internal static SpriteRecipe Head(ZombieOutfit o)
     {
         var recipe = Outlined(46, 50)
             .Ellipse(new(37, 24), 4f, 6f, o.SkinShade, Ink(1.5f))

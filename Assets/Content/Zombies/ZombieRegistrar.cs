@@ -16,7 +16,7 @@ public sealed class ZombieRegistrar : IContentRegistrar
     {
         "ZombieDog" => DogTemplate.Build(kind, ZombieVoices.Dog),
         "Runner" => HumanZombieTemplate.Build(kind, ZombieOutfits.Runner, ZombieVoices.Runner, lean: RunnerLean),
-        "Fatty" => HumanZombieTemplate.Build(kind, ZombieOutfits.Fatty, ZombieVoices.Fatty),
+        "Fatty" => HumanZombieTemplate.Build(kind, ZombieOutfits.Fatty, ZombieVoices.Fatty, HumanBuild.Fat),
         "Biker" => HumanZombieTemplate.Build(kind, ZombieOutfits.Biker, ZombieVoices.Biker, ZombieGear.RiderHelmet),
         "Riot" => HumanZombieTemplate.Build(kind, ZombieOutfits.Riot, ZombieVoices.Riot, ZombieGear.RiotShield),
         "Soldier" => HumanZombieTemplate.Build(kind, ZombieOutfits.Soldier, ZombieVoices.Soldier, ZombieGear.Soldier),

@@ -8,7 +8,7 @@ internal static class ZombieRoot
     /// <summary>The root's mass at a walker's size; pushes are forces on it.</summary>
     private const float WalkerMass = 10f;
 
-    public static (Zombie Zombie, Body Body) Create(ZombieKind kind, AnimatorController controller, ZombieVoice voice, Vector2 colliderSize, Vector2 colliderOffset, CapsuleDirection2D direction)
+    public static (Zombie Zombie, Body Body) Create(ZombieKind kind, AnimatorController controller, ZombieVoice voice, Vector2 colliderSize, Vector2 colliderOffset, CapsuleDirection2D direction, float massFactor = 1f)
     {
         var root = new GameObject(kind.Name) { Tag = Tags.Zombie, Layer = WorldLayers.MovingZombie };
         root.Transform.LocalScale = new Vector2(Facing.Left * kind.Scale, kind.Scale);
@@ -16,7 +16,7 @@ internal static class ZombieRoot
         var rb = root.AddComponent<Rigidbody2D>();
         rb.GravityScale = 0f;
         rb.Constraints = RigidbodyConstraints2D.FreezeRotation;
-        rb.Mass = WalkerMass * kind.Scale * kind.Scale * MathF.Max(1f, kind.Health / 300f);
+        rb.Mass = WalkerMass * massFactor * kind.Scale * kind.Scale * MathF.Max(1f, kind.Health / 300f);
         rb.Drag = 3f;
         var col = root.AddComponent<CapsuleCollider2D>();
         col.Size = colliderSize;

@@ -23,6 +23,12 @@ public class Item : Component
     public int quantity = 1;
     public int inGamePriority;
 
+    /// <summary>Its picture lies on its side in a picture box: a long thing held upright, such as a bow.</summary>
+    public bool pictureOnItsSide;
+
+    /// <summary>The child whose drawing frames its picture (a bow's, without the arrow it nocks in hand); empty: all it shows.</summary>
+    public string pictureChild = string.Empty;
+
     /// <summary>The item name: the object's name without "(Clone)".</summary>
     public string ItemName => Name.Replace(CloneSuffix, string.Empty, StringComparison.Ordinal);
 

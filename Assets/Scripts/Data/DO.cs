@@ -28,6 +28,17 @@ public static class DO
         Records._campaignData = CampaignModel.NewFor(Player);
     }
 
+    /// <summary>Holds the records a replayed day starts from, in memory only.</summary>
+    internal static void Hold(PlayerModel player, CampaignModel campaign, PlaygroundModel playground)
+    {
+        Records._playerData = player;
+        Records._campaignData = campaign;
+        Records._playgroundData = playground;
+    }
+
+    /// <summary>Drops all three in-memory records, so each is read again from its file (after a replay was watched).</summary>
+    internal static void ForgetLoaded() => Hold(null!, null!, null!);
+
     /// <summary>Drops the in-memory campaign, so the next <see cref="Campaign"/> reads the file again.</summary>
     public static void ReLoadCampaign() => Records._campaignData = null;
 

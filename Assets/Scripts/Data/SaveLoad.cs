@@ -47,6 +47,8 @@ public static class SaveLoad
     {
         var path = GetFilePath(identify);
         if (debug) Log.Debug("SaveLoad Save " + identify + " to " + path);
+        // A watched replay plays a day again; the records on disk stay as they are.
+        if (Watching) return true;
         if (States.leftInPlace.Contains(identify) && !TrySetAsideAgain(identify))
         {
             ReportFailedSave(identify, $"its unusable file at {path} could not be set aside, and a save would write over it");
@@ -117,6 +119,7 @@ public static class SaveLoad
 
     public static void DeleteString(string identify)
     {
+        if (Watching) return;
         var path = GetFilePath(identify);
         try
         {
@@ -211,6 +214,8 @@ public static class SaveLoad
     }
 
     private static string FileName(string identify) => identify + fileExt;
+
+    private static bool Watching => SaveOptions.Current.watchingReplay;
 
     private static string Decipher(string cipherText)
     {

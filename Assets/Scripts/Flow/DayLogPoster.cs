@@ -20,6 +20,10 @@ public static class DayLogPoster
     }
 
     /// <summary>Starts the post on the host; the request itself outlives the host and the scene.</summary>
-    public static void Post(string campaignJson, Behaviour host) =>
+    public static void Post(string campaignJson, Behaviour host)
+    {
+        // A watched replay's day was posted when it was played.
+        if (SaveOptions.Current.watchingReplay) return;
         host.StartCoroutine(Api.Post(Path, Form(campaignJson), null));
+    }
 }

@@ -25,6 +25,10 @@ public static class GameEvents
             ["day"] = campaign.day.ToString(CultureInfo.InvariantCulture),
         });
 
-    public static void Report(UsageEvent usageEvent) =>
+    /// <summary>Hands the event on; a watched replay reports nothing, its day was reported when it was played.</summary>
+    public static void Report(UsageEvent usageEvent)
+    {
+        if (SaveOptions.Current.watchingReplay) return;
         Analytics.CustomEvent(usageEvent.Name, usageEvent.Parameters.ToDictionary(p => p.Key, p => (object?)p.Value));
+    }
 }

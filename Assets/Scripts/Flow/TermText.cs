@@ -13,8 +13,8 @@ public static class TermText
     }
 
     /// <summary>A whole number with thousands separators ("n0").</summary>
-    public static string Number(long value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    public static string Number(long value) => value.ToString("N0", Localization.Culture);
 
     /// <summary>A decimal in its shortest form: 2, 2.5.</summary>
-    public static string Decimal(float value) => value.ToString(CultureInfo.InvariantCulture);
+    public static string Decimal(float value) => value.ToString(Localization.Culture);
 }

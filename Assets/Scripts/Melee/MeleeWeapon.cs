@@ -45,7 +45,8 @@ public class MeleeWeapon : Behaviour
     /// <summary>The struck part is thrown up as well as away (a bat's swing), instead of straight along.</summary>
     public bool liftOnKill;
 
-    protected override void Awake() => Sleep();
+    // A fresh copy keeps the place it was put at: a picture box centres the copy before it wakes.
+    protected override void Awake() => Quiet();
 
     /// <summary>Starts one swing.</summary>
     public virtual void Attack()
@@ -66,13 +67,18 @@ public class MeleeWeapon : Behaviour
     /// <summary>Put away: silent, at its holder's origin, the body hidden when it hides asleep.</summary>
     public virtual void Sleep()
     {
+        Quiet();
+        Transform.SetLocalPose(Vector2.Zero, 0f);
+    }
+
+    private void Quiet()
+    {
         CancelInvoke(nameof(RunLoop));
         if (audioSource is not null)
         {
             audioSource.Stop();
             audioSource.Enabled = false;
         }
-        Transform.SetLocalPose(Vector2.Zero, 0f);
         Transform.Find(BladePath)?.GameObject.SetActive(false);
         if (hideWhenSleep) Transform.Find(BodyName)?.GameObject.SetActive(false);
     }

@@ -146,12 +146,12 @@ public sealed class Ranking : Behaviour
     private void DrawRow(Transform list, int rank, RankingData record, OwnRow own)
     {
         var row = Instantiate(rowView!, list);
-        SetText(row, "Ranking", rank.ToString(CultureInfo.CurrentCulture));
+        SetText(row, "Ranking", rank.ToString(Localization.Culture));
         if (row.Transform.Find("Flag/Image")?.GameObject.GetComponent<Image>() is { } flag) flag.Sprite = countryFlags?.GetSprite(record.flag);
         SetText(row, "Flag/Code", record.flag);
         SetText(row, "Name", record.playerName);
         SetText(row, "Day", record.day);
-        SetText(row, "Income", "$" + record.totalIncome.ToString("n0", CultureInfo.CurrentCulture));
+        SetText(row, "Income", "$" + record.totalIncome.ToString("n0", Localization.Culture));
         if (row.GetComponent<Image>() is { } background)
             background.Color = own.Is(record) ? playerRowColor : rank % 2 == 1 ? oddRowColor : evenRowColor;
         row.SetActive(true);

@@ -38,7 +38,7 @@ public sealed class CampaignShop : Behaviour, ILocalizationParameterProvider
 
     public IReadOnlyList<ShopRow> Rows => rows;
 
-    public string? GetParameterValue(string name) => name == ItemNumber ? shownLeft.ToString(CultureInfo.CurrentCulture) : null;
+    public string? GetParameterValue(string name) => name == ItemNumber ? shownLeft.ToString(Localization.Culture) : null;
 
     protected override void OnEnable() => Localization.AddParameterProvider(this);
 

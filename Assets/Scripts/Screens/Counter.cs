@@ -76,6 +76,6 @@ public sealed class Counter : Behaviour
 
     private void Show(float value)
     {
-        if (textView is not null) textView.Text = value.ToString(format, CultureInfo.CurrentCulture);
+        if (textView is not null) textView.Text = value.ToString(format, Localization.Culture);
     }
 }

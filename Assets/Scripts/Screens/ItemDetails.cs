@@ -15,19 +15,19 @@ public static class ItemDetails
         switch (item.type)
         {
             case ItemType.Weapon:
-                Line(text, "Weight", Number(item.weight), "KG");
+                Line(text, "Weight", Number(item.weight), Unit("UnitKilograms"));
                 GunLines(text, item);
                 Line(text, "SupportTurret", T(item.turretUsable ? "Support" : "NotSupport"));
                 break;
             case ItemType.MeleeWeapon:
-                Line(text, "Weight", Number(item.weight), "KG");
+                Line(text, "Weight", Number(item.weight), Unit("UnitKilograms"));
                 MeleeLines(text, item);
                 break;
             case ItemType.Suit:
                 SuitLines(text, item);
                 break;
             case ItemType.Tool:
-                Line(text, "QuotaInMap", item.limit != 0 ? item.limit.ToString(CultureInfo.CurrentCulture) : T("Unlimited"));
+                Line(text, "QuotaInMap", item.limit != 0 ? item.limit.ToString(Localization.Culture) : T("Unlimited"));
                 break;
         }
         return text.ToString();
@@ -39,9 +39,9 @@ public static class ItemDetails
         if ((item.sceneTemplate ?? item.GameObject).GetComponent<Weapon>() is not { } gun) return;
         var mode = gun.automatic ? "FullAuto" : gun.autoCocking && gun.capacity > 1 ? "SemiAuto" : "Manual";
         Line(text, "FiringMode", T(mode));
-        Line(text, "Damage", Number(gun.damage) + (gun.burstCount > 0 ? " x " + gun.burstCount.ToString(CultureInfo.CurrentCulture) : string.Empty));
-        Line(text, "RateOfFire", gun.capacity < 2 ? "N/A" : gun.rpm.ToString("n0", CultureInfo.CurrentCulture));
-        Line(text, "MagazineSize", gun.capacity.ToString(CultureInfo.CurrentCulture));
+        Line(text, "Damage", Number(gun.damage) + (gun.burstCount > 0 ? " x " + gun.burstCount.ToString(Localization.Culture) : string.Empty));
+        Line(text, "RateOfFire", gun.capacity < 2 ? "N/A" : gun.rpm.ToString("n0", Localization.Culture));
+        Line(text, "MagazineSize", gun.capacity.ToString(Localization.Culture));
         Line(text, "Penetration", Number(gun.penetration));
         Line(text, "StoppingPower", Number(gun.stoppingPower));
     }
@@ -50,9 +50,9 @@ public static class ItemDetails
     {
         if ((item.sceneTemplate ?? item.GameObject).GetComponentInChildren<MeleeWeapon>(includeInactive: true) is not { } melee) return;
         Line(text, "Damage", Number(melee.damage));
-        Line(text, "Range", Number(melee.range), "m");
+        Line(text, "Range", Number(melee.range), Unit("UnitMetres"));
         Line(text, "KnockbackPower", Number(melee.knockbackPower));
-        Line(text, "Decapitation", melee.decapitationChance.ToString("P0", CultureInfo.CurrentCulture));
+        Line(text, "Decapitation", melee.decapitationChance.ToString("P0", Localization.Culture));
     }
 
     private static void SuitLines(StringBuilder text, Item item)
@@ -61,10 +61,10 @@ public static class ItemDetails
             ? template.Transform.GetChild(0).GetComponent<PlayerBody>()
             : null;
         if (rig is null) return;
-        Line(text, "Armor", rig.armor.ToString("n0", CultureInfo.CurrentCulture));
+        Line(text, "Armor", rig.armor.ToString("n0", Localization.Culture));
         Line(text, "Strength", Signed(rig.strength));
         Line(text, "Speed", Signed(rig.speed));
-        Line(text, "ChemicalProtection", rig.vomitResistance.ToString("P0", CultureInfo.CurrentCulture));
+        Line(text, "ChemicalProtection", rig.vomitResistance.ToString("P0", Localization.Culture));
     }
 
     private static void Line(StringBuilder text, string term, string value, string suffix = "") =>
@@ -72,7 +72,9 @@ public static class ItemDetails
 
     private static string Signed(float value) => (value > 0 ? "+" : string.Empty) + Number(value);
 
-    private static string Number(float value) => value.ToString(CultureInfo.CurrentCulture);
+    private static string Number(float value) => value.ToString(Localization.Culture);
+
+    private static string Unit(string term) => " " + T(term);
 
     private static string T(string term) => Localization.Translate(term, term);
 }

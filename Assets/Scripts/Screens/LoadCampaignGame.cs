@@ -20,7 +20,7 @@ public sealed class LoadCampaignGame : Behaviour
 
     protected override void Start() => StartCoroutine(LoadDay());
 
-    public static string DayText(int day) => Localization.Translate("Day", "Day") + " " + day.ToString(CultureInfo.CurrentCulture);
+    public static string DayText(int day) => Localization.Translate("Day", "Day") + " " + day.ToString(Localization.Culture);
 
     private IEnumerator LoadDay()
     {

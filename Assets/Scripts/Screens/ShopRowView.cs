@@ -40,7 +40,7 @@ public static class ShopRowView
         var button = shopRow.Child<Button>("Action/MoneyButton");
         button?.OnClick.AddListener(() => shop.Choose(shopRow.row, item, item.cost, useGold: false));
         var text = shopRow.Child<Label>("Action/MoneyButton/Text");
-        if (text is not null) text.Text = "$" + item.cost.ToString("n0", CultureInfo.CurrentCulture);
+        if (text is not null) text.Text = "$" + item.cost.ToString("n0", Localization.Culture);
         if (!ShopRules.Locked(item, campaign.day, shop.dayCheck)) return;
         if (text is not null)
         {
@@ -50,7 +50,7 @@ public static class ShopRowView
         shopRow.Show("Action/MoneyButton/Image", false);
         shopRow.Show("Action/MoneyButton/Lock", true);
         var unlockDay = shopRow.Child<Label>("Action/MoneyButton/Lock/Day");
-        if (unlockDay is not null) unlockDay.Text = Localization.Translate("Day", "Day") + " " + item.buyableAfterDay.ToString(CultureInfo.CurrentCulture);
+        if (unlockDay is not null) unlockDay.Text = Localization.Translate("Day", "Day") + " " + item.buyableAfterDay.ToString(Localization.Culture);
         if (button is not null) button.Interactable = false;
     }
 
@@ -60,6 +60,6 @@ public static class ShopRowView
         shopRow.Show("Action/GoldButton", true);
         shopRow.Child<Button>("Action/GoldButton")?.OnClick.AddListener(() => shop.Choose(shopRow.row, shopRow.item, shopRow.goldCost, useGold: true));
         var text = shopRow.Child<Label>("Action/GoldButton/Text");
-        if (text is not null) text.Text = shopRow.goldCost.ToString("n0", CultureInfo.CurrentCulture);
+        if (text is not null) text.Text = shopRow.goldCost.ToString("n0", Localization.Culture);
     }
 }

@@ -41,7 +41,7 @@ public sealed class StatusBar : Behaviour
         if (DO.Player.gold != shownGold && goldView is not null)
         {
             shownGold = DO.Player.gold;
-            goldView.Text = shownGold.ToString("n0", CultureInfo.CurrentCulture);
+            goldView.Text = shownGold.ToString("n0", Localization.Culture);
         }
         if (campaign.day != shownDay && dayView is not null)
         {
@@ -50,9 +50,9 @@ public sealed class StatusBar : Behaviour
         }
     }
 
-    public static string HealthText(float health) => (health / Config.playerMaxHealth * 100f).ToString(CultureInfo.CurrentCulture) + "%";
+    public static string HealthText(float health) => (health / Config.playerMaxHealth * 100f).ToString(Localization.Culture) + "%";
 
-    public static string MoneyText(int money) => "$" + money.ToString("n0", CultureInfo.CurrentCulture);
+    public static string MoneyText(int money) => "$" + money.ToString("n0", Localization.Culture);
 
     public void GoToMainMenu()
     {

@@ -1,5 +1,6 @@
 using Deadrows.Platform;
 using Deadrows.Game.Tests.Flow;
+using Deadrows.Platform.Tests.Net;
 
 namespace Deadrows.Game.Tests.Online;
 
@@ -16,6 +17,9 @@ public sealed class GameOverBoardTests
             campaign.day = 5;
             campaign.goldUsed = goldUsed;
         });
+        // A service that holds the request: the board is still loading whatever else listens on this machine.
+        using var service = new LoopbackServer((_, _, token) => Task.Delay(Timeout.Infinite, token));
+        Api.endpoint = service.BaseUrl + "/game/mox/";
         DO.Campaign.playerHealth = 0f;
         day.Runner.RunFrames(2);
 

@@ -48,8 +48,8 @@ public sealed class PlaygroundSettingTests
         Assert.Equal((5f, 3, 40f, 10f, 6f, true), (panel.speedSlider!.Value, (int)panel.kickSlider!.Value, panel.totalZombieSlider!.Value,
             panel.zombieDistanceSlider!.Value, panel.waveIntervalSlider!.Value, panel.unlimitedAmmoToggle!.IsOn));
         Assert.Equal("Speed: <color=#FFB200>5.0</color>", panel.speedText!.Text);
-        Assert.Equal("Spacing: <color=#FFB200>10m</color>", panel.zombieDistanceText!.Text);
-        Assert.Equal("Rest between waves: <color=#FFB200>6 sec</color>", panel.waveIntervalText!.Text);
+        Assert.Equal("Spacing: <color=#FFB200>10 m</color>", panel.zombieDistanceText!.Text);
+        Assert.Equal("Rest between waves: <color=#FFB200>6 s</color>", panel.waveIntervalText!.Text);
         Assert.Equal(6f, sandbox.Game.restTimePreWave);
         Assert.Equal(TestItems.Rifle, SandboxFixture.Shown(Box + "PrimaryWeaponSlot/Name"));
         Assert.Equal("3", SandboxFixture.Shown(Box + "ZombieMix/Viewport/Content/" + SandboxFixture.Runner + "/Value"));
@@ -232,8 +232,8 @@ public sealed class PlaygroundSettingTests
 
         Localization.CurrentLanguage = "es";
 
-        Assert.Equal("Velocidad: <color=#FFB200>2.0</color>", sandbox.Panel.speedText!.Text);
-        Assert.Equal("Descanso entre oleadas: <color=#FFB200>3 sec</color>", sandbox.Panel.waveIntervalText!.Text);
+        Assert.Equal("Velocidad: <color=#FFB200>2,0</color>", sandbox.Panel.speedText!.Text);
+        Assert.Equal("Descanso entre oleadas: <color=#FFB200>3 s</color>", sandbox.Panel.waveIntervalText!.Text);
         Assert.Equal("Nada", SandboxFixture.Shown(Box + "SuitSlot/Name"));
         Assert.Contains("Se desbloquea en la campaña", SandboxFixture.Shown(Box + "ZombieMix/Viewport/Content/" + SandboxFixture.Brute + "/Text"));
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Deadrows.Content.Animals;
 using Deadrows.Content.Screens;
@@ -119,10 +120,31 @@ public sealed class ShopCatalogueTests : ScreensFixture
 
         Click("TestShotgun");
 
-        Assert.EndsWith("<color=#777>Type:</color> Gun\n<color=#777>Weight:</color> 3.5KG\n"
+        Assert.EndsWith("<color=#777>Type:</color> Gun\n<color=#777>Weight:</color> 3.5 kg\n"
             + $"<color=#777>Firing mode:</color> {mode}\n<color=#777>Damage:</color> {damage}\n<color=#777>Rate of fire:</color> {rate}\n"
             + $"<color=#777>Magazine:</color> {capacity}\n<color=#777>Penetration:</color> 40\n<color=#777>Stopping power:</color> 250\n"
             + "<color=#777>Fits the turret:</color> Yes\n", Shown("MessageCanvas/Box/Text"));
+    }
+
+    [Theory]
+    [InlineData("en", "<color=#777>Weight:</color> 1.1 kg\n", "<color=#777>Rate of fire:</color> 1,250\n")]
+    [InlineData("es", "<color=#777>Peso:</color> 1,1 kg\n", "<color=#777>Cadencia:</color> 1.250\n")]
+    public void A_guns_details_write_its_numbers_and_units_the_way_the_language_does(string language, string weight, string rate)
+    {
+        TestItems.Add(Runtime, "TestCarbine", ItemType.Weapon, 700, configure: item =>
+        {
+            item.weight = 1.1f;
+            var gun = item.GameObject.AddComponent<Weapon>();
+            gun.Enabled = false;
+            (gun.automatic, gun.capacity, gun.rpm) = (true, 30, 1250f);
+        });
+        Localization.CurrentLanguage = language;
+        Open(CampaignShopScene.Name);
+
+        Click("TestCarbine");
+
+        Assert.Contains(weight, Shown("MessageCanvas/Box/Text"));
+        Assert.Contains(rate, Shown("MessageCanvas/Box/Text"));
     }
 
     [Fact]
@@ -135,7 +157,7 @@ public sealed class ShopCatalogueTests : ScreensFixture
 
         Click("Axe");
 
-        Assert.EndsWith($"<color=#777>Damage:</color> {axe.damage}\n<color=#777>Range:</color> {axe.range}m\n"
+        Assert.EndsWith($"<color=#777>Damage:</color> {axe.damage}\n<color=#777>Range:</color> {axe.range} m\n"
             + $"<color=#777>Knockback:</color> {axe.knockbackPower}\n<color=#777>Decapitation:</color> {axe.decapitationChance:P0}\n", Shown("MessageCanvas/Box/Text"));
         Assert.True(axe.damage > 0f && axe.range > 0f);
     }
@@ -153,7 +175,7 @@ public sealed class ShopCatalogueTests : ScreensFixture
 
         Assert.Equal("<size=30><color=#AAA>Traje NBQ</color></size>\nGoma y máscara de gas: nueve de cada diez gotas de vómito resbalan.\n\n"
             + "<color=#777>Tipo:</color> Traje\n<color=#777>Blindaje:</color> 40\n<color=#777>Fuerza:</color> 0\n"
-            + "<color=#777>Velocidad:</color> -0.25\n<color=#777>Protección contra vómito:</color> 90%\n", Shown("MessageCanvas/Box/Text"));
+            + "<color=#777>Velocidad:</color> -0,25\n<color=#777>Protección contra vómito:</color> " + 0.9f.ToString("P0", CultureInfo.GetCultureInfo("es")) + "\n", Shown("MessageCanvas/Box/Text"));
     }
 
     private static Dictionary<string, string> Terms(string language)
