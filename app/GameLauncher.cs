@@ -45,6 +45,7 @@ internal static class GameLauncher
             OnlineEndpoints.Apply(runtime);
             // The player's language before the first screen is built; the window takes the stored fullscreen.
             DisplayPreferences.ApplyStored();
+            AccessibilityPreferences.ApplyStored();
             var scene = options.Scene ?? GameContent.StartScene;
             if (!runtime.Scenes.IsRegistered(scene))
             {

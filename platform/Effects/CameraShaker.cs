@@ -16,12 +16,20 @@ public sealed class CameraShaker : EngineModule
     private readonly List<Camera> cameras = new();
     private int count;
     private bool offsetApplied;
+    private float strengthScale = 1f;
 
     /// <summary>After the game's LateUpdate, so camera followers have placed the cameras.</summary>
     public override int Order => 100;
 
     /// <summary>Shakes running now.</summary>
     public int ActiveCount => count;
+
+    /// <summary>The player's choice of how strongly every shake moves the cameras: 1 as made, 0 not at all.</summary>
+    public float StrengthScale
+    {
+        get => strengthScale;
+        set => strengthScale = Math.Clamp(value, 0f, 1f);
+    }
 
     /// <summary>The offset the cameras have this frame.</summary>
     public Vector2 CurrentOffset { get; private set; }
@@ -61,7 +69,7 @@ public sealed class CameraShaker : EngineModule
                 MathF.Cos(phase * 1.3f) + 0.5f * MathF.Sin(phase * 1.9f + 2.7f)) / 1.5f;
             offset += wobble * shake.Preset.Strength * fade * fade;
         }
-        CurrentOffset = offset;
+        CurrentOffset = offset * strengthScale;
         Apply();
     }
 

@@ -13,6 +13,7 @@ public static class BlastEffect
         audio.Clip = boom;
         var flash = Emitter(root, "Flash", ExplosionArt.Flash, 1, new FloatRange(0.22f, 0.22f), new FloatRange(3.4f * size, 3.4f * size), FloatRange.Constant(0f));
         flash.SizeOverLifetime = new FloatRange(0.7f, 1.3f);
+        flash.GameObject.AddComponent<SoftFlash>().emitter = flash;
         var ring = Emitter(root, "ShockRing", ExplosionArt.Ring, 1, FloatRange.Constant(0.35f), FloatRange.Constant(0.5f * size), FloatRange.Constant(0f));
         ring.SizeOverLifetime = new FloatRange(1f, 9f);
         var fire = Emitter(root, "Fireball", ExplosionArt.FirePuff, 16, new FloatRange(0.3f, 0.6f), new FloatRange(0.5f * size, 1f * size), new FloatRange(0.5f, 2.6f * size));

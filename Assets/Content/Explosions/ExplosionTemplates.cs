@@ -117,6 +117,10 @@ public static class ExplosionTemplates
         audio.Clip = ExplosionSounds.Flashbang;
         var flash = BlastEffect.Emitter(root, "Flash", ExplosionArt.Flash, 1, FloatRange.Constant(0.5f), FloatRange.Constant(6f), FloatRange.Constant(0f));
         flash.StartColor = ColorRange.Constant(new Color(1f, 1f, 0.95f, 1f));
+        // The white-out softens to a pale glow; the bang and the daze stay.
+        var soft = flash.GameObject.AddComponent<SoftFlash>();
+        soft.emitter = flash;
+        soft.reducedAlpha = 0.15f;
         var ring = BlastEffect.Emitter(root, "ShockRing", ExplosionArt.Ring, 1, FloatRange.Constant(0.3f), FloatRange.Constant(0.4f), FloatRange.Constant(0f));
         ring.SizeOverLifetime = new FloatRange(1f, 12f);
         root.AddComponent<DestroyAfter>().life = 3f;

@@ -34,6 +34,36 @@ internal static class DayHud
         var animator = canvas.GameObject.AddComponent<Animator>();
         animator.Controller = DayScreenAnimations.Controller();
         game.animator = animator;
+        ScaleWithInterface(root);
+    }
+
+    /// <summary>
+    /// The chips, bars and buttons grow with the player's interface scale; what covers the whole screen
+    /// (overlays, the end and pause screens) and the banners the animations slide across it do not.
+    /// </summary>
+    private static void ScaleWithInterface(Transform root)
+    {
+        // The canvas is laid out only when first drawn: the reference screen is its size.
+        var screen = Canvas.ReferenceResolution;
+        var groups = new Dictionary<string, InterfaceScaleGroup>();
+        foreach (var child in root.Children.ToList())
+        {
+            if (child is not RectTransform rect || Array.IndexOf(DayScreenAnimations.Banners, child.Name) >= 0) continue;
+            var covers = rect.AnchorMin == Vector2.Zero && rect.AnchorMax == Vector2.One;
+            if (!covers && rect.Size.X < screen.X) groups[child.Name] = child.GameObject.AddComponent<InterfaceScaleGroup>();
+        }
+        // The top bar is a row, and the vitals' signs hang under it: grown, each keeps clear of the one before.
+        Link(groups, VitalsHud.ChipName, after: "DayChip");
+        Link(groups, "WaveChip", after: VitalsHud.ChipName);
+        Link(groups, VitalsHud.ArmorBrokenName, below: VitalsHud.ChipName);
+        Link(groups, VitalsHud.HeldName, below: VitalsHud.ArmorBrokenName);
+    }
+
+    private static void Link(Dictionary<string, InterfaceScaleGroup> groups, string name, string? after = null, string? below = null)
+    {
+        if (!groups.TryGetValue(name, out var group)) return;
+        if (after is not null) group.after = groups.GetValueOrDefault(after);
+        if (below is not null) group.below = groups.GetValueOrDefault(below);
     }
 
     private static void BuildTopBar(Transform root, CampaignGame game)
@@ -111,6 +141,7 @@ internal static class DayHud
         var flash = UiFactory.CreatePanel(layer, DayScreenAnimations.HurtFlash, Vector2.Zero, DayStyle.HurtFlash);
         flash.RaycastTarget = false;
         flash.RectTransform.Stretch();
+        Survivor.PlayerGadgets.SafeCueOn(flash, DayStyle.SafeHurtFlash, keepsAlpha: false);
         flash.GameObject.SetActive(false);
         var animator = layer.GameObject.AddComponent<Animator>();
         animator.Controller = DayScreenAnimations.HurtController();

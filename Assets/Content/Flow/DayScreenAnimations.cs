@@ -20,7 +20,7 @@ internal static class DayScreenAnimations
     public const float WaveBannerY = 150f;
 
     private const float Width = VirtualScreen.Width;
-    private static readonly string[] Banners = [DayBanner, WaveBanner, RestBanner];
+    public static readonly string[] Banners = [DayBanner, WaveBanner, RestBanner];
 
     public static AnimatorController Controller()
     {

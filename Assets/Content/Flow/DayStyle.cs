@@ -13,6 +13,9 @@ internal static class DayStyle
     public static readonly Color Banner = Color.Hex("#0E0F13").WithAlpha(0.78f);
     public static readonly Color Blood = Color.Hex("#b3261e");
     public static readonly Color HurtFlash = Color.Hex("#a0140c").WithAlpha(0.28f);
+
+    /// <summary>The colour-blind-safe hurt flash tints the striped frame, which carries its own colours.</summary>
+    public static readonly Color SafeHurtFlash = Color.White.WithAlpha(0.9f);
     public static readonly Color Dim = Color.Hex("#050608").WithAlpha(0.72f);
     public static readonly Color Panel = Color.Hex("#1b1f26").WithAlpha(0.96f);
 

@@ -10,6 +10,8 @@ namespace Deadrows.Content.Flow;
 internal static class VitalsHud
 {
     public const string ChipName = "Vitals";
+    public const string ArmorBrokenName = "ArmorBroken";
+    public const string HeldName = "Held";
     public const string AmmoName = "Ammo";
 
     private const float Width = 270f;
@@ -29,9 +31,9 @@ internal static class VitalsHud
         var bar = chip.GameObject.AddComponent<VitalsBar>();
         (bar.healthFill, bar.healthText) = Row(chip, "Health", HudIcons.Health, HealthRed, 7f);
         (bar.armorFill, bar.armorText) = Row(chip, "Armor", HudIcons.Armor, ArmorSteel, 33f);
-        bar.armorBrokenSign = Sign(root, "ArmorBroken", "ArmorBroken", 246f, 84f, Width, ArmorSteel);
+        bar.armorBrokenSign = Sign(root, ArmorBrokenName, "ArmorBroken", 246f, 84f, Width, ArmorSteel);
         // Clear of the wave chip, so it may run wider than the bars.
-        var held = Sign(root, "Held", "HeldBy", 246f, 122f, HeldWidth, HealthRed);
+        var held = Sign(root, HeldName, "HeldBy", 246f, 122f, HeldWidth, HealthRed);
         bar.heldSign = held;
         bar.heldText = held.Transform.Find("Text")!.GameObject.GetComponent<Label>();
         bar.audioSource = chip.GameObject.AddComponent<AudioSource>();

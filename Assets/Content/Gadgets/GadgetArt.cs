@@ -15,6 +15,12 @@ public static class GadgetArt
     public static readonly Sprite CrosshairFiring = new("Gadgets/CrosshairFiring", CrosshairRecipe(Firing, gap: 4f, ring: 7f), new(0.5f, 0.5f));
     public static readonly Sprite Pulse = new("Gadgets/Pulse", PulseRecipe(), new(0.5f, 0.5f));
 
+    private static readonly Color SafeOrange = Color.Hex("#ff8c1a");
+    private static readonly Color SafeBlue = Color.Hex("#1c4fa8");
+
+    /// <summary>The colour-blind-safe warning: an orange glow at the edges with a blue hazard stripe round the frame.</summary>
+    public static readonly Sprite SafeFrame = new("Gadgets/SafeFrame", SafeFrameRecipe(), new(0.5f, 0.5f));
+
     /// <summary>Four ticks round a ring and a dot, rimmed in ink so it reads on sky and asphalt alike.</summary>
     private static SpriteRecipe CrosshairRecipe(Color color, float gap, float ring)
     {
@@ -24,6 +30,23 @@ public static class GadgetArt
             .Circle(new(centre, centre), 1.8f, color);
         foreach (var (dx, dy) in new[] { (1f, 0f), (-1f, 0f), (0f, 1f), (0f, -1f) })
             recipe = recipe.Line(color, 2.4f, new(centre + dx * gap, centre + dy * gap), new(centre + dx * (gap + 9f), centre + dy * (gap + 9f)));
+        return recipe;
+    }
+
+    private static SpriteRecipe SafeFrameRecipe()
+    {
+        const int width = 128, height = 72, band = 5, pitch = 10;
+        var recipe = new SpriteRecipe(width, height)
+            .Rect(0, 0, width, height, Fill.Radial(new(64, 36), 74f, SafeOrange.WithAlpha(0f), SafeOrange.WithAlpha(0.05f), SafeOrange.WithAlpha(0.6f)), outlined: false);
+        var stripe = SafeBlue.WithAlpha(0.75f);
+        for (var x = -band; x < width; x += pitch)
+            recipe = recipe
+                .Polygon(stripe, new(x, 0), new(x + 4, 0), new(x + 4 + band, band), new(x + band, band))
+                .Polygon(stripe, new(x, height), new(x + 4, height), new(x + 4 + band, height - band), new(x + band, height - band));
+        for (var y = band; y < height - band; y += pitch)
+            recipe = recipe
+                .Polygon(stripe, new(0, y), new(0, y + 4), new(band, y + 4 + band), new(band, y + band))
+                .Polygon(stripe, new(width, y), new(width, y + 4), new(width - band, y + 4 + band), new(width - band, y + band));
         return recipe;
     }
 

@@ -59,6 +59,16 @@ public static class PlayerGadgets
         return value;
     }
 
+    /// <summary>The colour-blind-safe look of a screen warning: the striped frame instead of the red.</summary>
+    public static void SafeCueOn(Image image, Color color, bool keepsAlpha)
+    {
+        var cue = image.GameObject.AddComponent<SafeCue>();
+        cue.image = image;
+        cue.safeSprite = GadgetArt.SafeFrame;
+        cue.safeColor = color;
+        cue.keepsAlpha = keepsAlpha;
+    }
+
     private static void Heartbeat(Transform hud)
     {
         var layer = UiFactory.CreateRect(hud, HeartbeatName, Vector2.Zero);
@@ -67,11 +77,13 @@ public static class PlayerGadgets
         vignette.Sprite = GadgetArt.Pulse;
         vignette.RaycastTarget = false;
         vignette.RectTransform.Stretch();
+        SafeCueOn(vignette, Color.White, keepsAlpha: true);
         var pulse = UiFactory.CreatePanel(layer, PulseName, Vector2.Zero, Color.White);
         pulse.Sprite = GadgetArt.Pulse;
         pulse.RaycastTarget = false;
         pulse.RectTransform.Stretch();
         pulse.GameObject.SetActive(false);
+        SafeCueOn(pulse, Color.White, keepsAlpha: true);
         var heartbeat = layer.GameObject.AddComponent<Heartbeat>();
         heartbeat.animator = layer.GameObject.AddComponent<Animator>();
         heartbeat.animator.Controller = HeartbeatController();

@@ -6,7 +6,7 @@ namespace Deadrows.Content.Settings;
 /// The settings panel a screen carries: the object "Setting" with the panel's behaviours, and its own
 /// canvas over the screen, hidden until opened. The first page holds the volumes (master, music, effects,
 /// ambience), the sound switch, fullscreen and the language, each taking effect at once, and one button
-/// that keeps them and closes; a second page lists the controls. Every control is heard.
+/// that keeps them and closes; further pages list the controls and hold the accessibility choices. Every control is heard.
 /// </summary>
 public static class SettingsPanel
 {
@@ -47,6 +47,9 @@ public static class SettingsPanel
         var gamepad = Page(box.Transform, SettingsControlsPage.GamepadPageName, "ControlsGamepad");
         SettingsControlsPage.FillGamepad(gamepad.Transform);
         gamepad.SetActive(false);
+        var access = Page(box.Transform, SettingsAccessibilityPage.PageName, "Accessibility");
+        SettingsAccessibilityPage.Fill(access.Transform, source);
+        access.SetActive(false);
 
         var setting = go.AddComponent<Setting>();
         setting.canvas = canvas;
@@ -54,6 +57,8 @@ public static class SettingsPanel
         setting.audioSliderAudio = SettingsArt.VolumeSample;
         BuildGeneral(general.Transform, setting, source);
         Heard(Answer(general.Transform, "ControlsButton", "Controls", 0), source).OnClick.AddListener(() => ShowPage(controls, general));
+        Heard(Answer(general.Transform, "AccessibilityButton", "Accessibility", 1), source).OnClick.AddListener(() => ShowPage(access, general));
+        Heard(Answer(access.Transform, "BackButton", "Back", 2), source).OnClick.AddListener(() => ShowPage(general, access));
         // Every control takes effect as it is moved, so one button keeps them all and closes the panel.
         setting.applyButton = Heard(Answer(general.Transform, "ApplyButton", "SettingsDone", 2, accent: true), source);
         Heard(Answer(controls.Transform, "GamepadButton", "ControlsGamepad", 0), source).OnClick.AddListener(() => ShowPage(gamepad, controls));

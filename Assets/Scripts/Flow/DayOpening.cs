@@ -12,6 +12,7 @@ public static class DayOpening
         var state = DayState.Current;
         state.game = game;
         GameRuntime.Current.TargetFrameRate = 60;
+        AccessibilityPreferences.ApplyStored();
         if (!game.isPlayground)
         {
             EnvironmentTint.Apply(game, DO.Campaign.day);

@@ -19,8 +19,6 @@ public class Tool : Behaviour
     /// <summary>A preview draws above the street's figures, so its tint reads over whatever it overlaps.</summary>
     private const int PreviewOrder = 100;
 
-    private static readonly Color Refused = new(1f, 0f, 0f, 1f);
-
     public float health = 100f;
     public bool placeable = true;
     public bool onPlace;
@@ -138,7 +136,13 @@ public class Tool : Behaviour
     private void UpdatePlaceable()
     {
         placeable = contactCount <= 0 && !atLimit;
-        if (onPlace) Tint(placeable ? onPlaceColor : Refused);
+        if (onPlace) Tint(placeable ? onPlaceColor : CuePalette.Refused(Time.Current));
+    }
+
+    /// <summary>The colour-blind-safe refused preview blinks, so it is not told by its colour alone.</summary>
+    protected override void Update()
+    {
+        if (onPlace && !placeable && AccessibilityPreferences.SafeCues) Tint(CuePalette.Refused(Time.Current));
     }
 
     private void Tint(Color color)

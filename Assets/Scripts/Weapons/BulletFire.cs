@@ -27,13 +27,20 @@ public sealed class BulletFire : Behaviour, IPooledEffect
 
     protected override void OnEnable() => Restart();
 
+    /// <summary>What a reduced flash keeps of the flash's brightness and size: a small, faint spark at the muzzle.</summary>
+    public const float ReducedAlpha = 0.35f;
+    public const float ReducedScale = 0.55f;
+
     /// <summary>A flash looks a little different each time: one of its sprites, at a size in the range.</summary>
     public void Restart()
     {
         if (sr is null || fireSprites.Count == 0) return;
         sr.Sprite = fireSprites[GameRandom.Range(0, fireSprites.Count)];
         var factor = GameRandom.Range(minScale, maxScale);
+        var reduced = AccessibilityPreferences.ReducedFlashes;
+        if (reduced) factor *= ReducedScale;
         Transform.LocalScale = new Vector2(factor, factor);
+        sr.Color = sr.Color.WithAlpha(reduced ? ReducedAlpha : 1f);
     }
 
     /// <summary>The beam flickers, and its mask hides it past the parts that soak up its power.</summary>

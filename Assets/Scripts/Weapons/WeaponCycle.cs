@@ -8,7 +8,7 @@ public static class WeaponCycle
         holder.changingWeapon = false;
         if (gun.recoil != 0f) WeaponShot.Kickback(gun);
         if (gun.shakePower > 0f) CameraShake.Shake(gun.shake with { Strength = gun.shakePower * gun.shake.Strength });
-        if (!gun.automatic) gun.Stop();
+        if (!gun.automatic && !RepeatsWhileHeld(gun)) gun.Stop();
         if (!gun.autoCocking)
         {
             if (gun.ammo <= 0) return;
@@ -20,4 +20,7 @@ public static class WeaponCycle
         if (gun.ammo > 0) gun.cocked = true;
         if (!gun.isBulletStay) gun.BulletOut();
     }
+
+    /// <summary>A semi-automatic gun, with the player's choice on, keeps its trigger pulled at its own rate.</summary>
+    private static bool RepeatsWhileHeld(Weapon gun) => gun.autoCocking && gun.capacity > 1 && AccessibilityPreferences.SemiAutoRepeat;
 }

@@ -45,7 +45,7 @@ public sealed class SettingsPanelMenuTests : IDisposable
         menu.Click("Menu/SettingsButton");
 
         var answers = menu.Find(General).Transform.Children.Where(child => child.GameObject.GetComponent<Button>() is not null && child.Name.EndsWith("Button") && child.Name != "SoundButton" && child.Name != "LanguageButton");
-        Assert.Equal(["ControlsButton", "ApplyButton"], answers.Select(child => child.Name));
+        Assert.Equal(["ControlsButton", "AccessibilityButton", "ApplyButton"], answers.Select(child => child.Name));
         Assert.Equal("Done", menu.TextOf(General + "/ApplyButton/Text"));
     }
 
@@ -122,6 +122,37 @@ public sealed class SettingsPanelMenuTests : IDisposable
         Assert.True(labels.Length > 10, $"{labels.Length} labels");
         foreach (var label in labels)
             Assert.True(label.PreferredWidth <= label.RectTransform.Size.X + 1f, $"'{label.Text}' is wider than its place in {language}");
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_accessibility_choices_fit_their_page_and_are_there_after_a_restart(string language)
+    {
+        Localization.CurrentLanguage = language;
+        menu.Click("Menu/SettingsButton");
+        menu.Click(General + "/AccessibilityButton");
+        const string access = Panel + "/Box/" + SettingsAccessibilityPage.PageName;
+        Clicks.PressTrack(menu.Find(access + "/ScreenShakeSlider").GetComponent<Slider>()!, 0.3f);
+        Clicks.PressTrack(menu.Find(access + "/InterfaceScaleSlider").GetComponent<Slider>()!, 0.5f);
+        foreach (var toggle in new[] { "ReducedFlashesToggle", "ColourBlindCuesToggle", "SemiAutoRepeatToggle" })
+            menu.Click(access + "/" + toggle);
+        // The toggles' own captions are empty: the row's name says what they do.
+        foreach (var label in menu.Find(access).GetComponentsInChildren<Label>().Where(label => label.Text.Length > 0))
+            Assert.True(label.PreferredWidth <= label.RectTransform.Size.X + 1f, $"'{label.Text}' is wider than its place in {language}");
+        Assert.Equal("125 %", menu.TextOf(access + "/InterfaceScaleValue"));
+        menu.Click(access + "/BackButton");
+        menu.Click(General + "/ApplyButton");
+
+        Relaunch();
+
+        Assert.Equal((0.3f, true, true, 1.25f, true), ((float)Math.Round(AccessibilityPreferences.ShakeStrength, 2), AccessibilityPreferences.ReducedFlashes,
+            AccessibilityPreferences.SafeCues, AccessibilityPreferences.InterfaceScale, AccessibilityPreferences.SemiAutoRepeat));
+        menu.Click("Menu/SettingsButton");
+        menu.Click(General + "/AccessibilityButton");
+        Assert.True(menu.Find(access + "/ColourBlindCuesToggle").GetComponent<Toggle>()!.IsOn);
+        Assert.Equal(0.3f, menu.Find(access + "/ScreenShakeSlider").GetComponent<Slider>()!.Value, 2);
+        Assert.Equal("125 %", menu.TextOf(access + "/InterfaceScaleValue"));
     }
 
     [Fact]

@@ -193,12 +193,7 @@ public sealed class ItemBarTests
     public void A_tool_at_its_limit_on_the_stage_is_refused_wherever_it_is_carried()
     {
         var spikes = Table.SpikeBarrier;
-        using var day = new DayFixture(campaign =>
-        {
-            campaign.day = 2;
-            campaign.availableItems.Add(spikes.Name);
-            campaign.stageItems.AddRange(Enumerable.Range(0, spikes.Limit).Select(i => new StageItem(spikes.Name, new Vector2(-20f - 2f * i, -1f))));
-        }, register: DayFixture.WithoutRealKinds);
+        using var day = ToolBench.DayWithSpikesAtLimit();
 
         var preview = ToolBench.Choose(day, spikes.Name);
         ToolBench.Confirm(day);

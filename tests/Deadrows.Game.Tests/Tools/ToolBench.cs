@@ -43,6 +43,15 @@ internal static class ToolBench
         campaign.availableItems.AddRange(owned);
     }, register: WithTestGunAndWalker);
 
+    /// <summary>A campaign day 2 on which spike barriers already stand on the stage as many as allowed, so one more is refused anywhere.</summary>
+    public static DayFixture DayWithSpikesAtLimit() => new(campaign =>
+    {
+        var spikes = Content.Tools.ToolTable.SpikeBarrier;
+        campaign.day = 2;
+        campaign.availableItems.Add(spikes.Name);
+        campaign.stageItems.AddRange(Enumerable.Range(0, spikes.Limit).Select(i => new StageItem(spikes.Name, new Vector2(-20f - 2f * i, -1f))));
+    }, register: DayFixture.WithoutRealKinds);
+
     /// <summary>A tool chosen and placed where the player stands; the player then walks on, so the next one stands clear.</summary>
     public static Tool Stand(DayFixture day, string name)
     {
