@@ -36,34 +36,35 @@ public sealed class DayPlan : BotPlan
 
     public override void Act(PlaytestBot bot)
     {
-        if (DayState.Current.Running is not { } game || game.player is not { } player) return;
+        var day = DayState.Current;
+        if (day.DayPlayer is not { } player) return;
         if (!started)
         {
             started = true;
             startX = player.Transform.Position.X;
         }
-        if (player.isDead) PlayOn(bot, game);
-        else if (game.finished) bot.Hands.LetGo(bot.Input);
-        else if (game.IsPaused) PressResume(bot);
-        else if (game.storyState > 0) PressStory(bot);
-        else if (game.isPlayground && !sandbox.Done) Setup(bot);
+        if (player.isDead) PlayOn(bot, day);
+        else if (day.IsFinished) bot.Hands.LetGo(bot.Input);
+        else if (day.IsPaused) PressResume(bot);
+        else if (day.StoryState > 0) PressStory(bot);
+        else if (day.IsPlayground && !sandbox.Done) Setup(bot);
         else if (TurretGunPlan.Open() is { } gunList) TurretGunPlan.Act(bot, gunList);
-        else if (tools.Wants(game, player)) Place(bot, game);
+        else if (tools.Wants(day, player)) Place(bot, day);
         else if (PhonePickup.Wants()) PhonePickup.Act(bot, player);
-        else if (human is not null && bot.Skill == BotSkill.Human) human.Fight(bot, game, player, startX);
-        else Fight(bot, game, player);
+        else if (human is not null && bot.Skill == BotSkill.Human) human.Fight(bot, day, player, startX);
+        else Fight(bot, day, player);
     }
 
     /// <summary>Frames between two presses of the game-over screen's retry (it may not answer while it comes in).</summary>
     public const int RetryLookEvery = 60;
 
     // Game over: a person with a Clone or the retry's gold plays the day again.
-    private void PlayOn(PlaytestBot bot, CampaignGame game)
+    private void PlayOn(PlaytestBot bot, DayState day)
     {
         bot.Hands.LetGo(bot.Input);
-        if (retryWait-- > 0 || game.isPlayground) return;
+        if (retryWait-- > 0 || day.IsPlayground) return;
         retryWait = RetryLookEvery;
-        if (!RetryRule.CanRetry(bot.Skill, game.day, DO.Campaign.availableItems.Contains(RetryRule.Clone), DO.Player.gold)) return;
+        if (!RetryRule.CanRetry(bot.Skill, day.Day, DO.Campaign.availableItems.Contains(RetryRule.Clone), DO.Player.gold)) return;
         BotEyes.Look();
         PressFirst(bot, "CloneButton", "RetryButton");
     }
@@ -93,18 +94,18 @@ public sealed class DayPlan : BotPlan
         sandbox.Act(bot);
     }
 
-    private void Place(PlaytestBot bot, CampaignGame game)
+    private void Place(PlaytestBot bot, DayState day)
     {
         bot.Hands.LetGo(bot.Input);
-        tools.Act(bot, game);
+        tools.Act(bot, day);
     }
 
-    private void Fight(PlaytestBot bot, CampaignGame game, Player player)
+    private void Fight(PlaytestBot bot, DayState day, Player player)
     {
         var input = bot.Input;
         var hands = bot.Hands;
         threats.Clear();
-        foreach (var zombie in game.zombies)
+        foreach (var zombie in day.Zombies)
         {
             if (!EngineObject.IsAlive(zombie) || zombie.body is not { } body || !EngineObject.IsAlive(body.chest)) continue;
             threats.Add(new Threat(body.chest.Transform.Position, zombie.Transform.Position.Y, !body.isDead));

@@ -34,13 +34,13 @@ public sealed class HumanFight(RandomSource dice)
         lastSight = Time.Current;
     }
 
-    public void Fight(PlaytestBot bot, CampaignGame game, Player player, float startX)
+    public void Fight(PlaytestBot bot, DayState day, Player player, float startX)
     {
         if (Camera.Main is not { } camera) return;
         var input = bot.Input;
         var hands = bot.Hands;
         var now = Time.Current;
-        Look(game, camera, now);
+        Look(day, camera, now);
         var position = player.Transform.Position;
         heldSince = player.zombieContactCount > 0 ? heldSince < 0f ? now : heldSince : -1f;
         var heldFelt = heldSince >= 0f && now - heldSince >= HumanAim.ReactionSeconds ? player.zombieContactCount : 0;
@@ -75,12 +75,12 @@ public sealed class HumanFight(RandomSource dice)
     }
 
     // The zombies a person has taken in: on screen for a reaction time, standing.
-    private void Look(CampaignGame game, Camera camera, float now)
+    private void Look(DayState day, Camera camera, float now)
     {
         threats.Clear();
         seenZombies.Clear();
         anyStanding = false;
-        foreach (var zombie in game.zombies)
+        foreach (var zombie in day.Zombies)
         {
             if (!EngineObject.IsAlive(zombie) || zombie.body is not { } body || body.isDead || !EngineObject.IsAlive(body.chest)) continue;
             anyStanding = true;
@@ -102,7 +102,7 @@ public sealed class HumanFight(RandomSource dice)
         if (!dry || near > CloseRange) return false;
         var other = weapon == player.primaryWeapon ? player.secondaryWeapon : player.primaryWeapon;
         if (other is { ammo: > 0 } && !held) return Tap(bot, Key.Q);
-        var melee = CampaignGame.Instance is { isPlayground: true } ? DO.Playground.meleeWeapon : DO.Campaign.meleeWeapon;
+        var melee = DayState.Current.IsPlayground ? DO.Playground.meleeWeapon : DO.Campaign.meleeWeapon;
         return held && !string.IsNullOrEmpty(melee) && Tap(bot, Key.E);
     }
 

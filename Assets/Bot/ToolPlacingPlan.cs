@@ -30,21 +30,21 @@ public sealed class ToolPlacingPlan
     }
 
     /// <summary>A tool is being placed, or a rest has begun with a tool on the bar.</summary>
-    public bool Wants(CampaignGame game, Player player)
+    public bool Wants(DayState day, Player player)
     {
         if (givenUp) return false;
         if (player.isPlacingItem || EngineObject.IsAlive(player.placingTool)) return true;
-        if (!game.isWaveCleared || game.waveCount == restOfWave) return false;
-        restOfWave = game.waveCount;
+        if (!day.IsWaveCleared || day.WaveCount == restOfWave) return false;
+        restOfWave = day.WaveCount;
         BotEyes.Look();
-        chosen = BarButton(game);
+        chosen = BarButton(day);
         return chosen is not null;
     }
 
-    public void Act(PlaytestBot bot, CampaignGame game)
+    public void Act(PlaytestBot bot, DayState day)
     {
         BotEyes.Look();
-        var player = game.player!;
+        var player = day.DayPlayer!;
         if (!player.isPlacingItem && !EngineObject.IsAlive(player.placingTool))
         {
             if (chosen is not null && BotEyes.IsPressable(chosen))
@@ -58,7 +58,7 @@ public sealed class ToolPlacingPlan
         }
         // A confirmed tool is being stood or thrown; a reloading gun makes the game refuse the confirm.
         if (player.isPlacingItem || player.weapon is { onReload: true }) return;
-        var buttons = BotEyes.PressableButtons().Where(button => !IsOnBar(game, button)).ToList();
+        var buttons = BotEyes.PressableButtons().Where(button => !IsOnBar(day, button)).ToList();
         var names = buttons.Select(button => button.Name).ToList();
         if (tries++ < ConfirmTries && LikelyButton.Pick(names, goOnOnly: true) is { } confirm)
         {
@@ -87,24 +87,24 @@ public sealed class ToolPlacingPlan
         name != ToolNames.Smartwatch && !(ToolNames.StandsOnce(name) && StageRecord.Count(stage, name) > 0);
 
     /// <summary>A pressable button of a tool on the bar worth taking: the bar's entries are named after their items (the bar holds other things too, such as tips).</summary>
-    private static Button? BarButton(CampaignGame game)
+    private static Button? BarButton(DayState day)
     {
-        if (game.itemListView is not { } bar) return null;
+        if (day.ItemListView is not { } bar) return null;
         for (var i = 0; i < bar.ChildCount; i++)
         {
             var entry = bar.GetChild(i);
-            if (!DayState.Current.itemCache.TryGetValue(entry.Name, out var item) || item.type != ItemType.Tool) continue;
-            if (!PlacesSomethingNew(entry.Name, game.isPlayground ? DO.Playground.stageItems : DO.Campaign.stageItems)) continue;
+            if (!day.itemCache.TryGetValue(entry.Name, out var item) || item.type != ItemType.Tool) continue;
+            if (!PlacesSomethingNew(entry.Name, day.IsPlayground ? DO.Playground.stageItems : DO.Campaign.stageItems)) continue;
             foreach (var button in entry.GameObject.GetComponentsInChildren<Button>())
                 if (BotEyes.IsPressable(button)) return button;
         }
         return null;
     }
 
-    private static bool IsOnBar(CampaignGame game, Button button)
+    private static bool IsOnBar(DayState day, Button button)
     {
         for (var t = button.Transform.Parent; t is not null; t = t.Parent)
-            if (t == game.itemListView) return true;
+            if (t == day.ItemListView) return true;
         return false;
     }
 }

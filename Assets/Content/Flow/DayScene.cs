@@ -45,7 +45,6 @@ public sealed class DayScene : IContentRegistrar
         var game = go.AddComponent<CampaignGame>();
         game.isPlayground = isPlayground;
         game.player = player;
-        player.campaignGame = game;
         game.ground = ground.Transform;
         Balance(game);
         game.audioSource = go.AddComponent<AudioSource>();
@@ -54,10 +53,10 @@ public sealed class DayScene : IContentRegistrar
         game.envSky = GameObject.Find("Sky")?.GetComponent<SpriteRenderer>();
         game.envLight = camera;
         DayHud.Build(game);
-        PlayerGadgets.Build(game, camera, GameObject.Find(DayHud.CanvasName)!.Transform);
+        game.smartwatch = PlayerGadgets.Build(game.player, camera, GameObject.Find(DayHud.CanvasName)!.Transform);
         if (isPlayground) PlaygroundPanel.Build(game);
         StorySet.Build(game);
-        DayAnimals.Build(game);
+        DayAnimals.Build(isPlayground);
         BattleSound.Build(game.Waves, isPlayground, player);
         go.SetActive(true);
     }

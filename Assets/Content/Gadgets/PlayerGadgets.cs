@@ -22,15 +22,17 @@ public static class PlayerGadgets
     private static readonly Color Panel = Color.Hex("#14171c").WithAlpha(0.9f);
     private static readonly Color Muted = Color.Hex("#9BA1AA");
 
-    public static void Build(CampaignGame game, Camera camera, Transform hud)
+    /// <summary>Builds the player's gadgets on the heads-up display; the smartwatch is handed back for the item bar's button.</summary>
+    public static GameObject Build(Player? player, Camera camera, Transform hud)
     {
-        game.smartwatch = Smartwatch(hud);
+        var smartwatch = Smartwatch(hud);
         Heartbeat(hud);
-        if (game.player is { } player) Follow(camera, player);
+        if (player is not null) Follow(camera, player);
         var cursor = new GameObject("Crosshair").AddComponent<CustomCursor>();
         cursor.Image = GadgetArt.Crosshair;
         cursor.PressedImage = GadgetArt.CrosshairFiring;
         cursor.HotSpot = new Vector2(GadgetArt.CrosshairSize / 2f, GadgetArt.CrosshairSize / 2f);
+        return smartwatch;
     }
 
     private static GameObject Smartwatch(Transform hud)

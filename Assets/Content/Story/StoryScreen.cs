@@ -20,17 +20,15 @@ internal static class StoryScreen
 
     private static UiTheme Theme => DayStyle.Theme;
 
-    public static StoryTimeline Build(CampaignGame game, Animator animator)
+    public static StoryTimeline Build(Animator animator)
     {
         var canvas = animator.Transform;
         var timeline = animator.GameObject.AddComponent<StoryTimeline>();
-        timeline.campaignGame = game;
         timeline.animator = animator;
         timeline.playStory = true;
         timeline.storyDialogueList = Bubbles(canvas);
         var controls = animator.GameObject.AddComponent<StoryControls>();
         controls.timeline = timeline;
-        controls.campaignGame = game;
 
         var next = UiFactory.CreateButton(canvas, DialogueButtonName, "Story/Continue", Vector2.Zero, Theme, accent: true);
         next.GetComponent<RectTransform>()!.PlaceTopLeft(1010f, 500f, 240f, 70f);

@@ -23,7 +23,6 @@ public static class StorySet
         var kind = StoryZombie();
         var root = new GameObject(ObjectName);
         var story = root.AddComponent<Deadrows.Story>();
-        story.campaignGame = game;
         var cam = new GameObject("Cam");
         cam.Transform.SetParent(root.Transform, worldPositionStays: false);
         cam.Transform.Position = new Vector2(CamX, Camera.Main?.Transform.Position.Y ?? 0f);
@@ -39,7 +38,7 @@ public static class StorySet
             story.bus = EngineObject.Instantiate(busTemplate, new Vector2(0f, Deadrows.Story.BusY), 0f).GetComponent<Bus>();
             story.bus?.GameObject.SetActive(false);
         }
-        story.timeline = StoryScreen.Build(game, animator);
+        story.timeline = StoryScreen.Build(animator);
         story.lessons = Lessons(root, story.timeline, game);
         if (animator.GameObject.GetComponent<StoryControls>() is { } controls) controls.lessons = story.lessons;
         game.storyState = StoryStates.Start;

@@ -5,7 +5,7 @@ namespace Deadrows;
 /// droppings. A pet comes in with the day; a wild one waits hidden and may walk in at a wave start, with
 /// a chance over the whole day that its curve gives by campaign day. A kick, a blast or a gun kills it.
 /// </summary>
-public sealed class Chicken : Behaviour
+public sealed class Chicken : Behaviour, ICampaignOnlyPet
 {
     /// <summary>A wild chicken appears this far right of the player, off screen.</summary>
     private const float ArrivalDistance = 20f;
@@ -29,7 +29,7 @@ public sealed class Chicken : Behaviour
     public Vector2 defaultScale = Vector2.One;
     public bool isDropEgg;
 
-    private static CampaignGame? Battle => DayState.Current.Running;
+    private static DayState Today => DayState.Current;
 
     private bool died;
     private int strip;
@@ -41,7 +41,7 @@ public sealed class Chicken : Behaviour
     {
         if (!isPet)
         {
-            Battle?.onWaveStart.AddListener(CheckAndDeploy);
+            Today.WaveStart?.AddListener(CheckAndDeploy);
             GameObject.SetActive(false);
         }
         if (sc is not null) sc.followTarget = Player.Instance?.GameObject;
@@ -54,8 +54,8 @@ public sealed class Chicken : Behaviour
     /// <summary>At a wave start: a share of the day's chance, so that over the day's waves it comes about that often.</summary>
     public void CheckAndDeploy()
     {
-        if (Battle is not { } battle || battle.waveTotal <= 0) return;
-        var chance = deployChance.Evaluate(battle.day) / battle.waveTotal;
+        if (Today.WaveTotal <= 0) return;
+        var chance = deployChance.Evaluate(Today.Day) / Today.WaveTotal;
         if (!(GameRandom.Value < chance) || GameObject.ActiveSelf || IsDead) return;
         if (sc is not null) sc.pause = false;
         GameObject.SetActive(true);
@@ -80,7 +80,7 @@ public sealed class Chicken : Behaviour
 
     private void KeepToRow()
     {
-        var now = PetRows.StripAt(Transform.Position.Y, Battle?.ground?.Position.Y ?? 0f);
+        var now = PetRows.StripAt(Transform.Position.Y, Today.Ground?.Position.Y ?? 0f);
         if (now == strip || !IsAlive(body)) return;
         strip = now;
         body.SetColliderLayer(GroundStrips.GroundLayer(strip));
@@ -95,7 +95,7 @@ public sealed class Chicken : Behaviour
     {
         if (IsDead) return;
         // A hidden wild chicken has no laying clip running to end a laying.
-        if (Battle is not { isWaveCleared: false } || !GameObject.ActiveInHierarchy)
+        if (!Today.IsRunning || Today.IsWaveCleared || !GameObject.ActiveInHierarchy)
         {
             Invoke(nameof(DropEggStart), NextLaying());
             return;
@@ -127,7 +127,7 @@ public sealed class Chicken : Behaviour
     {
         died = true;
         if (diePs is not null) Instantiate(diePs, Transform.Position, 0f);
-        if (!isPet) Battle?.onWaveStart.RemoveListener(CheckAndDeploy);
+        if (!isPet) Today.WaveStart?.RemoveListener(CheckAndDeploy);
         // A dead bird neither walks on nor lays.
         if (sc is not null) sc.pause = true;
         if (IsAlive(rb)) rb.Velocity = Vector2.Zero;
@@ -137,7 +137,7 @@ public sealed class Chicken : Behaviour
 
     protected override void OnDestroy()
     {
-        if (!isPet) Battle?.onWaveStart.RemoveListener(CheckAndDeploy);
+        if (!isPet) Today.WaveStart?.RemoveListener(CheckAndDeploy);
     }
 
     private float NextLaying() => GameRandom.Range(minLayEggInterval, maxLayEggInterval);

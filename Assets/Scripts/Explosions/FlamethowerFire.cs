@@ -1,7 +1,7 @@
 namespace Deadrows;
 
 /// <summary>One flame of a flamethrower: it burns the parts it passes through and may light them, stopping in one it lights unless it passes on.</summary>
-public sealed class FlamethowerFire : Behaviour
+public sealed class FlamethowerFire : Behaviour, IGunProjectile
 {
     public Weapon? weapon;
     public BodyPartFire? fire;
@@ -12,6 +12,8 @@ public sealed class FlamethowerFire : Behaviour
 
     /// <summary>The flame's own puffs, started afresh each time the flame is thrown.</summary>
     public ParticleSystem? puffs;
+
+    public void ThrownBy(Weapon gun) => weapon = gun;
 
     protected override void OnEnable()
     {

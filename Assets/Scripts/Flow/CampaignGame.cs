@@ -139,7 +139,7 @@ public sealed class CampaignGame : Behaviour
         }
     }
 
-    public void SwitchPetState(GameObject? pet, Image? buttonImage) => PetButtons.Switch(this, pet, buttonImage);
+    public void SwitchPetState(GameObject? pet, Image? buttonImage) => PetButtons.Switch(isPlayground, pet, buttonImage);
     public void Finish() => End.Finish();
     public void Gameover() => End.Gameover();
     public void TryAgainByClone() => End.TryAgainByClone();

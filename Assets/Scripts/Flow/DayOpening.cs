@@ -38,9 +38,9 @@ public static class DayOpening
         game.restTimePreWave = game.Waves.Open(Time.Current, game.day, game.isPlayground, game.restTimePreWave, game.maxWave, game.zombiePreWaveByDay);
         game.SetZombieSeed();
         SwapPool.Clear();
-        if (GameObject.Find("BackgroundMusic")?.GetComponent<BackgroundMusic>() is { } music) music.active = false;
+        MenuMusicSwitch.Current.Silence();
         ItemCatalogue.FillCache(itemCache);
-        var pets = game.storyState <= 0 ? PetArrival.BringIn(game) : [];
+        var pets = game.storyState <= 0 ? PetArrival.BringIn(game.player, game.isPlayground) : [];
         game.itemBar?.Build(pets);
         DayStage.WarnUnknown(game.isPlayground ? profile.reachedItems : DO.Campaign.availableItems, itemCache);
         var checkpointX = DayStage.Rebuild(game.isPlayground ? DO.Playground.stageItems : DO.Campaign.stageItems, itemCache);

@@ -44,13 +44,39 @@ public sealed class DayState : EngineModule
 
     public bool IsPlayground => Running is { isPlayground: true };
 
+    /// <summary>The running day is paused (its pause screen is open).</summary>
+    public bool IsPaused => Running is { IsPaused: true };
+
+    /// <summary>The running day's won or lost end has begun.</summary>
+    public bool IsFinished => Running is { finished: true };
+
+    /// <summary>The running day's waves begun so far; 0 with no day.</summary>
+    public int WaveCount => Running?.waveCount ?? 0;
+
+    /// <summary>The running day's waves in all; 0 with no day.</summary>
+    public int WaveTotal => Running?.waveTotal ?? 0;
+
+    /// <summary>Raised as each of the running day's waves starts; none with no day.</summary>
+    public GameEvent? WaveStart => Running?.onWaveStart;
+
+    /// <summary>The running day's ground object, whose strips the street's rows are.</summary>
+    public Transform? Ground => Running?.ground;
+
     /// <summary>A campaign day runs (not the sandbox, not a screen between days).</summary>
     public bool IsCampaign => Running is { isPlayground: false };
 
     /// <summary>The campaign day of the running day; 0 in the sandbox or with no day.</summary>
     public int Day => Running?.day ?? 0;
 
-    public int StoryState => Running?.storyState ?? 0;
+    /// <summary>The running day's story step (0 with no story or no day); the story's timeline moves it on.</summary>
+    public int StoryState
+    {
+        get => Running?.storyState ?? 0;
+        set
+        {
+            if (Running is { } game) game.storyState = value;
+        }
+    }
 
     /// <summary>The running day's live zombies, to read (a list, so walking it allocates nothing); none with no day.</summary>
     public List<Zombie> Zombies => Running?.zombies ?? noZombies;
@@ -68,6 +94,12 @@ public sealed class DayState : EngineModule
         Income(money);
         ZombieKilled?.Invoke(money);
     }
+
+    /// <summary>The running day is lost: the game-over screen opens.</summary>
+    public void Lose() => Running?.Gameover();
+
+    /// <summary>Drops the tool being placed and brings the item bar back, if a day runs.</summary>
+    public void CancelPlacing() => Running?.CancelPlaceTools();
 
     public void Income(int money) => dayIncome += money;
 

@@ -30,6 +30,7 @@ public sealed class BackgroundMusic : Behaviour
             return;
         }
         instance = this;
+        MenuMusicSwitch.Current.Switched += Switch;
         DontDestroyOnLoad(GameObject);
         if (audioSource is not null) defaultVolume = audioSource.Volume;
     }
@@ -51,8 +52,12 @@ public sealed class BackgroundMusic : Behaviour
         else if (!active && volume > 0f) audioSource.Volume = MathF.Max(0f, volume - step);
     }
 
+    private void Switch(bool on) => active = on;
+
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        MenuMusicSwitch.Current.Switched -= Switch;
     }
 }

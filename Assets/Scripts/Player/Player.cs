@@ -12,7 +12,6 @@ public sealed class Player : Behaviour
 
     public static Player? Instance { get => DayState.Current.player; set => DayState.Current.player = value; }
 
-    public CampaignGame? campaignGame;
 
     /// <summary>World x beyond which the player may not walk right.</summary>
     public float MaxMoveX = 30f;
@@ -94,7 +93,16 @@ public sealed class Player : Behaviour
 
     private PlayerLoadout? loadout;
 
-    internal bool InSandbox => campaignGame is { isPlayground: true };
+    internal static bool InSandbox => DayState.Current.IsPlayground;
+
+    /// <summary>The player's day is paused; its helpers read no input then.</summary>
+    internal static bool DayPaused => DayState.Current.IsPaused;
+
+    /// <summary>The day-one story drives the player's day.</summary>
+    internal static bool InStory => DayState.Current.StoryState > StoryStates.None;
+
+    /// <summary>Drops the tool being placed on the player's day and brings its item bar back.</summary>
+    internal static void CancelPlacing() => DayState.Current.CancelPlacing();
 
     /// <summary>The fire control is held with a firearm in hand.</summary>
     public bool IsShooting => onShoot;
@@ -119,7 +127,7 @@ public sealed class Player : Behaviour
         if (DO.Campaign.playerHealth <= 0f)
         {
             Die();
-            campaignGame?.Gameover();
+            DayState.Current.Lose();
             return;
         }
         LookAtLastPointerPos();
@@ -186,7 +194,7 @@ public sealed class Player : Behaviour
     /// </summary>
     public void Hurt(float damge)
     {
-        if (isDead || DayState.Current.exited || campaignGame is { storyState: > StoryStates.None }) return;
+        if (isDead || DayState.Current.exited || InStory) return;
         Hurting?.Invoke(damge);
         var campaign = DO.Campaign;
         if (!InSandbox) damge *= Math.Max(campaign.day / DaysPerDamageStep, 1);

@@ -89,7 +89,7 @@ public sealed class PlayerBody : Behaviour
             rb.AddForce(Vector2.UnitX * template.thownForce);
             rb.AddTorque(ThrowTorque);
         }
-        player.campaignGame?.CancelPlaceTools();
+        Player.CancelPlacing();
     }
 
     /// <summary>The placing or throwing pose ends: the tool stands and the remembered weapon comes back to hand.</summary>

@@ -19,7 +19,7 @@ public sealed class PlayerDeviceInput : Behaviour
     protected override void Update()
     {
         if (player is null || player.isDead) return;
-        if (player.campaignGame is { IsPaused: true } || Time.Scale == 0f)
+        if (Player.DayPaused || Time.Scale == 0f)
         {
             Release(player);
             return;

@@ -19,7 +19,7 @@ public sealed class PlayerLoadout(Player player)
     private const float WeightPerSpeed = 10f;
     private const float MinimumLoadedSpeed = 1f;
 
-    public LoadoutRecord Model => LoadoutRecord.Of(player.InSandbox);
+    public LoadoutRecord Model => LoadoutRecord.Of(Player.InSandbox);
 
     public void EquipAll()
     {

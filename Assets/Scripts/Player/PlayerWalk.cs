@@ -19,7 +19,7 @@ public static class PlayerWalk
             return;
         }
         if (player.isPlacingItem) return;
-        if (player.campaignGame is not { storyState: > 0 }) ReadInput(player);
+        if (!Player.InStory) ReadInput(player);
         var position = player.Transform.Position;
         if (position.X > player.MaxMoveX && player.xInput > 0f) player.xInput = 0f;
         animator?.SetFloat("xInput", player.xInput);

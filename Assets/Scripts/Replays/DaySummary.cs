@@ -14,10 +14,10 @@ public sealed record DaySummary
     /// <summary>The running day now, or null outside a day scene.</summary>
     public static DaySummary? Of(DayState state)
     {
-        if (state.Running is not { } game) return null;
+        if (!state.IsRunning) return null;
         var position = state.DayPlayer?.Transform.Position ?? default;
-        var zombies = new List<float>(game.zombies.Count * 2);
-        foreach (var zombie in game.zombies)
+        var zombies = new List<float>(state.Zombies.Count * 2);
+        foreach (var zombie in state.Zombies)
         {
             if (!EngineObject.IsAlive(zombie)) continue;
             var at = zombie.Transform.Position;
@@ -28,7 +28,7 @@ public sealed record DaySummary
         {
             kills = state.zombieKillCount,
             income = state.dayIncome,
-            playerDead = game.player is { isDead: true },
+            playerDead = state.DayPlayer is { isDead: true },
             playerX = position.X,
             playerY = position.Y,
             zombies = zombies.ToArray(),

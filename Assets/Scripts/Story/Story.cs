@@ -20,7 +20,6 @@ public sealed class Story : Behaviour
     /// <summary>How quickly the bus brakes once it has arrived, per second.</summary>
     private const float BusBraking = 4f;
 
-    public CampaignGame? campaignGame;
     public StoryTimeline? timeline;
     public Zombie? startZombie;
     public Bus? bus;
@@ -35,9 +34,9 @@ public sealed class Story : Behaviour
     private SmoothFollow? follow;
     private (Transform? Target, float OffsetX, float OffsetY) handedBack;
 
-    private int State => IsAlive(campaignGame) ? campaignGame.storyState : 0;
+    private static int State => DayState.Current.StoryState;
 
-    private Player? Player => IsAlive(campaignGame) && IsAlive(campaignGame.player) ? campaignGame.player : null;
+    private static Player? Player => DayState.Current.DayPlayer;
 
     protected override void Update()
     {

@@ -12,7 +12,6 @@ public sealed class StoryControls : Behaviour
     public const float ShownBeforeContinue = 1f;
 
     public StoryTimeline? timeline;
-    public CampaignGame? campaignGame;
     public StoryLessons? lessons;
 
     /// <summary>The "skip the story?" question, with its yes and no buttons.</summary>
@@ -21,9 +20,9 @@ public sealed class StoryControls : Behaviour
     /// <summary>The skip button shown through the story.</summary>
     public GameObject? skipButton;
 
-    private bool Running => IsAlive(campaignGame) && StoryStates.IsRunning(campaignGame.storyState) && !PlayerDown;
+    private static bool Running => StoryStates.IsRunning(DayState.Current.StoryState) && !PlayerDown;
 
-    private bool PlayerDown => IsAlive(campaignGame) && campaignGame.player is { isDead: true };
+    private static bool PlayerDown => DayState.Current.DayPlayer is { isDead: true };
 
     protected override void Start()
     {
@@ -71,8 +70,7 @@ public sealed class StoryControls : Behaviour
 
     private bool ZombieOnTheStreet()
     {
-        if (!IsAlive(campaignGame)) return false;
-        foreach (var zombie in campaignGame.zombies)
+        foreach (var zombie in DayState.Current.Zombies)
             if (IsAlive(zombie) && zombie.GameObject.ActiveInHierarchy && zombie.body is { isDead: false }) return true;
         return false;
     }

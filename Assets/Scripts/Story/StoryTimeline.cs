@@ -11,7 +11,6 @@ public sealed class StoryTimeline : Behaviour
     public const string AirSupportPath = "Items/AirSupport";
     public const string DriverTag = Tags.Driver;
 
-    public CampaignGame? campaignGame;
     public Animator? animator;
 
     /// <summary>The speech bubbles, each named for its line; "Driver" or "Player" in a name says who speaks it.</summary>
@@ -51,7 +50,7 @@ public sealed class StoryTimeline : Behaviour
     {
         Log.Debug(nameof(SetStoryState));
         if (animator is not null) animator.Enabled = true;
-        if (IsAlive(campaignGame)) campaignGame.storyState = val;
+        DayState.Current.StoryState = val;
     }
 
     /// <summary>Shows the named bubble over its speaker and hides the others; none hides them all.</summary>
@@ -94,7 +93,7 @@ public sealed class StoryTimeline : Behaviour
     /// <summary>The player throws the air-support drone from the left hand; without the drone in this build the beat is left out.</summary>
     public void StoryPlayerThrownAirSupport()
     {
-        if (!IsAlive(campaignGame) || campaignGame.player is not { } player) return;
+        if (DayState.Current.DayPlayer is not { } player) return;
         var template = Resources.Load(AirSupportPath)?.GetComponent<Item>()?.sceneTemplate;
         if (template?.GetComponent<Tool>() is null || player.body?.animator is not { } body || !body.HasParameter("thrownItem")) return;
         // Held in the hand as it is, not as a placing preview; the pose's end lets it fly.
@@ -122,7 +121,7 @@ public sealed class StoryTimeline : Behaviour
     private Transform? Speaker(string name)
     {
         if (name.Contains("Driver", StringComparison.Ordinal)) return GameObject.FindWithTag(DriverTag)?.Transform;
-        if (name.Contains("Player", StringComparison.Ordinal)) return campaignGame?.player?.Transform;
+        if (name.Contains("Player", StringComparison.Ordinal)) return DayState.Current.DayPlayer?.Transform;
         return null;
     }
 }

@@ -18,17 +18,17 @@ public sealed class AnimalTrap : Behaviour
     /// <summary>The zombie held now; none when the trap is open.</summary>
     public Zombie? trappedZombie;
 
-    private CampaignGame? listeningTo;
+    private GameEvent? listeningTo;
 
     protected override void OnEnable()
     {
-        listeningTo = CampaignGame.Instance;
-        listeningTo?.onWaveStart.AddListener(Open);
+        listeningTo = DayState.Current.WaveStart;
+        listeningTo?.AddListener(Open);
     }
 
     protected override void OnDisable()
     {
-        listeningTo?.onWaveStart.RemoveListener(Open);
+        listeningTo?.RemoveListener(Open);
         listeningTo = null;
     }
 

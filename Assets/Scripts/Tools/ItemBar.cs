@@ -103,7 +103,7 @@ public sealed class ItemBar : Behaviour
     /// <summary>The placing panel's confirm: see <see cref="ToolPlacing.Confirm"/>.</summary>
     public void ConfirmPlaceTools()
     {
-        if (game is not null && Player is { } player) ToolPlacing.Confirm(this, game, player);
+        if (game is not null && Player is { } player) ToolPlacing.Confirm(this, game.isPlayground, player);
     }
 
     /// <summary>Drops the carried tool and brings the item bar back.</summary>
@@ -119,7 +119,7 @@ public sealed class ItemBar : Behaviour
     }
 
     /// <summary>A pet's button: see <see cref="PetButtons.Switch"/>.</summary>
-    public void SwitchPetState(GameObject? pet, Image? buttonImage) => PetButtons.Switch(game, pet, buttonImage);
+    public void SwitchPetState(GameObject? pet, Image? buttonImage) => PetButtons.Switch(game is { isPlayground: true }, pet, buttonImage);
 
     /// <summary>Shows the item bar, or the placing panel in its place.</summary>
     public void ShowBar(bool bar)

@@ -30,11 +30,10 @@ public static class PetButtons
     /// Flips the pet's attacks; in the sandbox the pet also goes out of sight and hearing (and is remembered so).
     /// The button's picture is red while the pet is off.
     /// </summary>
-    public static void Switch(CampaignGame? game, GameObject? pet, Image? buttonImage)
+    public static void Switch(bool sandbox, GameObject? pet, Image? buttonImage)
     {
         if (!EngineObject.IsAlive(pet) || pet.GetComponent<IPetControl>() is not { } control) return;
         control.CanAttack = !control.CanAttack;
-        var sandbox = game is { isPlayground: true };
         if (sandbox && control is Behaviour behaviour) behaviour.Enabled = !behaviour.Enabled;
         if (sandbox && pet.Transform.Find(BodyName) is { } body)
         {

@@ -8,7 +8,6 @@ namespace Deadrows;
 public class Tool : Behaviour
 {
     public const string PetTag = "Pet";
-    private const string DayControllerName = "Game";
     private const int DaysPerDamageStep = 200;
     private const float HitEffectLife = 3f;
     private const float RemoveAfter = 0.1f;
@@ -52,7 +51,7 @@ public class Tool : Behaviour
 
     protected override void FixedUpdate()
     {
-        if (!holdOnHand || CampaignGame.Instance?.player?.body?.leftHandJoint is not { } hand) return;
+        if (!holdOnHand || DayState.Current.DayPlayer?.body?.leftHandJoint is not { } hand) return;
         Transform.Position = hand.Position;
     }
 
@@ -79,14 +78,14 @@ public class Tool : Behaviour
     public virtual void Cancel()
     {
         Time.Scale = 1f;
-        GameObject.Find(DayControllerName)?.GetComponent<CampaignGame>()?.CancelPlaceTools();
+        DayState.Current.CancelPlacing();
     }
 
     /// <summary>Takes damage from a zombie; later days bite harder.</summary>
     public virtual void Hurt(float damage)
     {
         if (!damageable || !placed || died) return;
-        if (CampaignGame.Instance is { isPlayground: false } game) damage *= DamageFactor(game.day);
+        if (DayState.Current.IsCampaign) damage *= DamageFactor(DayState.Current.Day);
         health -= damage;
         if (hitEffect is not null)
         {
@@ -105,10 +104,10 @@ public class Tool : Behaviour
     {
         if (died) return;
         died = true;
-        if (CampaignGame.Instance is { isPlayground: false } game)
+        if (DayState.Current.IsCampaign)
         {
             StageRecord.RemoveAt(DO.Campaign, Transform.Position, SameSpot);
-            if (Name == ToolNames.Turret + ToolNames.CloneSuffix) ItemBar.RemoveButtons(game.itemListView, ToolNames.Turret);
+            if (Name == ToolNames.Turret + ToolNames.CloneSuffix) ItemBar.RemoveButtons(DayState.Current.ItemListView, ToolNames.Turret);
         }
         Destroy(GameObject, RemoveAfter);
     }

@@ -11,10 +11,9 @@ public static class ToolPlacing
     public const string ThrowTrigger = "thrownItem";
     public const string BananaTrigger = "banana";
 
-    public static void Confirm(ItemBar bar, CampaignGame game, Player player)
+    public static void Confirm(ItemBar bar, bool sandbox, Player player)
     {
         if (player.weapon is { onReload: true }) return;
-        var sandbox = game.isPlayground;
         var tool = player.placingTool;
         if (!EngineObject.IsAlive(tool) || !tool.placeable || !EngineObject.IsAlive(bar.placingToolItemButtonView))
         {

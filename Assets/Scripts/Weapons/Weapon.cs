@@ -281,5 +281,5 @@ public sealed class Weapon : Behaviour
         return part.Resistance;
     }
 
-    private bool UnlimitedAmmo => player is not null && player.campaignGame is { isPlayground: true } && DO.Playground.unlimitedAmmo && player.weapon == this;
+    private bool UnlimitedAmmo => player is not null && Player.InSandbox && DO.Playground.unlimitedAmmo && player.weapon == this;
 }

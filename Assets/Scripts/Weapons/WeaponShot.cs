@@ -46,8 +46,7 @@ public static class WeaponShot
         // The gun's own projectile crosses every row, as rays do; a registered one keeps the layer it was made with.
         if (registered is null) copy.Layer = WorldLayers.Default;
         // A flame burns with the damage of the gun that threw it.
-        if (copy.GetComponent<FlamethowerFire>() is { } flame) flame.weapon = gun;
-        else if (copy.GetComponent<BodyPartBurner>() is { } burner) burner.weapon = gun;
+        copy.GetComponent<IGunProjectile>()?.ThrownBy(gun);
         if (copy.GetComponent<Rigidbody2D>() is { } body) body.Velocity = gun.Transform.Right * gun.projectileForce;
         if (gun.bulletFire?.ps is null) gun.magazine?.GameObject.SetActive(false);
     }

@@ -1,7 +1,7 @@
 namespace Deadrows;
 
 /// <summary>A flame weapon's trigger: each part it touches takes the weapon's damage and may catch fire, a limited number of fires per period.</summary>
-public sealed class BodyPartBurner : Behaviour
+public sealed class BodyPartBurner : Behaviour, IGunProjectile
 {
     public float burningdamage = 1f;
     public float burningChance = 0.5f;
@@ -12,6 +12,8 @@ public sealed class BodyPartBurner : Behaviour
     public BodyPartFire? fire;
     public int burningCount;
     public float resetTime;
+
+    public void ThrownBy(Weapon gun) => weapon = gun;
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {

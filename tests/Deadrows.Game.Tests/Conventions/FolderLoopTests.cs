@@ -6,16 +6,16 @@ namespace Deadrows.Game.Tests.Conventions;
 
 /// <summary>
 /// How tangled the game's subsystems are: Scripts folders that all reach each other through their types
-/// form one loop, and a change in any of them can break the others. The limits only go down; they sit a
-/// little above today's figures (9 folders, 41 files) so that parallel work lands while the trend holds.
+/// form one loop, and a change in any of them can break the others. The limits only go down, to today's
+/// figures (6 folders, 22 files): a file that newly needs the day controller asks the day service instead.
 /// </summary>
 public sealed class FolderLoopTests(ITestOutputHelper output)
 {
     /// <summary>The most Scripts folders allowed in one dependency loop.</summary>
-    private const int MostFoldersInOneLoop = 10;
+    private const int MostFoldersInOneLoop = 6;
 
     /// <summary>The most files of the game (Scripts, Content, Bot) allowed to name the day controller.</summary>
-    private const int MostFilesUsingTheDayController = 45;
+    private const int MostFilesUsingTheDayController = 22;
 
     [Fact]
     public void No_more_scripts_folders_than_allowed_reach_each_other_in_one_loop()

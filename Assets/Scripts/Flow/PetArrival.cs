@@ -7,16 +7,16 @@ namespace Deadrows;
 public static class PetArrival
 {
     /// <summary>The pets that came in, by item name.</summary>
-    public static Dictionary<string, GameObject> BringIn(CampaignGame game)
+    public static Dictionary<string, GameObject> BringIn(Player? player, bool sandbox)
     {
         var arrived = new Dictionary<string, GameObject>();
-        if (!EngineObject.IsAlive(game.player)) return arrived;
-        var owned = game.isPlayground ? DO.Player.reachedItems : DO.Campaign.availableItems;
+        if (!EngineObject.IsAlive(player)) return arrived;
+        var owned = sandbox ? DO.Player.reachedItems : DO.Campaign.availableItems;
         foreach (var (name, item) in DayState.Current.itemCache)
         {
             if (item.type != ItemType.Pet || item.sceneTemplate is not { } template || !owned.Contains(name)) continue;
-            if (game.isPlayground ? template.GetComponent<Chicken>() is not null : DO.Campaign.pet != name) continue;
-            arrived[name] = EngineObject.Instantiate(template, game.player.Transform.Position, 0f);
+            if (sandbox ? template.GetComponent<ICampaignOnlyPet>() is not null : DO.Campaign.pet != name) continue;
+            arrived[name] = EngineObject.Instantiate(template, player.Transform.Position, 0f);
         }
         return arrived;
     }
