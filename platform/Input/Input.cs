@@ -34,6 +34,12 @@ public static class Input
 
     public static bool GetGamepadButtonUp(GamepadButton button) => Module.GetGamepadButtonUp(button);
 
+    /// <summary>The press was acted on: for the rest of the frame it is no longer a press.</summary>
+    public static void ConsumeGamepadButton(GamepadButton button) => Module.ConsumeGamepadButton(button);
+
+    /// <summary>The device the player used last (prompts show its buttons).</summary>
+    public static InputDevice LastDevice => Module.LastDevice;
+
     /// <summary>"Horizontal" or "Vertical" in [−1, 1] from the arrows, WASD and the left stick; keys are smoothed.</summary>
     public static float GetAxis(string axis) => Module.GetAxis(axis);
 

@@ -25,6 +25,8 @@ public sealed class InputModule : EngineModule
     private readonly InputSnapshot simulatedFrame = new();
     private readonly float[] keyHeldSeconds = new float[InputSnapshot.KeyCount];
     private readonly bool[] keyRepeated = new bool[InputSnapshot.KeyCount];
+    private readonly bool[] keyConsumed = new bool[InputSnapshot.KeyCount];
+    private readonly bool[] buttonConsumed = new bool[InputSnapshot.GamepadButtonCount];
     private float smoothHorizontal;
     private float smoothVertical;
     private string typedThisFrame = string.Empty;
@@ -43,6 +45,8 @@ public sealed class InputModule : EngineModule
     protected internal override void FrameStart()
     {
         previous.CopyFrom(current);
+        Array.Clear(keyConsumed);
+        Array.Clear(buttonConsumed);
         // A replay hands the game the recorded frame; the devices belong to the viewer then (see SampleViewer).
         if (player is not null) player.TakeInto(current);
         else SampleDevices(current);
@@ -52,6 +56,24 @@ public sealed class InputModule : EngineModule
         UpdateRepeats(delta);
         smoothHorizontal = Smooth(smoothHorizontal, KeyAxis(Key.Left, Key.A, Key.Right, Key.D), delta);
         smoothVertical = Smooth(smoothVertical, KeyAxis(Key.Down, Key.S, Key.Up, Key.W), delta);
+        UpdateLastDevice();
+    }
+
+    /// <summary>The device the player touched last; the keyboard until a pad is used.</summary>
+    public InputDevice LastDevice { get; private set; }
+
+    /// <summary>The first gamepad's left stick (each axis −1..1), zero within the dead zone.</summary>
+    public Vector2 LeftStick => current.LeftStick.Length() < StickDeadZone ? Vector2.Zero : current.LeftStick;
+
+    private void UpdateLastDevice()
+    {
+        for (var i = 0; i < InputSnapshot.GamepadButtonCount; i++)
+            if (current.GamepadButtons[i] && !previous.GamepadButtons[i]) LastDevice = InputDevice.Gamepad;
+        if (LeftStick != Vector2.Zero || RightStick != Vector2.Zero) LastDevice = InputDevice.Gamepad;
+        var keyboard = current.Pointer != previous.Pointer || current.Wheel != 0f;
+        for (var i = 0; i < InputSnapshot.KeyCount && !keyboard; i++) keyboard = current.KeyWentDown[i];
+        for (var i = 0; i < InputSnapshot.MouseButtonCount && !keyboard; i++) keyboard = current.MouseWentDown[i];
+        if (keyboard) LastDevice = InputDevice.KeyboardAndMouse;
     }
 
     protected internal override void Shutdown() => device.Detach();
@@ -120,13 +142,19 @@ public sealed class InputModule : EngineModule
     public bool GetKey(Key key) => current.Keys[(int)key];
 
     /// <summary>The key went down since the last frame; true with <see cref="GetKeyUp"/> for a tap shorter than a frame.</summary>
-    public bool GetKeyDown(Key key) => current.KeyWentDown[(int)key];
+    public bool GetKeyDown(Key key) => current.KeyWentDown[(int)key] && !keyConsumed[(int)key];
 
     /// <summary>The key went up since the last frame, even if it was pressed again since.</summary>
     public bool GetKeyUp(Key key) => current.KeyWentUp[(int)key];
 
     /// <summary>True on the frame the key went down, then repeatedly while it is held (text editing).</summary>
-    public bool GetKeyRepeat(Key key) => GetKeyDown(key) || keyRepeated[(int)key];
+    public bool GetKeyRepeat(Key key) => GetKeyDown(key) || (keyRepeated[(int)key] && !keyConsumed[(int)key]);
+
+    /// <summary>The interface acted on this press: for the rest of the frame it is no longer a press.</summary>
+    public void ConsumeKey(Key key) => keyConsumed[(int)key] = true;
+
+    /// <summary>The interface acted on this press: for the rest of the frame it is no longer a press.</summary>
+    public void ConsumeGamepadButton(GamepadButton button) => buttonConsumed[(int)button] = true;
 
     public bool GetMouseButton(int button) => InRange(button) && current.MouseButtons[button];
 
@@ -139,7 +167,7 @@ public sealed class InputModule : EngineModule
     public bool GetGamepadButton(GamepadButton button) => current.GamepadButtons[(int)button];
 
     public bool GetGamepadButtonDown(GamepadButton button) =>
-        current.GamepadButtons[(int)button] && !previous.GamepadButtons[(int)button];
+        current.GamepadButtons[(int)button] && !previous.GamepadButtons[(int)button] && !buttonConsumed[(int)button];
 
     public bool GetGamepadButtonUp(GamepadButton button) =>
         !current.GamepadButtons[(int)button] && previous.GamepadButtons[(int)button];

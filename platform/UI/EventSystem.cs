@@ -24,7 +24,11 @@ public sealed class EventSystem
         pointer = new PointerEventData(this);
         basic = new BaseEventData(this);
         axis = new AxisEventData(this);
+        Focus = new FocusNavigator(this);
     }
+
+    /// <summary>The focus the pad and the arrow keys move.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>The event system of the running game.</summary>
     public static EventSystem Current => GameRuntime.Current.Module<UiModule>().Events;
@@ -64,6 +68,7 @@ public sealed class EventSystem
 
         UpdateHover(target);
         var wentDown = input.GetMouseButtonDown(0) && !pointerBlocked;
+        if (input.MouseDelta != Vector2.Zero) Focus.HidePointerFocus();
         var wentUp = input.GetMouseButtonUp(0);
         var held = input.GetMouseButton(0);
         // Both changes in one frame: held now means it was released, then pressed again.
@@ -73,7 +78,8 @@ public sealed class EventSystem
         if (wentUp && !(wentDown && held)) Release(target);
         if (input.MouseScrollDelta != 0f && target is not null)
             ExecuteHierarchy<IScrollHandler, PointerEventData>(target, Fresh(pointer), static (h, d) => h.OnScroll(d));
-        UpdateSelected(input);
+        UpdateSelected();
+        if (!pointerBlocked) Focus.Process(input, runtime.Clock.UnscaledDelta);
     }
 
     private void UpdateHover(GameObject? target)
@@ -107,6 +113,7 @@ public sealed class EventSystem
 
         var selectable = target is null ? null : HandlerObject<ISelectHandler>(target);
         SetSelectedGameObject(selectable);
+        Focus.PointerUsed(selectable);
         if (target is null)
         {
             pointer.PointerPress = null;
@@ -161,7 +168,7 @@ public sealed class EventSystem
         pointer.EligibleForClick = false;
     }
 
-    private void UpdateSelected(InputModule input)
+    private void UpdateSelected()
     {
         var selected = SelectedGameObject;
         if (selected is null) return;
@@ -171,14 +178,39 @@ public sealed class EventSystem
             return;
         }
         Execute<IUpdateSelectedHandler, BaseEventData>(selected, Fresh(basic), static (h, d) => h.OnUpdateSelected(d));
-        var direction = input.GetKeyRepeat(Key.Left) ? MoveDirection.Left
-            : input.GetKeyRepeat(Key.Right) ? MoveDirection.Right
-            : input.GetKeyRepeat(Key.Up) ? MoveDirection.Up
-            : input.GetKeyRepeat(Key.Down) ? MoveDirection.Down
-            : MoveDirection.None;
-        if (direction == MoveDirection.None || SelectedGameObject is not { } stillSelected) return;
+    }
+
+    /// <summary>Sends a move to the object's move handlers; true when one used it.</summary>
+    internal bool SendMove(GameObject? target, MoveDirection direction)
+    {
+        if (!EngineObject.IsAlive(target) || !target.ActiveInHierarchy) return false;
+        axis.Reset();
         axis.MoveDir = direction;
-        Execute<IMoveHandler, AxisEventData>(stillSelected, Fresh(axis), static (h, d) => h.OnMove(d));
+        Execute<IMoveHandler, AxisEventData>(target, axis, static (h, d) => h.OnMove(d));
+        return axis.Used;
+    }
+
+    /// <summary>Clicks a control as the left button would at its centre: the pad's and Enter's confirm.</summary>
+    internal void Click(GameObject target)
+    {
+        // A field starts taking keys (and its caret stays at the end); a slider takes the arrows.
+        if (UiObjects.FirstActive<InputField>(target) is { } field)
+        {
+            SetSelectedGameObject(target);
+            if (field.Keyboard is { } keyboard && runtime.Module<InputModule>().LastDevice == InputDevice.Gamepad) keyboard.Open(field);
+            return;
+        }
+        if (UiObjects.FirstActive<Slider>(target) is not null)
+        {
+            SetSelectedGameObject(target);
+            return;
+        }
+        var handler = HandlerObject<IPointerClickHandler>(target);
+        if (handler is null) return;
+        pointer.Reset();
+        pointer.Button = MouseButton.Left;
+        pointer.Position = target.Transform is RectTransform rect ? rect.WorldRect().Center : target.Transform.Position;
+        Execute<IPointerClickHandler, PointerEventData>(handler, pointer, static (h, d) => h.OnPointerClick(d));
     }
 
     private static TData Fresh<TData>(TData data) where TData : BaseEventData

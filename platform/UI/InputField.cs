@@ -69,6 +69,9 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
 
     [field: TemplateField] public bool ReadOnly { get; set; }
 
+    /// <summary>Opened when the field is confirmed with the pad; null: the pad cannot type here.</summary>
+    [field: TemplateField] public OnScreenKeyboard? Keyboard { get; set; }
+
     [field: TemplateField] public Color CaretColor { get; set; } = new(0.95f, 0.95f, 0.95f);
 
     [field: TemplateField] public Color SelectionColor { get; set; } = new(0.66f, 0.81f, 1f, 0.5f);

@@ -59,6 +59,28 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         }
     }
 
+    /// <summary>Moves the content the least that shows the whole of one of its descendants (the focused row).</summary>
+    public void ScrollIntoView(RectTransform child)
+    {
+        if (Content is null || !child.IsChildOf(Content)) return;
+        var view = View.WorldRect();
+        var shown = child.WorldRect();
+        var shift = Vector2.Zero;
+        if (Vertical)
+        {
+            if (shown.YMax > view.YMax) shift.Y = view.YMax - shown.YMax;
+            else if (shown.YMin < view.YMin) shift.Y = view.YMin - shown.YMin;
+        }
+        if (Horizontal)
+        {
+            if (shown.XMin < view.XMin) shift.X = view.XMin - shown.XMin;
+            else if (shown.XMax > view.XMax) shift.X = view.XMax - shown.XMax;
+        }
+        if (shift == Vector2.Zero) return;
+        velocity = Vector2.Zero;
+        SetContent(Content.AnchoredPosition + shift);
+    }
+
     public void OnInitializePotentialDrag(PointerEventData eventData) => velocity = Vector2.Zero;
 
     public void OnBeginDrag(PointerEventData eventData)

@@ -124,7 +124,10 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
             _ => 0f,
         };
         if (sign == 0f) return;
-        Value = value + sign * step;
+        var moved = Constrain(value + sign * step);
+        // At its end the move passes on, so the focus can leave the slider that way.
+        if (moved == value) return;
+        Value = moved;
         eventData.Use();
     }
 

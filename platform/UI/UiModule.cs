@@ -84,7 +84,13 @@ public sealed class UiModule : EngineModule, IDrawLayer
         if (canvases.Count == 0) return;
         Refresh();
         renderer.Draw(context, frame, Runtime.Module<TextModule>().Fonts);
+        var focus = Events.Focus;
+        if (focus.IsShown && focus.TopScope is not null && focus.Focused is { Transform: RectTransform rect } focused && EngineObject.IsAlive(focused))
+            renderer.DrawFocus(context, rect, FocusTheme.Accent, FocusTheme.Outline);
     }
+
+    /// <summary>The colours of the focus ring.</summary>
+    public UiTheme FocusTheme { get; set; } = new();
 
     private void CollectRoots()
     {

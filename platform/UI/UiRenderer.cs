@@ -42,6 +42,33 @@ internal sealed class UiRenderer
         begun = false;
     }
 
+    /// <summary>
+    /// The focus ring over everything: the accent colour between two dark lines, a few pixels outside the
+    /// control, so it reads on light and dark controls alike.
+    /// </summary>
+    public void DrawFocus(DrawContext drawContext, RectTransform rect, Color accent, Color outline)
+    {
+        context = drawContext;
+        screenHeight = drawContext.Target.Height;
+        Begin(new XnaRectangle(0, 0, drawContext.Target.Width, drawContext.Target.Height));
+        var box = ScreenBox(rect);
+        Ring(Grow(box, 7f), 8f, outline);
+        Ring(Grow(box, 5f), 4f, accent);
+        context.SpriteBatch.End();
+        begun = false;
+    }
+
+    private void Ring(ScreenBox box, float width, Color color)
+    {
+        Fill(new ScreenBox(box.Left, box.Top, box.Width, width), color);
+        Fill(new ScreenBox(box.Left, box.Bottom - width, box.Width, width), color);
+        Fill(new ScreenBox(box.Left, box.Top + width, width, box.Height - 2f * width), color);
+        Fill(new ScreenBox(box.Right - width, box.Top + width, width, box.Height - 2f * width), color);
+    }
+
+    private static ScreenBox Grow(ScreenBox box, float by) =>
+        new(box.Left - by, box.Top - by, box.Width + 2f * by, box.Height + 2f * by);
+
     /// <summary>The element's box on the screen (the bounds of its corners, y down).</summary>
     public ScreenBox ScreenBox(RectTransform rect)
     {

@@ -15,7 +15,7 @@ internal static class DayControls
         kick.GetComponent<RectTransform>()!.PlaceTopLeft(1086f, 590f, 160f, 80f);
         kick.OnClick.AddListener(() => game.player?.Kick());
         // Big and light enough to read on a small window, where the whole screen is drawn at two thirds of its size or less.
-        var hint = UiFactory.CreateLocalizedLabel(canvas, "Hint", "ControlsHint", Vector2.Zero, 18f, DayStyle.Text, TextAnchor.MiddleCenter);
+        var hint = UiFactory.CreateLocalizedLabel(canvas, "Hint", "ControlsHint", Vector2.Zero, 18f, DayStyle.Text, TextAnchor.MiddleCenter).ForDevice();
         hint.RectTransform.PlaceTopLeft(0f, 692f, VirtualScreen.Width, 26f);
         return canvas.GameObject;
     }

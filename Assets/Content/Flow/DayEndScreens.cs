@@ -46,6 +46,7 @@ internal static class DayEndScreens
         var board = UiFactory.CreateRect(layout, "Ranking", Vector2.Zero);
         board.PlaceTopLeft(BoardX - LayoutBesideBoardX, 44f, BoardWidth, 426f);
         game.ranking = RankingBoardView.Build(board, board.GameObject, new(0f, 0f, BoardWidth, 426f), "RankingTitle", loadOnStart: true);
+        FocusScopes.Add(canvas.GameObject, first: retry);
         return canvas.GameObject;
     }
 
@@ -61,13 +62,15 @@ internal static class DayEndScreens
         stack.ChildForceExpandWidth = true;
         panel.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var clicks = InterfaceSource(root);
-        Stacked(Heard(Button(panel, "ResumeButton", "Resume", 0f, accent: true, game.Resume), clicks));
+        var resume = Stacked(Heard(Button(panel, "ResumeButton", "Resume", 0f, accent: true, game.Resume), clicks));
+        FocusScopes.Add(canvas.GameObject, game.Escape, resume);
         game.settingsButton = Stacked(Heard(Button(panel, "SettingsButton", "Settings", 0f, accent: false, game.OpenSettings), clicks)).GameObject;
         var leave = canvas.GameObject.AddComponent<LeaveDayConfirm>();
         leave.asks = !game.isPlayground;
         leave.onLeave.AddListener(game.GoToMainMenu);
         Stacked(Heard(Button(panel, "MainMenuButton", "MainMenu", 0f, accent: false, leave.Ask), clicks));
         leave.question = LeaveQuestion(canvas, leave, clicks);
+        FocusScopes.Add(leave.question, leave.Stay, leave.question.Transform.FindDeep("StayButton")?.GetComponent<Button>());
         game.settingsPanel = SettingsPanel.Build(root).GameObject;
         return canvas.GameObject;
     }

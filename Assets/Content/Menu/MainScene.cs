@@ -36,6 +36,18 @@ public sealed class MainScene : IContentRegistrar
         dialogs.rankingButton = buttons.rankingButton;
         dialogs.settingsButton = buttons.settingsButton;
         dialogs.rankingView = RankingScreen.Build(menu.menuView!.Transform.Root);
+        MakePadReady(menu, dialogs, buttons);
+    }
+
+    /// <summary>The menu and each dialog over it take the pad's focus; B goes back as Escape does.</summary>
+    private static void MakePadReady(MainMenu menu, MenuDialogs dialogs, MenuButtons buttons)
+    {
+        FocusScopes.Add(menu.menuView!.Transform.Root.GameObject, dialogs.Back, buttons.newCampaignButton);
+        FocusScopes.Add(menu.namingView!, dialogs.Back, menu.namingInput);
+        FocusScopes.Add(menu.confirmNewCampaignView!, dialogs.Back, buttons.cancelNewCampaignButton);
+        FocusScopes.Add(dialogs.quitView!, dialogs.Back, buttons.quitNoButton);
+        FocusScopes.Add(menu.howToPlayView!, dialogs.Back);
+        if (dialogs.rankingView is { } ranking) FocusScopes.Add(ranking, dialogs.Back);
     }
 
     private static void CreateMusic()

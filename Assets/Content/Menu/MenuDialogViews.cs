@@ -44,6 +44,7 @@ internal static class MenuDialogViews
         input.GetComponent<RectTransform>()!.Place(MenuLayout.NameInput);
         input.CharacterLimit = MenuLayout.NameLimit;
         menu.namingInput = input;
+        input.Keyboard = OnScreenKeyboardBuilder.Build(view.Transform, MenuStyle.Theme, "KeyboardSpace", "KeyboardDelete", "KeyboardDone", "KeyboardCase");
         dialogs.namingPlaceholder = input.Placeholder as LocalizedLabel;
         dialogs.namingPlaceholderTerm = NamePlaceholderTerm;
         var error = MenuUi.Text(box, "Error", "NameHiddenCharacters", MenuLayout.NameError, MenuLayout.NameErrorSize, MenuStyle.Amber, TextAnchor.MiddleCenter);

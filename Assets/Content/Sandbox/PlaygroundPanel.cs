@@ -71,6 +71,7 @@ public static class PlaygroundPanel
         BuildZombieColumn(box, setting);
         BuildControls(box, setting);
         BuildItemList(hud, setting);
+        FocusScopes.Add(canvas.GameObject, setting.Back);
         canvas.GameObject.SetActive(false);
         host.GameObject.SetActive(true);
     }
@@ -136,6 +137,7 @@ public static class PlaygroundPanel
         empty.GameObject.SetActive(false);
         setting.itemListEmptyNote = empty.GameObject;
         setting.itemListCloseButton = ScreenParts.Button(box, "CloseButton", "SandboxBack", 556f, 516f, 200f, 56f, accent: true);
+        FocusScopes.Add(canvas.GameObject, setting.Back, setting.itemListCloseButton);
         canvas.GameObject.SetActive(false);
         setting.itemListPanel = canvas.GameObject;
     }

@@ -28,6 +28,7 @@ public sealed class CampaignFinishScene : IContentRegistrar
         controller.continueButton = ScreenParts.Button(panel.Transform, "ContinueButton", "Continue", 370f, 370f, 240f, 64f, accent: true);
         controller.audioSource = ScreenParts.Speaker(canvas.GameObject);
         controller.clickAudio = ScreenSounds.Click;
+        FocusScopes.Add(canvas.GameObject, first: controller.continueButton);
         var alert = ScreenParts.Alert();
         // Watched from here, the day's replay goes on to the shop, as Continue does.
         var replay = canvas.GameObject.AddComponent<WatchReplayButton>();

@@ -54,9 +54,10 @@ public sealed class CampaignPrepareScene : IContentRegistrar
         prepare.tips = BuildTips(root);
         UiFactory.CreatePanel(root, "Footer", Vector2.Zero, ScreenStyle.Header).RectTransform.PlaceTopLeft(0f, 546f, 1280f, 84f);
         prepare.startButton = ScreenParts.Button(root, "StartButton", "StartDay", 976f, 556f, 240f, 64f, accent: true);
-        ScreenParts.Term(root, "StartHint", "PrepareHint", 64f, 556f, 880f, 64f, 18f, ScreenStyle.Heading);
+        ScreenParts.Term(root, "StartHint", "PrepareHint", 64f, 556f, 880f, 64f, 18f, ScreenStyle.Heading).ForDevice();
         BuildItemList(prepare);
         prepare.alert = ScreenParts.Alert();
+        FocusScopes.Add(canvas.GameObject, first: prepare.startButton);
         // Leaving for the menu keeps the loadout chosen here, as starting the day does.
         root.GetComponentInChildren<StatusBar>()?.mainMenuButton?.OnClick.AddListener(prepare.KeepLoadout);
         var day = EngineObject.Instantiate(Resources.Load(DayLoadingTemplate.Path)
@@ -110,5 +111,6 @@ public sealed class CampaignPrepareScene : IContentRegistrar
         prepare.unequipButton = ScreenParts.Button(box.Transform, "UnequipButton", "Unequip", 24f, 514f, 200f, 56f);
         prepare.closeButton = ScreenParts.Button(box.Transform, "CloseButton", "Close", 556f, 514f, 200f, 56f, accent: true);
         prepare.itemListCanvas = canvas.GameObject;
+        FocusScopes.Add(canvas.GameObject, prepare.CloseItemList, prepare.closeButton);
     }
 }

@@ -38,6 +38,7 @@ public sealed class CampaignShopScene : IContentRegistrar
         shop.alert = ScreenParts.Alert();
         BuildMessage(shop);
         BuildRating(shop);
+        FocusScopes.Add(canvas.GameObject, first: shop.finishButton);
     }
 
     private static void BuildTopLine(Transform root, CampaignShop shop)
@@ -52,7 +53,7 @@ public sealed class CampaignShopScene : IContentRegistrar
         shop.itemNumberTextView = UiFactory.CreateLabel(dialog.Transform, "Text", string.Empty, Vector2.Zero, 22f, ScreenStyle.Amber, TextAnchor.MiddleLeft);
         shop.itemNumberTextView.Bold = true;
         shop.itemNumberTextView.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        ScreenParts.Term(root, "DetailsHint", "ShopDetailsHint", 520f, 80f, 440f, 52f, 18f, ScreenStyle.Heading, TextAnchor.MiddleCenter);
+        ScreenParts.Term(root, "DetailsHint", "ShopDetailsHint", 520f, 80f, 440f, 52f, 18f, ScreenStyle.Heading, TextAnchor.MiddleCenter).ForDevice();
         shop.finishButton = ScreenParts.Button(root, "FinishButton", "NextDay", 1000f, 80f, 240f, 52f, accent: true);
     }
 
@@ -63,6 +64,7 @@ public sealed class CampaignShopScene : IContentRegistrar
         text.LineSpacing = 1.1f;
         shop.closeMessageButton = ScreenParts.Button(box.Transform, "CloseButton", "Close", 250f, 420f, 180f, 52f, accent: true);
         shop.messageCanvas = canvas.GameObject;
+        FocusScopes.Add(canvas.GameObject, shop.Back, shop.closeMessageButton);
     }
 
     private static void BuildRating(CampaignShop shop)
@@ -74,5 +76,6 @@ public sealed class CampaignShopScene : IContentRegistrar
         shop.rateButton = ScreenParts.Button(box.Transform, "RateButton", "RateNow", 70f, 216f, 220f, 56f, accent: true);
         shop.laterButton = ScreenParts.Button(box.Transform, "LaterButton", "Later", 310f, 216f, 220f, 56f);
         shop.askRatingCanvas = canvas;
+        FocusScopes.Add(canvas.GameObject, shop.Back, shop.laterButton);
     }
 }

@@ -13,6 +13,7 @@ internal static class ScreenParts
         var canvas = UiFactory.CreateCanvas(canvasName);
         Backdrop(canvas.Transform);
         StatusBar(canvas.Transform, titleTerm);
+        FocusScopes.Add(canvas.GameObject);
         return canvas;
     }
 
@@ -24,6 +25,7 @@ internal static class ScreenParts
         var box = UiFactory.CreatePanel(canvas.Transform, "Box", Vector2.Zero, ScreenStyle.PanelLight, Theme.OutlineWidth, Theme.Outline);
         box.RectTransform.PlaceTopLeft(x, y, width, height);
         UiFactory.CreatePanel(box.Transform, "Stripe", Vector2.Zero, ScreenStyle.Amber).RectTransform.PlaceTopLeft(0f, 0f, width, 6f);
+        FocusScopes.Add(canvas.GameObject);
         return (canvas, box);
     }
 
@@ -76,6 +78,7 @@ internal static class ScreenParts
         alert.canvas = canvas;
         alert.message = message;
         alert.closeButton = Button(box.Transform, "OkButton", okTerm, 200f, 168f, 160f, 50f, accent: true);
+        FocusScopes.Add(canvas.GameObject, alert.Close, alert.closeButton);
         alert.audioSource = Speaker(canvas.GameObject);
         alert.badAudio = ScreenSounds.Refuse;
         alert.goodAudio = ScreenSounds.Good;

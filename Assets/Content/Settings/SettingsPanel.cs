@@ -56,7 +56,9 @@ public static class SettingsPanel
         setting.audioSource = source;
         setting.audioSliderAudio = SettingsArt.VolumeSample;
         BuildGeneral(general.Transform, setting, source);
-        Heard(Answer(general.Transform, "ControlsButton", "Controls", 0), source).OnClick.AddListener(() => ShowPage(controls, general));
+        // The controls of the device in use come first.
+        Heard(Answer(general.Transform, "ControlsButton", "Controls", 0), source).OnClick.AddListener(() =>
+            ShowPage(Input.LastDevice == InputDevice.Gamepad ? gamepad : controls, general));
         Heard(Answer(general.Transform, "AccessibilityButton", "Accessibility", 1), source).OnClick.AddListener(() => ShowPage(access, general));
         Heard(Answer(access.Transform, "BackButton", "Back", 2), source).OnClick.AddListener(() => ShowPage(general, access));
         // Every control takes effect as it is moved, so one button keeps them all and closes the panel.
@@ -66,6 +68,9 @@ public static class SettingsPanel
         Heard(Answer(gamepad.Transform, "KeyboardButton", "ControlsKeyboard", 0), source).OnClick.AddListener(() => ShowPage(controls, gamepad));
         Heard(Answer(gamepad.Transform, "BackButton", "Back", 2), source).OnClick.AddListener(() => ShowPage(general, gamepad));
 
+        GameObject[] pages = [general, controls, gamepad, access];
+        FocusScopes.Add(canvasRect.GameObject, setting.Close, setting.audioSlider)
+            .WithPages(() => TurnPage(pages, -1, source), () => TurnPage(pages, 1, source));
         canvasRect.GameObject.SetActive(false);
         go.SetActive(true);
         return setting;
@@ -125,6 +130,15 @@ public static class SettingsPanel
         heading.Bold = true;
         heading.RectTransform.PlaceTopLeft(0f, SettingsLayout.HeadingY, SettingsLayout.BoxWidth, SettingsLayout.HeadingHeight);
         return page.GameObject;
+    }
+
+    /// <summary>The shoulder buttons go round the pages.</summary>
+    private static void TurnPage(GameObject[] pages, int step, AudioSource source)
+    {
+        var shown = Array.FindIndex(pages, page => page.ActiveSelf);
+        if (shown < 0) return;
+        ShowPage(pages[(shown + step + pages.Length) % pages.Length], pages[shown]);
+        source.PlayOneShot(MenuSounds.Click);
     }
 
     private static void ShowPage(GameObject shown, GameObject hidden)

@@ -80,6 +80,7 @@ internal static class StoryScreen
         var no = UiFactory.CreateButton(box, "No", "Story/SkipNo", Vector2.Zero, Theme);
         no.GetComponent<RectTransform>()!.PlaceTopLeft(260f, 110f, 180f, 64f);
         no.OnClick.AddListener(controls.KeepWatching);
+        FocusScopes.Add(dim.GameObject, controls.KeepWatching, yes);
         dim.GameObject.SetActive(false);
         return dim.GameObject;
     }

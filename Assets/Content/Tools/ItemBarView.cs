@@ -101,7 +101,7 @@ public static class ItemBarView
         var cancel = UiFactory.CreateButton(panel, "CancelButton", "CancelTool", Vector2.Zero, Theme);
         cancel.GetComponent<RectTransform>()!.PlaceTopLeft(264f, 12f, 220f, 56f);
         cancel.OnClick.AddListener(game.CancelPlaceTools);
-        var keys = UiFactory.CreateLocalizedLabel(panel, "Keys", "PlaceToolKeys", Vector2.Zero, 15f, DayStyle.Muted, TextAnchor.MiddleCenter);
+        var keys = UiFactory.CreateLocalizedLabel(panel, "Keys", "PlaceToolKeys", Vector2.Zero, 15f, DayStyle.Muted, TextAnchor.MiddleCenter).ForDevice();
         // Inset like the buttons above it, so the hint never runs to the panel's edges.
         keys.RectTransform.PlaceTopLeft(16f, 74f, 468f, 24f);
         panel.GameObject.SetActive(false);

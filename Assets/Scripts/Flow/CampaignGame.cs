@@ -146,6 +146,9 @@ public sealed class CampaignGame : Behaviour
     public void TryAgainByGold() => End.TryAgainByGold();
     public void NewGame() => DayScenes.FadeTo(DayScenes.Campaign);
     public void Pause() => Pausing.Pause();
+
+    /// <summary>Escape, and the pad's Start or B on the pause screen: close what is open, else pause or resume.</summary>
+    public void Escape() => Pausing.Escape();
     public void Resume() => Pausing.Resume();
     public void GoToMainMenu() => Pausing.GoToMainMenu();
     public void OpenSettings() => Pausing.OpenSettings();
@@ -160,7 +163,7 @@ public sealed class CampaignGame : Behaviour
         if (smoothedFrameTime > 0f) framerate = 1f / smoothedFrameTime;
         Hud.PlayWaiting();
         if (storyState > 0) return;
-        if (Input.GetKeyDown(Key.Escape)) Pausing.Escape();
+        if (Input.GetKeyDown(Key.Escape) || Input.GetGamepadButtonDown(GamepadButton.Start)) Pausing.Escape();
         if (IsPaused) return;
         DayShortcuts.Read(this);
     }

@@ -2,8 +2,8 @@ namespace Deadrows;
 
 /// <summary>
 /// The main menu's dialogs and panels: the confirmation of a new campaign, the naming dialog's
-/// placeholder, the question before quitting, the ranking and settings panels. Escape closes the dialog
-/// on top, and with none open asks before quitting.
+/// placeholder, the question before quitting, the ranking and settings panels. Escape (and the pad's B)
+/// closes the dialog on top, and with none open asks before quitting.
 /// </summary>
 public sealed class MenuDialogs : Behaviour
 {
@@ -44,7 +44,13 @@ public sealed class MenuDialogs : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape) || SceneFade.IsFading) return;
+        if (Input.GetKeyDown(Key.Escape)) Back();
+    }
+
+    /// <summary>Escape and the pad's B: close the dialog on top, or with none open ask before quitting.</summary>
+    public void Back()
+    {
+        if (SceneFade.IsFading) return;
         menu?.audioSource?.PlayOneShot(clickAudio);
         if (!CloseTop()) AskQuit();
     }

@@ -60,6 +60,8 @@ public sealed class PlayerDeviceInput : Behaviour
             if (held) target.StartAttack();
             else target.StopAttack();
         }
+        // While a tool is carried, A and B place it and put it back (the item bar reads them).
+        if (IsAlive(target.placingTool)) return;
         if (Input.GetGamepadButtonDown(GamepadButton.A)) target.Kick();
         if (Input.GetGamepadButtonDown(GamepadButton.X)) target.ReloadWeapon();
         if (Input.GetGamepadButtonDown(GamepadButton.Y)) target.SwapWeapon();

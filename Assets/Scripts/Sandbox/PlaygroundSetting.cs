@@ -106,7 +106,15 @@ public sealed class PlaygroundSetting : Behaviour
 
     protected override void Update()
     {
-        if (!IsOpen || !Input.GetKeyDown(Key.Escape)) return;
+        if (Input.GetKeyDown(Key.Escape)) Back();
+        // The pad has no pointer for the panel's button on the street: its Back button opens the panel.
+        else if (!IsOpen && Input.GetGamepadButtonDown(GamepadButton.Back) && campaignGame is not { IsPaused: true }) Open();
+    }
+
+    /// <summary>Escape and the pad's B: close the item list first, then the panel.</summary>
+    public void Back()
+    {
+        if (!IsOpen) return;
         // The day's controller reads Esc first and takes it for its pause; while the panel is open it is the panel's.
         if (campaignGame is { IsPaused: true }) campaignGame.Resume();
         if (!IsItemListShown)

@@ -78,7 +78,12 @@ public sealed class CampaignShop : Behaviour, ILocalizationParameterProvider
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (Input.GetKeyDown(Key.Escape)) Back();
+    }
+
+    /// <summary>Escape and the pad's B: close the alert, the message or the rating question on top.</summary>
+    public void Back()
+    {
         if (alert?.canvas is { Enabled: true }) alert.Close();
         else if (IsShown(messageCanvas)) CloseMessage();
         else if (askRatingCanvas is { Enabled: true }) CloseRating();

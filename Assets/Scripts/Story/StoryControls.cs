@@ -3,7 +3,7 @@ namespace Deadrows;
 /// <summary>
 /// The desktop's story keys: Space, Enter or the pad's A or Start continue a waiting line once it has been
 /// up a moment, and so does a click on the street while no zombie walks it (a shot is not an answer).
-/// Escape asks whether to skip the story (Escape again keeps watching). Skipping ends it as its last beat
+/// Escape or the pad's Back asks whether to skip the story (Escape again, or B, keeps watching). Skipping ends it as its last beat
 /// does. Once the player is down, the story's buttons and bubbles are gone.
 /// </summary>
 public sealed class StoryControls : Behaviour
@@ -35,7 +35,8 @@ public sealed class StoryControls : Behaviour
         skipButton?.SetActive(Running);
         if (PlayerDown) HideStory();
         if (!Running || timeline is null) return;
-        if (Input.GetKeyDown(Key.Escape))
+        // The pad's Back asks to skip, as Escape does (A and Start continue the lines).
+        if (Input.GetKeyDown(Key.Escape) || Input.GetGamepadButtonDown(GamepadButton.Back))
         {
             if (IsAlive(skipPanel)) skipPanel.SetActive(!skipPanel.ActiveSelf);
             return;

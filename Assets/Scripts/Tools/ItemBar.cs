@@ -11,6 +11,7 @@ public sealed class ItemBar : Behaviour
     private const int RightMouseButton = 1;
 
     private static readonly Key[] ToolKeys = [Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7, Key.D8, Key.D9];
+    private readonly ItemBarPad pad = new();
 
     public CampaignGame? game;
 
@@ -150,6 +151,7 @@ public sealed class ItemBar : Behaviour
         pages.Refresh(ListView);
         // A stopped clock is the pause screen or a turret's gun list: the keys wait for it.
         if (game is null || Time.Scale == 0f || game.storyState > 0 || Player is not { isDead: false } player) return;
+        if (pad.Read(this, player)) return;
         if (IsAlive(player.placingTool))
         {
             if (Input.GetKeyDown(Key.Enter)) ConfirmPlaceTools();

@@ -74,6 +74,27 @@ public sealed class PlaygroundSettingTests
         Assert.Equal((true, false), (bar.toolsView!.ActiveSelf, bar.toolsConfirmView.ActiveSelf));
     }
 
+    [Fact]
+    public void The_pad_s_back_opens_the_panel_a_toggles_the_focused_control_and_b_closes_it()
+    {
+        using var day = new DayFixture(scene: DayScenes.Playground);
+        var pad = new Settings.SimulatedPad(day.Runtime, day.Runner);
+        var panel = EngineObject.FindObjectOfType<PlaygroundSetting>()!;
+
+        pad.Press(GamepadButton.Back);
+        Assert.True(panel.IsOpen);
+        Assert.NotNull(pad.Focused);
+        Assert.True(pad.MoveTo(panel.unlimitedAmmoToggle!), $"the focus stopped on {pad.Focused}");
+        var before = DO.Playground.unlimitedAmmo;
+        pad.Press(GamepadButton.A);
+        Assert.Equal(!before, DO.Playground.unlimitedAmmo);
+
+        pad.Press(GamepadButton.B);
+
+        Assert.False(panel.IsOpen);
+        Assert.Equal(1f, Time.Scale);
+    }
+
     [Theory]
     [InlineData(true, 30)]
     [InlineData(false, 3)]

@@ -117,6 +117,29 @@ public sealed class DayOneStoryTests
     }
 
     [Fact]
+    public void The_pad_s_back_asks_to_skip_b_keeps_watching_and_a_on_the_focused_answer_skips()
+    {
+        using var day = NewCampaign();
+        var storyGame = day.Game;
+        var controls = storyGame.animator!.GameObject.GetComponent<StoryControls>()!;
+        var pad = new Settings.SimulatedPad(day.Runtime, day.Runner);
+        day.Runner.RunSeconds(1f);
+        void Pad(GamepadButton button) => pad.Press(button);
+
+        Pad(GamepadButton.Back);
+        Assert.True(controls.skipPanel!.ActiveSelf);
+        Assert.Equal("Yes", pad.Focused);
+        Pad(GamepadButton.B);
+        Assert.False(controls.skipPanel.ActiveSelf);
+        Assert.Equal(0, DO.Campaign.storyDone);
+
+        Pad(GamepadButton.Back);
+        Pad(GamepadButton.A);
+
+        Assert.Equal(1, DO.Campaign.storyDone);
+    }
+
+    [Fact]
     public void Escape_asks_to_skip_and_skipping_ends_the_story_as_its_end_does()
     {
         using var day = NewCampaign();
