@@ -12,7 +12,8 @@ namespace Deadrows.CrowdBenchmarks;
 /// and one brought in every ten frames, so about 25 ragdolls swing among them once five seconds have
 /// passed; frames there counts seconds. Prints the median and the worst frame of each. The heaviest
 /// sandbox is <see cref="SandboxAtMaxBenchmark"/>'s (asked for by name only; frames counts seconds).
-/// Usage: Deadrows.CrowdBenchmarks [frames] [spawn|spawn25|spawn50|spawn100|dead0|dead5|dead20|battle|sandbox-max [types]].
+/// Usage: Deadrows.CrowdBenchmarks [frames] [spawn|spawn25|spawn50|spawn100|dead0|dead5|dead20|battle|sandbox-max [types] [sustained]].
+/// With <c>sustained</c> the measured part runs in the runtime's sustained low-latency collection mode.
 /// </summary>
 public static class CrowdFrameBenchmark
 {
@@ -36,7 +37,7 @@ public static class CrowdFrameBenchmark
         }
         if (only == "sandbox-max")
         {
-            SandboxAtMaxBenchmark.Run(frames, sampleTypes: args.Contains("types"));
+            SandboxAtMaxBenchmark.Run(frames, sampleTypes: args.Contains("types"), sustainedLowLatency: args.Contains("sustained"));
             return 0;
         }
         foreach (var crowd in new[] { 25, 50, 100 })
@@ -95,12 +96,15 @@ public static class CrowdFrameBenchmark
         var stepsAfter = new double[spawns];
         var stepsWithout = new double[spawns];
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var allocatedByCopies = 0L;
         for (var i = 0; i < spawns; i++)
         {
             street.Run(8);
             street.Run(1);
             stepsWithout[i] = street.LastPhysicsMilliseconds;
+            var beforeCopy = GC.GetAllocatedBytesForCurrentThread();
             copies[i] = street.TimeOneSpawn();
+            allocatedByCopies += GC.GetAllocatedBytesForCurrentThread() - beforeCopy;
             street.Run(1);
             stepsAfter[i] = street.LastPhysicsMilliseconds;
             if (i % 10 == 9) street.Kill(10);
@@ -109,7 +113,7 @@ public static class CrowdFrameBenchmark
         Report($"a zombie spawn into a street of {BattleCrowd}: the copy", copies);
         Report("  the physics step after it", stepsAfter);
         Report("  the physics step of a frame without one (the baseline)", stepsWithout);
-        Console.WriteLine($"  {allocated / 1e3:F0} KB allocated per spawn and its ten frames");
+        Console.WriteLine($"  {allocated / 1e3:F0} KB allocated per spawn and its ten frames, {allocatedByCopies / (double)spawns / 1e3:F0} KB of it by the copy");
     }
 
     private static void Report(string what, double[] times)

@@ -25,8 +25,9 @@ public static class SandboxAtMaxBenchmark
     private const double FrameBudgetMs = 1000.0 / 60.0;
     private const double GoalBytesPerFrame = 1024;
 
-    public static void Run(int seconds, bool sampleTypes)
+    public static void Run(int seconds, bool sampleTypes, bool sustainedLowLatency = false)
     {
+        if (sustainedLowLatency) System.Runtime.GCSettings.LatencyMode = System.Runtime.GCLatencyMode.SustainedLowLatency;
         using var street = SandboxStreet.OpenAtMax(seed: 11);
         var perSecond = (int)MathF.Round(1f / Clock.FixedStep);
         street.TopUpTo = StreetFull;
@@ -54,7 +55,7 @@ public static class SandboxAtMaxBenchmark
         }
         CollectionWatch.Settle();
         Console.WriteLine($"sandbox at its maximum, {seconds} s, at least {StreetFull} zombies kept on the street: {Figures(all.ToArray())}; " +
-            $"{allocatedInAll / (double)all.Count:F0} bytes a frame, {allocatedInAll / 1e6:F1} MB in all; {whole.Describe()}");
+            $"{allocatedInAll / (double)all.Count:F0} bytes a frame, {allocatedInAll / 1e6:F1} MB in all; {whole.Describe()}; collection mode {System.Runtime.GCSettings.LatencyMode}");
         Console.WriteLine($"held to: the frame budget {FrameBudgetMs:F1} ms; at most {GoalBytesPerFrame:F0} bytes a frame and no pause over 4 ms");
         whole.Dispose();
     }

@@ -19,30 +19,47 @@ internal sealed class TemplateCopier
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> ComponentFields = new();
 
+    // Copiers are kept for the next copy (one per nesting level: an Awake may copy a template too), so a
+    // copy makes no new maps of its own.
+    [ThreadStatic] private static Stack<TemplateCopier>? idle;
+
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<EngineObject> leftOut = new(ReferenceEqualityComparer.Instance);
-    private readonly GameRuntime runtime;
+    private GameRuntime runtime = null!;
 
-    private TemplateCopier(GameRuntime runtime) => this.runtime = runtime;
-
-    /// <summary>Copies the hierarchy into a scene (as a root, no lifecycle yet) and maps originals to copies.</summary>
-    public static GameObject Copy(GameObject original, Scene scene, GameRuntime runtime, out IReadOnlyDictionary<object, object> map)
+    /// <summary>
+    /// Copies the hierarchy into a scene (as a root, no lifecycle yet); <paramref name="part"/>'s copy
+    /// (a component or object of the hierarchy) comes back in <paramref name="partCopy"/>.
+    /// </summary>
+    public static GameObject Copy(GameObject original, Scene scene, GameRuntime runtime, EngineObject part, out EngineObject partCopy)
     {
-        var copier = new TemplateCopier(runtime);
-        var root = copier.CopyStructure(original, scene, null);
+        idle ??= new Stack<TemplateCopier>();
+        var copier = idle.Count > 0 ? idle.Pop() : new TemplateCopier();
+        copier.runtime = runtime;
         try
         {
-            copier.CopyAllFields(original);
+            var root = copier.CopyStructure(original, scene, null);
+            try
+            {
+                copier.CopyAllFields(original);
+            }
+            catch
+            {
+                // A value it cannot copy: no half-made copy is left to wake.
+                runtime.Lifecycle.DestroyNow(root);
+                throw;
+            }
+            Lifecycle.UpdateActiveInHierarchy(root);
+            partCopy = (EngineObject)copier.copies[part];
+            return root;
         }
-        catch
+        finally
         {
-            // A value it cannot copy: no half-made copy is left to wake.
-            runtime.Lifecycle.DestroyNow(root);
-            throw;
+            copier.copies.Clear();
+            copier.leftOut.Clear();
+            copier.runtime = null!;
+            idle.Push(copier);
         }
-        Lifecycle.UpdateActiveInHierarchy(root);
-        map = copier.copies;
-        return root;
     }
 
     private GameObject CopyStructure(GameObject original, Scene scene, Transform? parent)
@@ -89,17 +106,22 @@ internal sealed class TemplateCopier
     {
         foreach (var component in original.ComponentList)
             if (copies.TryGetValue(component, out var copy))
-                CopyFields(component, copy, ComponentFields.GetOrAdd(component.GetType(), static t => CopyPlan.CarriedFields(t, typeof(EngineObject))));
+            {
+                var type = component.GetType();
+                CompiledFieldCopy.For(type, ComponentFields.GetOrAdd(type, static t => CopyPlan.CarriedFields(t, typeof(EngineObject))))(this, component, copy);
+            }
         foreach (var child in original.Transform.Children)
             if (copies.ContainsKey(child.GameObject)) CopyAllFields(child.GameObject);
     }
 
-    private void CopyFields(object source, object target, FieldInfo[] fields)
+    /// <summary>A reference's copy when it points inside the hierarchy, nothing when it points at what was left out, else itself.</summary>
+    internal EngineObject? MapReference(EngineObject? value)
     {
-        foreach (var field in fields) field.SetValue(target, CopyValue(field.GetValue(source)));
+        if (value is null || leftOut.Contains(value)) return null;
+        return copies.TryGetValue(value, out var mapped) ? (EngineObject)mapped : value;
     }
 
-    private object? CopyValue(object? value)
+    internal object? CopyValue(object? value)
     {
         if (value is null) return null;
         var type = value.GetType();
@@ -108,10 +130,7 @@ internal sealed class TemplateCopier
         {
             case CopyKind.Keep: return value;
             case CopyKind.Clear: return null;
-            case CopyKind.Reference:
-                var engineObject = (EngineObject)value;
-                if (leftOut.Contains(engineObject)) return null;
-                return copies.TryGetValue(engineObject, out var mapped) ? mapped : engineObject;
+            case CopyKind.Reference: return MapReference((EngineObject)value);
             case CopyKind.Struct: return CopyStruct(value, plan);
             case CopyKind.Unsupported: throw new InvalidOperationException($"A template copy met a value it cannot copy: {plan.Problem}.");
         }
@@ -187,7 +206,7 @@ internal sealed class TemplateCopier
             ? constructor.Invoke(null)
             : RuntimeHelpers.GetUninitializedObject(type);
         copies[value] = copy;
-        CopyFields(value, copy, plan.Fields);
+        CompiledFieldCopy.For(type, plan.Fields)(this, value, copy);
         return copy;
     }
 }

@@ -16,6 +16,7 @@ public abstract class Collider2D : Behaviour
     [TemplateField] private bool isTrigger;
     [TemplateField] private float friction = 0.4f;
     [TemplateField] private float bounciness;
+    [TemplateField] private bool sweptAgainst = true;
 
     internal readonly List<Fixture> Fixtures = new(1);
     // The library's distance proxies of the fixtures, made on first use (each copies the shape's vertices).
@@ -76,6 +77,23 @@ public abstract class Collider2D : Behaviour
         {
             bounciness = value;
             foreach (var fixture in Fixtures) fixture.Restitution = value;
+        }
+    }
+
+    /// <summary>
+    /// Whether dynamic bodies are swept against this static collider (time of impact) so none passes
+    /// through between steps; true by default. Off, bodies meet it step by step only, which makes no
+    /// garbage for what lies on it: a body that moves more than half its depth in a step can pass through,
+    /// unless it is a bullet (<see cref="Rigidbody2D.IsBullet"/>), which is swept against it either way.
+    /// No effect on a collider of a rigid body.
+    /// </summary>
+    public bool SweptAgainst
+    {
+        get => sweptAgainst;
+        set
+        {
+            sweptAgainst = value;
+            if (StaticBody is not null) StaticBody.IgnoreCCD = !value;
         }
     }
 

@@ -80,6 +80,7 @@ internal sealed class ColliderBinder
         {
             var frame = BodyFrame.Of(collider.Transform);
             body = module.World.CreateBody(frame.Position.ToXna(), frame.Angle, BodyType.Static);
+            body.IgnoreCCD = !collider.SweptAgainst;
             collider.StaticBody = body;
             ownBodies.Add(collider);
             toBody = world * frame.WorldToBody;

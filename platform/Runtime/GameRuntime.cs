@@ -187,17 +187,17 @@ public sealed class GameRuntime : IDisposable
             throw new ArgumentException($"Cannot copy {original}: it is queued for destruction, and copies leave such components out.", nameof(original));
         var scene = parent?.GameObject.Scene ?? ConstructionScene;
         GameObject copy;
-        IReadOnlyDictionary<object, object> map;
+        EngineObject asked;
         using (Lifecycle.Batch())
         {
-            copy = TemplateCopier.Copy(source, scene, this, out map);
+            copy = TemplateCopier.Copy(source, scene, this, original, out asked);
             copy.Name = source.Name + "(Clone)";
             if (parent is not null) copy.Transform.SetParent(parent, worldPositionStays: false);
             if (position is { } p) copy.Transform.Position = p;
             if (rotation is { } r) copy.Transform.Rotation = r;
             Lifecycle.ActivateSubtree(copy);
         }
-        return original is GameObject ? (T)(EngineObject)copy : (T)map[original];
+        return (T)asked;
     }
 
     /// <summary>

@@ -27,6 +27,8 @@ public static class GunEjecta
         shell.sr = GunParts.Draw(go, sprite, GunTemplate.SortingOrder + 2);
         shell.rb = go.AddComponent<Rigidbody2D>();
         shell.rb.Mass = CaseMass;
+        // Small, fast and tumbling: swept against the road at every step, as a bullet is, until it sleeps.
+        shell.rb.IsBullet = true;
         shell.bc = go.AddComponent<BoxCollider2D>();
         shell.bc.Size = new Vector2(sprite.Width, sprite.Height) / 100f;
         shell.bc.Bounciness = 0.05f;

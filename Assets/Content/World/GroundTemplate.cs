@@ -20,9 +20,7 @@ public static class GroundTemplate
     private static GameObject Strip()
     {
         var strip = new GameObject("GroundStrip") { Tag = StreetGround.Tag };
-        var collider = strip.AddComponent<BoxCollider2D>();
-        collider.Size = new Vector2(StreetScenery.HalfWidth * 2f, 0.2f);
-        collider.Offset = new Vector2(0f, -0.1f);
+        StripCollider.AddTo(strip);
         StreetScenery.AddStripArt(strip, 1);
         return strip;
     }

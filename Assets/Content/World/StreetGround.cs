@@ -23,9 +23,7 @@ public static class StreetGround
             if (solid)
             {
                 strip.Tag = Tag;
-                var collider = strip.AddComponent<BoxCollider2D>();
-                collider.Size = new Vector2(StreetScenery.HalfWidth * 2f, 0.2f);
-                collider.Offset = new Vector2(0f, -0.1f);
+                StripCollider.AddTo(strip);
             }
             StreetScenery.AddStripArt(strip, i);
         }

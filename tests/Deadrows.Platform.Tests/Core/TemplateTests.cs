@@ -124,6 +124,32 @@ public sealed class TemplateTests : RuntimeFixture
         Assert.Equal(99, template.GetComponent<Tuning>()!.ScratchValue);
     }
 
+    [Fact]
+    public void A_copy_carries_inherited_read_only_nullable_and_struct_held_fields_with_inside_references_remapped()
+    {
+        var root = new GameObject("Rig");
+        var arm = new GameObject("Arm");
+        arm.Transform.SetParent(root.Transform);
+        var rig = root.AddComponent<DerivedRig>();
+        rig.SetBase(3.5f, arm);
+        rig.tags.Add("kept");
+        rig.aim = new Vector2(1f, -2f);
+        rig.pair = new Held(arm, 9);
+        rig.mode = Mode.Second;
+        rig.onHit = () => { };
+
+        var copy = EngineObject.Instantiate(root).GetComponent<DerivedRig>()!;
+        var copiedArm = copy.Transform.Find("Arm")!.GameObject;
+
+        Assert.Equal((3.5f, copiedArm), copy.Base);
+        Assert.NotSame(rig.tags, copy.tags);
+        Assert.Equal(["kept"], copy.tags);
+        Assert.Equal(new Vector2(1f, -2f), copy.aim);
+        Assert.Equal(new Held(copiedArm, 9), copy.pair);
+        Assert.Equal(Mode.Second, copy.mode);
+        Assert.Null(copy.onHit);
+    }
+
     private static GameObject BuildWalker(GameObject? outsider)
     {
         var root = new GameObject("Walker");
@@ -145,6 +171,29 @@ public sealed class TemplateTests : RuntimeFixture
         brain.stats = new Stats { label = "walker", numbers = [3, 5] };
         brain.SetHidden(42);
         return root;
+    }
+
+    private enum Mode { First, Second }
+
+    private readonly record struct Held(GameObject? Target, int Count);
+
+    private class BaseRig : Behaviour
+    {
+        [TemplateField] private float reach;
+        [TemplateField] private GameObject? grip;
+
+        public (float, GameObject?) Base => (reach, grip);
+
+        public void SetBase(float value, GameObject target) => (reach, grip) = (value, target);
+    }
+
+    private sealed class DerivedRig : BaseRig
+    {
+        public readonly List<string> tags = new();
+        public Vector2? aim;
+        public Held pair;
+        public Mode mode;
+        public Action? onHit;
     }
 
     private sealed class Brain : Behaviour
