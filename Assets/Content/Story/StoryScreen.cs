@@ -17,8 +17,12 @@ internal static class StoryScreen
     private const float SkipWidth = 180f;
     private const float SkipGap = 16f;
 
-    /// <summary>Left of the pause button as it stands at the largest interface scale, so the two never touch.</summary>
-    private const float SkipLeft = DayHud.PauseRight - DayHud.PauseSize * AccessibilityPreferences.MaxInterfaceScale - SkipGap - SkipWidth;
+    /// <summary>
+    /// Under the pause button's corner, below the top bar as low as it grows at the largest interface scale:
+    /// the grown bar fills the row, so the skip button never touches a chip or the pause button.
+    /// </summary>
+    private const float SkipLeft = DayHud.PauseRight - SkipWidth;
+    private const float SkipTop = DayHud.WaveBoxTop + (DayHud.WaveBoxBottom - DayHud.WaveBoxTop) * AccessibilityPreferences.MaxInterfaceScale + SkipGap;
 
     private static readonly Vector2 DriverOffset = new(0.5f, 2.4f);
     private static readonly Vector2 PlayerOffset = new(0.2f, 2.4f);
@@ -42,7 +46,7 @@ internal static class StoryScreen
         timeline.dialogueButton = next.GameObject;
 
         var skip = UiFactory.CreateButton(canvas, SkipButtonName, "Story/Skip", Vector2.Zero, Theme);
-        skip.GetComponent<RectTransform>()!.PlaceTopLeft(SkipLeft, 18f, SkipWidth, 60f);
+        skip.GetComponent<RectTransform>()!.PlaceTopLeft(SkipLeft, SkipTop, SkipWidth, 60f);
         skip.OnClick.AddListener(controls.AskSkip);
         controls.skipButton = skip.GameObject;
         controls.skipPanel = SkipPanel(canvas, controls);

@@ -12,7 +12,7 @@ public sealed class DayOneStoryTests
     [InlineData(1f)]
     [InlineData(1.25f)]
     [InlineData(1.5f)]
-    public void The_skip_button_keeps_clear_of_the_pause_button_at_every_interface_scale(float scale)
+    public void The_skip_button_keeps_clear_of_the_top_bar_at_every_interface_scale(float scale)
     {
         using var day = new DayFixture(campaign =>
         {
@@ -23,10 +23,14 @@ public sealed class DayOneStoryTests
         day.Runtime.Module<UiModule>().Refresh();
 
         var skip = ScreenRect(Content.Story.StoryScreen.SkipButtonName);
-        var pause = ScreenRect("PauseButton");
         Assert.True(GameObject.Find(Content.Story.StoryScreen.SkipButtonName)!.ActiveInHierarchy, "the story shows its skip button");
-        Assert.Equal(60f * scale, pause.Width, 1);
-        Assert.True(skip.XMax < pause.XMin || skip.YMin > pause.YMax, $"skip {skip} keeps clear of pause {pause}");
+        Assert.Equal(60f * scale, ScreenRect("PauseButton").Width, 1);
+        Assert.True(skip.XMax <= 1280f && skip.YMin >= 0f, $"skip {skip} is on screen");
+        foreach (var name in new[] { "DayChip", "Vitals", "WaveChip", "PauseButton" })
+        {
+            var chip = ScreenRect(name);
+            Assert.True(skip.Intersect(chip).Width * skip.Intersect(chip).Height == 0f, $"skip {skip} keeps clear of {name} {chip}");
+        }
     }
 
     private static Rect ScreenRect(string name) => GameObject.Find(name)!.GetComponent<RectTransform>()!.WorldRect();
