@@ -40,15 +40,7 @@ public sealed class EjectedCaseTests
         var gun = GunInHand.Give(day, itemName);
         var player = day.Player;
         var road = day.Game.ground!.Position.Y + GroundStrips.LocalY(GroundStrips.StripOfLayer(player.groundLayer) + 2);
-        player.UpdatePointerPos(Camera.Main!.WorldToScreen(player.Transform.Position + new Vector2(4f, aimHeight)));
-        day.Runner.RunFrames(2);
-
-        player.StartAttack();
-        day.Runner.RunSeconds(1.5f);
-        player.StopAttack();
-        day.Runner.RunSeconds(2f);
-
-        var cases = Cases();
+        var cases = FireAndLetSettle(day, new Vector2(4f, aimHeight), 1.5f);
         Assert.NotEmpty(cases);
         Assert.All(cases, shell => Assert.Equal(road, shell.Transform.Position.Y, 0.08f));
     }
@@ -61,19 +53,11 @@ public sealed class EjectedCaseTests
     public void Cases_fired_at_the_street_s_end_come_to_rest_on_the_street(string itemName, float end)
     {
         using var day = new DayFixture(register: DayFixture.WithoutRealKinds);
-        var gun = GunInHand.Give(day, itemName);
+        GunInHand.Give(day, itemName);
         var player = day.Player;
         // At the end, facing back into the street, so the cases fly back over the end.
         player.Transform.Position = player.Transform.Position with { X = end * (StreetBounds.Right - StreetBounds.EndMargin) };
-        player.UpdatePointerPos(Camera.Main!.WorldToScreen(player.Transform.Position + new Vector2(-end * 4f, 1.6f)));
-        day.Runner.RunFrames(2);
-
-        player.StartAttack();
-        day.Runner.RunSeconds(1f);
-        player.StopAttack();
-        day.Runner.RunSeconds(2f);
-
-        var cases = Cases();
+        var cases = FireAndLetSettle(day, new Vector2(-end * 4f, 1.6f), 1f);
         Assert.NotEmpty(cases);
         Assert.All(cases, shell => Assert.InRange(shell.Transform.Position.X, StreetBounds.Left, StreetBounds.Right));
     }
@@ -107,6 +91,19 @@ public sealed class EjectedCaseTests
 
         Assert.Single(Clips());
         Assert.Equal(0, gun.ammo);
+    }
+
+    /// <summary>Aims at a point off the survivor, fires for a while and waits for the cases to come to rest.</summary>
+    private static List<BulletShell> FireAndLetSettle(DayFixture day, Vector2 aimOffset, float seconds)
+    {
+        var player = day.Player;
+        player.UpdatePointerPos(Camera.Main!.WorldToScreen(player.Transform.Position + aimOffset));
+        day.Runner.RunFrames(2);
+        player.StartAttack();
+        day.Runner.RunSeconds(seconds);
+        player.StopAttack();
+        day.Runner.RunSeconds(2f);
+        return Cases();
     }
 
     private static List<BulletShell> Cases() => Copies("Case(Clone)");
