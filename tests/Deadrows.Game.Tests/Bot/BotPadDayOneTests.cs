@@ -1,0 +1,60 @@
+using Deadrows.Content;
+using Deadrows.Platform;
+
+namespace Deadrows.Game.Tests.Bot;
+
+/// <summary>The campaign bot on the gamepad alone: from a fresh data folder it names itself on the on-screen keyboard, starts a campaign, skips the story (Back, then the answer) and wins day 1, and no key, mouse button, pointer, wheel or typed text reaches the game.</summary>
+public sealed class BotPadDayOneTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("deadrows-padbot-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void The_pad_bot_names_itself_skips_the_story_and_wins_day_one_without_a_key_or_mouse_event()
+    {
+        using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(1) with { InMemory = false, DataDirectory = folder });
+        GameContent.RegisterAll(runtime);
+        runtime.Scenes.LoadScene(GameContent.StartScene);
+        var bot = PlaytestBot.Start(runtime, BotMode.Campaign, daysLimit: 1, seed: 1, device: BotDevice.Pad);
+        var runner = new HeadlessRunner(runtime, Clock.FixedStep);
+        var input = runtime.Module<InputModule>();
+        var start = input.MousePosition;
+        var keyboardOrMouse = new List<string>();
+        var padPresses = 0;
+        var scenes = new HashSet<string>();
+
+        runner.RunUntil(() =>
+        {
+            scenes.Add(runtime.Scenes.ActiveSceneName);
+            if (KeyboardOrMouseUsed(input, start) is { } used) keyboardOrMouse.Add($"{used} at frame {runtime.Clock.FrameCount}");
+            foreach (var button in Enum.GetValues<GamepadButton>())
+                if (input.GetGamepadButtonUp(button)) padPresses++;
+            return runtime.QuitRequested;
+        }, 600f);
+
+        Assert.Empty(keyboardOrMouse);
+        Assert.False(input.Simulated.PointerMoved);
+        var report = bot.Report;
+        Assert.Equal("days", report.StoppedBy);
+        var day = Assert.Single(report.Days);
+        Assert.Equal((1, BotDayRecord.Won), (day.Day, day.Result));
+        Assert.True(day.Kills > 0, "the day was won without a kill");
+        Assert.Equal(PlaytestBot.DefaultName, DO.Player.playerName);
+        Assert.Empty(report.Unrecognised);
+        Assert.True(padPresses > PlaytestBot.DefaultName.Length, $"only {padPresses} pad presses");
+        Assert.Equal(InputDevice.Gamepad, input.LastDevice);
+    }
+
+    private static string? KeyboardOrMouseUsed(InputModule input, Vector2 start)
+    {
+        foreach (var key in Enum.GetValues<Key>())
+            if (input.GetKey(key) || input.GetKeyUp(key)) return $"key {key}";
+        for (var button = 0; button < 3; button++)
+            if (input.GetMouseButton(button) || input.GetMouseButtonUp(button)) return $"mouse button {button}";
+        if (input.MousePosition != start) return "pointer moved";
+        if (input.MouseScrollDelta != 0f) return "wheel";
+        if (input.InputString.Length > 0) return $"typed '{input.InputString}'";
+        return null;
+    }
+}
