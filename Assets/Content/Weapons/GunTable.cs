@@ -86,5 +86,5 @@ public static class GunTable
     /// <summary>Spins up before it fires, then three thousand rounds a minute from a five-hundred-round belt.</summary>
     public static readonly GunNumbers Minigun = new(
         Damage: 30f, Rpm: 3000f, Capacity: 500, Penetration: 150f, StoppingPower: 40f, Recoil: 2f, ShakePower: 0.4f,
-        Weight: 18f, Automatic: true, AutoCocking: true, BurstCount: 0, TurretUsable: true, Price: 22000, BuyableAfterDay: 26);
+        Weight: 18f, Automatic: true, AutoCocking: true, BurstCount: 0, TurretUsable: true, Price: 24000, BuyableAfterDay: 26);
 }

@@ -15,9 +15,9 @@ public static class ZombieKinds
     public static readonly ZombieKind Fatty = new("Fatty", 300f, 0.7f, 45, 5, 25f, 0.3f, 4, 1f, 3f, 1.04f);
     public static readonly ZombieKind Biker = new("Biker", 120f, 1.4f, 40, 6, 22f, 0.05f, 4, 1f, 4f, 1f);
     public static readonly ZombieKind Riot = new("Riot", 150f, 0.9f, 50, 8, 20f, 0f, 3, 1f, 3f, 1.02f);
-    public static readonly ZombieKind Soldier = new("Soldier", 220f, 1.1f, 45, 10, 28f, 0f, 3, 1f, 4f, 1.04f);
-    public static readonly ZombieKind Brute = new("Brute", 800f, 0.8f, 80, 15, 45f, 0.05f, 2, 1f, 2f, 1.38f);
-    public static readonly ZombieKind Burner = new("Burner", 180f, 1.3f, 55, 20, 30f, 0f, 2, 1f, 2f, 1f);
+    public static readonly ZombieKind Soldier = new("Soldier", 220f, 1.1f, 45, 10, 24f, 0f, 3, 1f, 4f, 1.04f);
+    public static readonly ZombieKind Brute = new("Brute", 800f, 0.8f, 80, 15, 30f, 0.05f, 2, 1f, 2f, 1.38f);
+    public static readonly ZombieKind Burner = new("Burner", 180f, 1.3f, 55, 20, 25f, 0f, 2, 1f, 2f, 1f);
 
     public static readonly ZombieKind[] All = [Walker, Runner, Dog, Fatty, Biker, Riot, Soldier, Brute, Burner];
 }

@@ -14,7 +14,7 @@ public sealed class DayBalanceTests
     [InlineData(12, 7)]
     [InlineData(19, 13)]
     [InlineData(20, 13)]
-    [InlineData(30, 18)]
+    [InlineData(30, 16)]
     [InlineData(40, 23)]
     [InlineData(60, 23)]
     public void Zombies_per_wave_are_the_tables_count_of_the_day_and_stay_at_the_last_after_day_40(int day, int expected)

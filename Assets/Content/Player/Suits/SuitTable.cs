@@ -30,7 +30,7 @@ public static class SuitTable
     /// <summary>Plates and a helmet: a wall of armour that makes biters pay, at the cost of some pace.</summary>
     public static readonly SuitNumbers Combat = new(
         "CombatSuit", Armor: 250f, Strength: 0.75f, Speed: -0.5f, Kick: 1, VomitResistance: 0.3f, BacklashChance: 0.35f, BacklashDamage: 60f,
-        Price: 12000, BuyableAfterDay: 10);
+        Price: 9000, BuyableAfterDay: 10);
 
     /// <summary>The suits in the catalogue's order.</summary>
     public static readonly SuitNumbers[] All = [Survivor, Hitman, Hazmat, Mercenary, Combat];
