@@ -46,7 +46,8 @@ public sealed class DayPlan : BotPlan
         if (player.isDead) PlayOn(bot, day);
         else if (day.IsFinished) bot.Hands.LetGo(bot.Input);
         else if (day.IsPaused) PressResume(bot);
-        else if (day.StoryState > 0) PressStory(bot);
+        // The story's first zombie stands until the player shoots it down.
+        else if (day.StoryState > 0 && !(bot.Story == BotStory.Play && day.StoryState == StoryStates.FirstZombie)) PressStory(bot);
         else if (day.IsPlayground && !sandbox.Done) Setup(bot);
         else if (TurretGunPlan.Open() is { } gunList) TurretGunPlan.Act(bot, gunList);
         else if (tools.Wants(day, player)) Place(bot, day);

@@ -3,20 +3,22 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Bot;
 
-/// <summary>The campaign bot on the gamepad alone: from a fresh data folder it names itself on the on-screen keyboard, starts a campaign, skips the story (Back, then the answer) and wins day 1, and no key, mouse button, pointer, wheel or typed text reaches the game.</summary>
+/// <summary>The campaign bot on the gamepad alone: from a fresh data folder it names itself on the on-screen keyboard, starts a campaign, skips the story (Back, then the answer) or plays its lines (A) and wins day 1, and no key, mouse button, pointer, wheel or typed text reaches the game.</summary>
 public sealed class BotPadDayOneTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("deadrows-padbot-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [Fact]
-    public void The_pad_bot_names_itself_skips_the_story_and_wins_day_one_without_a_key_or_mouse_event()
+    [Theory]
+    [InlineData(BotStory.Skip)]
+    [InlineData(BotStory.Play)]
+    public void The_pad_bot_names_itself_goes_through_the_story_and_wins_day_one_without_a_key_or_mouse_event(BotStory story)
     {
         using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(1) with { InMemory = false, DataDirectory = folder });
         GameContent.RegisterAll(runtime);
         runtime.Scenes.LoadScene(GameContent.StartScene);
-        var bot = PlaytestBot.Start(runtime, BotMode.Campaign, daysLimit: 1, seed: 1, device: BotDevice.Pad);
+        var bot = PlaytestBot.Start(runtime, BotMode.Campaign, daysLimit: 1, story: story, seed: 1, device: BotDevice.Pad);
         var runner = new HeadlessRunner(runtime, Clock.FixedStep);
         var input = runtime.Module<InputModule>();
         var start = input.MousePosition;
