@@ -14,6 +14,9 @@ public sealed class BotHands
     /// <summary>Frames a glide of the pointer takes: long enough to be seen in a window.</summary>
     public const int GlideFrames = 6;
 
+    /// <summary>D-pad taps a slider is dragged with on the pad.</summary>
+    public const int SliderTaps = 120;
+
     /// <summary>Frames left after a gesture for the screen to answer it.</summary>
     public const int SettleFrames = 4;
 
@@ -141,12 +144,14 @@ public sealed class BotHands
     {
         if (OnPad)
         {
-            // A focused slider moves with the d-pad; the walk's confirm only focuses it.
+            // A focused slider moves a step a d-pad tap; enough taps take any of the game's sliders to its end.
             WalkTo(() => PadWalkTarget.At(from));
             var button = to.X >= from.X ? GamepadButton.DPadRight : GamepadButton.DPadLeft;
-            steps.Enqueue(input => input.PressGamepadButton(button));
-            Wait(90);
-            steps.Enqueue(input => input.ReleaseGamepadButton(button));
+            for (var i = 0; i < SliderTaps; i++)
+            {
+                steps.Enqueue(input => input.PressGamepadButton(button));
+                steps.Enqueue(input => input.ReleaseGamepadButton(button));
+            }
             Wait(SettleFrames);
             return;
         }

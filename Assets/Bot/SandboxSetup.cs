@@ -39,7 +39,9 @@ public sealed class SandboxSetup
         {
             case Step.Open when BotEyes.Button("SandboxButton") is { } open:
                 bot.Note("opens the sandbox settings");
-                bot.Hands.Click(BotEyes.Center(open));
+                // The pad opens the settings with Back, as the button's prompt says.
+                if (bot.Hands.Device == BotDevice.Pad && !PadGestures.IsFocusable(open)) bot.Hands.TapPad(GamepadButton.Back);
+                else bot.Hands.Click(BotEyes.Center(open));
                 step = Step.Drag;
                 break;
             case Step.Drag when Slider("TotalZombieSlider") is { HandleRect: { Parent: RectTransform track } handle } slider:

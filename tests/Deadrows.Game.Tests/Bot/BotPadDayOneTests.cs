@@ -29,7 +29,7 @@ public sealed class BotPadDayOneTests : IDisposable
         runner.RunUntil(() =>
         {
             scenes.Add(runtime.Scenes.ActiveSceneName);
-            if (KeyboardOrMouseUsed(input, start) is { } used) keyboardOrMouse.Add($"{used} at frame {runtime.Clock.FrameCount}");
+            if (PadOnly.KeyboardOrMouseUsed(input, start) is { } used) keyboardOrMouse.Add($"{used} at frame {runtime.Clock.FrameCount}");
             foreach (var button in Enum.GetValues<GamepadButton>())
                 if (input.GetGamepadButtonUp(button)) padPresses++;
             return runtime.QuitRequested;
@@ -46,17 +46,5 @@ public sealed class BotPadDayOneTests : IDisposable
         Assert.Empty(report.Unrecognised);
         Assert.True(padPresses > PlaytestBot.DefaultName.Length, $"only {padPresses} pad presses");
         Assert.Equal(InputDevice.Gamepad, input.LastDevice);
-    }
-
-    private static string? KeyboardOrMouseUsed(InputModule input, Vector2 start)
-    {
-        foreach (var key in Enum.GetValues<Key>())
-            if (input.GetKey(key) || input.GetKeyUp(key)) return $"key {key}";
-        for (var button = 0; button < 3; button++)
-            if (input.GetMouseButton(button) || input.GetMouseButtonUp(button)) return $"mouse button {button}";
-        if (input.MousePosition != start) return "pointer moved";
-        if (input.MouseScrollDelta != 0f) return "wheel";
-        if (input.InputString.Length > 0) return $"typed '{input.InputString}'";
-        return null;
     }
 }
