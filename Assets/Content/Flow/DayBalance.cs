@@ -35,8 +35,13 @@ public static class DayBalance
     /// <see cref="ZombiesPerWave"/> as the day's curve, read at day − 1 and rounded up: each day's key is
     /// half a zombie under its count, so the rounding gives the count itself.
     /// </summary>
-    public static AnimationCurve ZombiePreWaveByDay() =>
-        new(ZombiesPerWave.Select((count, index) => new Keyframe(index, count - 0.5f, TangentMode.Linear)).ToArray());
+    public static AnimationCurve ZombiePreWaveByDay()
+    {
+        // A plain loop: a query over the keyframes compiles its own copy of the query code the first time a day starts.
+        var keys = new Keyframe[ZombiesPerWave.Length];
+        for (var day = 0; day < keys.Length; day++) keys[day] = new Keyframe(day, ZombiesPerWave[day] - 0.5f, TangentMode.Linear);
+        return new AnimationCurve(keys);
+    }
 
     /// <summary>The sky from dusk (as painted) to night.</summary>
     public static ColorGradient SkyColor() => ColorGradient.Fade(Color.White, Color.Hex("#5b6584"));

@@ -92,6 +92,7 @@ public sealed class MainScene : IContentRegistrar
         menu.dialogs = dialogs;
         go.AddComponent<InitializeServices>();
         go.AddComponent<TemplateWarmUp>();
+        go.AddComponent<RecordShapesWarmUp>();
         var buttons = go.AddComponent<MenuButtons>();
         buttons.menu = menu;
         buttons.dialogs = dialogs;
