@@ -3,8 +3,13 @@ using Deadrows.Platform;
 
 namespace Deadrows.Game.Tests.Bot;
 
-/// <summary>The campaign bot on the gamepad alone: from a fresh data folder it names itself on the on-screen keyboard, starts a campaign, skips the story (Back, then the answer) or plays its lines (A) and wins day 1, and no key, mouse button, pointer, wheel or typed text reaches the game.</summary>
-public sealed class BotPadDayOneTests : IDisposable
+/// <summary>
+/// The bot on the gamepad alone, from a fresh data folder: in the campaign it names itself on the on-screen
+/// keyboard, starts a campaign, skips the story (Back, then the answer) or plays its lines (A) and wins day 1;
+/// in the sandbox Back opens the settings and the d-pad takes the zombies per wave to the most. No key, mouse
+/// button, pointer, wheel or typed text reaches the game.
+/// </summary>
+public sealed class BotPadTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("deadrows-padbot-").FullName;
 
@@ -46,5 +51,28 @@ public sealed class BotPadDayOneTests : IDisposable
         Assert.Empty(report.Unrecognised);
         Assert.True(padPresses > PlaytestBot.DefaultName.Length, $"only {padPresses} pad presses");
         Assert.Equal(InputDevice.Gamepad, input.LastDevice);
+    }
+
+    [Fact]
+    public void The_pad_bot_sets_the_most_zombies_a_wave_and_fights_them_with_the_pad()
+    {
+        using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(2) with { InMemory = false, DataDirectory = folder });
+        GameContent.RegisterAll(runtime);
+        runtime.Scenes.LoadScene(GameContent.StartScene);
+        PlaytestBot.Start(runtime, BotMode.Sandbox, daysLimit: null, seed: 2, device: BotDevice.Pad);
+        var runner = new HeadlessRunner(runtime, Clock.FixedStep);
+        var input = runtime.Module<InputModule>();
+        var start = input.MousePosition;
+        var keyboardOrMouse = new List<string>();
+
+        runner.RunUntil(() =>
+        {
+            if (PadOnly.KeyboardOrMouseUsed(input, start) is { } used) keyboardOrMouse.Add(used);
+            return false;
+        }, 30f);
+
+        Assert.Empty(keyboardOrMouse);
+        Assert.Equal(Config.playgroundMaxTotalZombie, DO.Playground.totalZombiePreWave);
+        Assert.True(DayState.Current.zombieKillCount > 0, "the pad bot killed nothing in half a minute");
     }
 }
