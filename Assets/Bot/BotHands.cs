@@ -125,15 +125,23 @@ public sealed class BotHands
         Wait(SettleFrames);
     }
 
+    /// <summary>Brings a control in a list into sight: the wheel turned over the list, or on the pad the focus walked to it (the list follows the focus).</summary>
+    public void BringIntoSight(Component control, Vector2 over, float notches)
+    {
+        if (OnPad && control.GetComponent<Selectable>() is { } selectable) steps.Enqueue(_ => walk = new PadFocusWalk(() => PadWalkTarget.On(selectable), confirm: false));
+        else Scroll(over, notches);
+    }
+
+    /// <summary>Presses a control: the pointer clicks its middle, or on the pad the focus is walked to it and A confirms.</summary>
+    public void Press(Component control)
+    {
+        if (OnPad && control.GetComponent<Selectable>() is { } selectable) WalkTo(() => PadWalkTarget.On(selectable));
+        else Click(BotEyes.Center(control));
+    }
+
     /// <summary>Turns the wheel over a point; positive scrolls up.</summary>
     public void Scroll(Vector2 over, float notches)
     {
-        // The pad's focus scrolls a list by itself as it walks.
-        if (OnPad)
-        {
-            Wait(SettleFrames);
-            return;
-        }
         GlideTo(over);
         steps.Enqueue(input => input.Scroll(notches));
         Wait(SettleFrames);

@@ -2,8 +2,9 @@ namespace Deadrows;
 
 /// <summary>
 /// One control reached with the pad: the d-pad is tapped toward the wanted point until the control under it
-/// has the focus (read from the event system), then A confirms it. A press that does not move the focus
-/// tries the other axis next; a walk that never gets there gives up rather than hold the bot.
+/// has the focus (read from the event system), then A confirms it. A tap that leaves the focus where it was,
+/// or brings it back to a control it has been on, tries the other axis next; a walk that never gets there
+/// gives up rather than hold the bot.
 /// </summary>
 public sealed class PadFocusWalk
 {
@@ -15,14 +16,21 @@ public sealed class PadFocusWalk
 
     private readonly Func<PadWalkTarget> target;
     private GamepadButton? down;
-    private Selectable? lastFocused;
+    private readonly HashSet<Selectable> visited = new();
     private bool crossAxis;
     private bool confirmed;
     private int settle;
     private int taps;
     private int waits;
 
-    public PadFocusWalk(Func<PadWalkTarget> target) => this.target = target;
+    private readonly bool confirm;
+
+    /// <summary>A walk to a control; without <paramref name="confirm"/> it ends once the control has the focus.</summary>
+    public PadFocusWalk(Func<PadWalkTarget> target, bool confirm = true)
+    {
+        this.target = target;
+        this.confirm = confirm;
+    }
 
     /// <summary>The walk ended without reaching its control.</summary>
     public bool GaveUp { get; private set; }
@@ -42,17 +50,17 @@ public sealed class PadFocusWalk
         if (!wanted.Ready || focus.TopScope is null) return Wait();
         if (wanted.Point is not { } point) return true;
         var focused = focus.Focused;
-        if (focus.IsShown && EngineObject.IsAlive(focused) && focused!.Transform is RectTransform rect && rect.WorldRect().Contains(point))
+        if (focus.IsShown && EngineObject.IsAlive(focused) && wanted.IsReachedBy(focused!))
         {
+            if (!confirm) return true;
             confirmed = true;
             return Tap(input, GamepadButton.A);
         }
         if (taps++ >= MostTaps) return GiveUp();
         if (!focus.IsShown || !EngineObject.IsAlive(focused) || focused!.Transform is not RectTransform from)
             return Tap(input, GamepadButton.DPadDown);
-        // The focus did not move on the last tap: the way on lies along the other axis.
-        if (focused == lastFocused) crossAxis = !crossAxis;
-        lastFocused = focused;
+        // Back where it has been (or not moved at all): the way on lies along the other axis; a new control starts afresh.
+        crossAxis = visited.Add(focused) ? false : !crossAxis;
         var offset = point - from.WorldRect().Center;
         var horizontal = MathF.Abs(offset.X) >= MathF.Abs(offset.Y) != crossAxis;
         var button = horizontal

@@ -7,7 +7,7 @@ namespace Deadrows.Game.Tests.Bot;
 /// The bot on the gamepad alone, from a fresh data folder: in the campaign it names itself on the on-screen
 /// keyboard, starts a campaign, skips the story (Back, then the answer) or plays its lines (A) and wins day 1;
 /// in the sandbox Back opens the settings and the d-pad takes the zombies per wave to the most. No key, mouse
-/// button, pointer, wheel or typed text reaches the game.
+/// button, pointer, wheel or typed text reaches the game. Over days its shop buys are the mouse bot's.
 /// </summary>
 public sealed class BotPadTests : IDisposable
 {
@@ -74,5 +74,30 @@ public sealed class BotPadTests : IDisposable
         Assert.Empty(keyboardOrMouse);
         Assert.Equal(Config.playgroundMaxTotalZombie, DO.Playground.totalZombiePreWave);
         Assert.True(DayState.Current.zombieKillCount > 0, "the pad bot killed nothing in half a minute");
+    }
+
+    [Fact]
+    public void Over_three_days_the_pad_bot_buys_and_wins_what_the_mouse_bot_does()
+    {
+        var mouse = PlayThreeDays(BotDevice.Mouse, "mouse");
+        var pad = PlayThreeDays(BotDevice.Pad, "pad");
+
+        Assert.Equal(3, pad.Count(day => day.Result == BotDayRecord.Won));
+        Assert.Equal(mouse.Select(day => string.Join(",", day.ItemsBought)), pad.Select(day => string.Join(",", day.ItemsBought)));
+        Assert.Contains(pad, day => day.ItemsBought.Count > 0);
+    }
+
+    private List<BotDayRecord> PlayThreeDays(BotDevice device, string subfolder)
+    {
+        var data = Directory.CreateDirectory(Path.Combine(folder, subfolder)).FullName;
+        using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(1) with { InMemory = false, DataDirectory = data });
+        GameContent.RegisterAll(runtime);
+        runtime.Scenes.LoadScene(GameContent.StartScene);
+        var bot = PlaytestBot.Start(runtime, BotMode.Campaign, daysLimit: 3, seed: 1, device: device);
+
+        new HeadlessRunner(runtime, Clock.FixedStep).RunUntil(() => runtime.QuitRequested, 900f);
+
+        Assert.Equal("days", bot.Report.StoppedBy);
+        return bot.Report.Days;
     }
 }
