@@ -63,7 +63,7 @@ internal static class GameLauncher
                 }
             }
             else runtime.Scenes.LoadScene(scene);
-            var bot = options.Bot is { } mode ? PlaytestBot.Start(runtime, mode, options.Days, options.Skill, options.Story, options.Seed ?? 0) : null;
+            var bot = options.Bot is { } mode ? PlaytestBot.Start(runtime, mode, options.Days, options.Skill, options.Story, options.Seed ?? 0, options.Device) : null;
             var exitCode = options.Headless ? RunHeadless(runtime, options, bot is not null || options.ReplayPath is not null) : RunWindowed(runtime, options);
             if (bot is not null) exitCode = BotSummary.Print(bot, exitCode, options.Seconds is null ? "closed" : "time");
             if (options.ReportPath is { } report && !RunReport.Write(report, runtime) && exitCode == 0) exitCode = 1;

@@ -21,5 +21,6 @@ internal sealed record LaunchOptions
     public string? ReplayPath { get; init; }
     public BotSkill Skill { get; init; }
     public BotStory Story { get; init; }
+    public BotDevice Device { get; init; }
     public bool ShowHelp { get; init; }
 }

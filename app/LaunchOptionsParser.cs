@@ -37,6 +37,7 @@ internal static class LaunchOptionsParser
           --skill NAME          with --bot: perfect (the default: perfect aim, sees off screen) or human
                                 (reacts in a quarter second, misses, sees only the screen, collects eggs, retries)
           --story MODE          with --bot campaign: skip (the default) or play the day-one story's lines
+          --device NAME         with --bot: mouse (the default: the pointer and the keys) or pad (the gamepad alone)
           --help                show this help
         """;
 
@@ -75,6 +76,7 @@ internal static class LaunchOptionsParser
                     "--replay" => options with { ReplayPath = Value() },
                     "--skill" => options with { Skill = ParseSkill(arg, Value()) },
                     "--story" => options with { Story = ParseStory(arg, Value()) },
+                    "--device" => options with { Device = ParseDevice(arg, Value()) },
                     "--help" or "-h" => options with { ShowHelp = true },
                     _ => throw new FormatException($"Unknown option '{arg}'."),
                 };
@@ -94,6 +96,8 @@ internal static class LaunchOptionsParser
             return (null, "--replay plays a recorded day by itself; leave out --bot and --scene.");
         if ((options.Skill != BotSkill.Perfect || options.Story != BotStory.Skip) && options.Bot is null)
             return (null, "--skill and --story need --bot, which is what plays.");
+        if (options.Device != BotDevice.Mouse && options.Bot is null)
+            return (null, "--device needs --bot, whose hands it chooses.");
         return (options, null);
     }
 
@@ -116,6 +120,13 @@ internal static class LaunchOptionsParser
         "skip" => BotStory.Skip,
         "play" => BotStory.Play,
         _ => throw new FormatException($"{name} wants skip or play, not '{text}'."),
+    };
+
+    private static BotDevice ParseDevice(string name, string text) => text switch
+    {
+        "mouse" => BotDevice.Mouse,
+        "pad" => BotDevice.Pad,
+        _ => throw new FormatException($"{name} wants mouse or pad, not '{text}'."),
     };
 
     private static int ParseDays(string name, string text) =>

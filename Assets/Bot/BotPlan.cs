@@ -20,7 +20,7 @@ public abstract class BotPlan
     protected static void Press(PlaytestBot bot, Button button)
     {
         bot.Note($"presses {button.Name}");
-        bot.Hands.Click(BotEyes.Center(button));
+        bot.Hands.Press(button);
     }
 
     /// <summary>Closes a message the screens put over themselves (an alert, item details, the rating prompt); false when none is shown.</summary>

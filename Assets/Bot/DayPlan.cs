@@ -46,7 +46,8 @@ public sealed class DayPlan : BotPlan
         if (player.isDead) PlayOn(bot, day);
         else if (day.IsFinished) bot.Hands.LetGo(bot.Input);
         else if (day.IsPaused) PressResume(bot);
-        else if (day.StoryState > 0) PressStory(bot);
+        // The story's first zombie stands until the player shoots it down.
+        else if (day.StoryState > 0 && !(bot.Story == BotStory.Play && day.StoryState == StoryStates.FirstZombie)) PressStory(bot);
         else if (day.IsPlayground && !sandbox.Done) Setup(bot);
         else if (TurretGunPlan.Open() is { } gunList) TurretGunPlan.Act(bot, gunList);
         else if (tools.Wants(day, player)) Place(bot, day);
@@ -85,7 +86,15 @@ public sealed class DayPlan : BotPlan
         var names = buttons.Select(button => button.Name).ToList();
         // Playing the story presses its lines; otherwise its skip comes first.
         var choices = bot.Story == BotStory.Play ? names.Where(name => !name.Contains("Skip", StringComparison.Ordinal)) : names;
-        if (LikelyButton.Pick(choices, goOnOnly: true) is { } pick) Press(bot, buttons[names.IndexOf(pick)]);
+        if (LikelyButton.Pick(choices, goOnOnly: true) is not { } pick) return;
+        var button = buttons[names.IndexOf(pick)];
+        // The story's own buttons sit outside the pad's focus: A takes a line on, Back asks to skip.
+        if (bot.Hands.Device == BotDevice.Pad && !PadGestures.IsFocusable(button))
+        {
+            bot.Note($"answers {pick} with the pad");
+            bot.Hands.TapPad(pick.Contains("Skip", StringComparison.Ordinal) ? GamepadButton.Back : GamepadButton.A);
+        }
+        else Press(bot, button);
     }
 
     private void Setup(PlaytestBot bot)
@@ -134,7 +143,7 @@ public sealed class DayPlan : BotPlan
         }
         else if (!move.Fire || FightRules.PressAgain(gun, hands.FireHeld)) hands.HoldFire(input, false);
         // A press over a control would press the control, not fire: wait until the aim leaves it.
-        else if (hands.FireHeld || GameRuntime.Current.Module<UiModule>().Raycast(hands.Pointer) is null) hands.HoldFire(input, true);
+        else if (hands.FireHeld || hands.Device == BotDevice.Pad || GameRuntime.Current.Module<UiModule>().Raycast(hands.Pointer) is null) hands.HoldFire(input, true);
     }
 
     private void Trace(Vector2 position, FightMove move, GunState gun, Player player)

@@ -13,7 +13,7 @@ public sealed class MenuPlan : BotPlan
             if (field.Text.Trim().Length == 0)
             {
                 bot.Note($"types the name '{bot.PlayerName}'");
-                bot.Hands.Click(BotEyes.Center(field));
+                bot.Hands.Press(field);
                 bot.Hands.Type(bot.PlayerName);
             }
             else PressFirst(bot, "OkButton");

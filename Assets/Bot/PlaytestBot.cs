@@ -7,7 +7,8 @@ namespace Deadrows;
 /// rectangles, keys, text, slider drags), reading the world and the interface to decide. At the end of
 /// each frame it looks at the screen, lets that screen's plan act, and hands the next input change to
 /// the frame that follows. It keeps a day-by-day report and stops the run when the campaign ends, when
-/// the days asked for are played, or when its watchdog sees no progress.
+/// the days asked for are played, or when its watchdog sees no progress. With <see cref="BotDevice.Pad"/>
+/// its hands touch the gamepad alone.
 /// </summary>
 public sealed class PlaytestBot : EngineModule
 {
@@ -61,12 +62,13 @@ public sealed class PlaytestBot : EngineModule
 
     /// <summary>Starts a bot on a runtime: it plays from the next frame on.</summary>
     public static PlaytestBot Start(GameRuntime runtime, BotMode mode, int? daysLimit, BotSkill skill = BotSkill.Perfect,
-        BotStory story = BotStory.Skip, int seed = 0)
+        BotStory story = BotStory.Skip, int seed = 0, BotDevice device = BotDevice.Mouse)
     {
         var bot = runtime.Module<PlaytestBot>();
         bot.Mode = mode;
         bot.Skill = skill;
         bot.Story = story;
+        bot.Hands.Device = device;
         bot.Dice = new RandomSource(seed);
         bot.Report.Seed = seed;
         bot.Report.Skill = skill == BotSkill.Human ? "human" : "perfect";

@@ -39,7 +39,9 @@ public sealed class SandboxSetup
         {
             case Step.Open when BotEyes.Button("SandboxButton") is { } open:
                 bot.Note("opens the sandbox settings");
-                bot.Hands.Click(BotEyes.Center(open));
+                // The pad opens the settings with Back, as the button's prompt says.
+                if (bot.Hands.Device == BotDevice.Pad && !PadGestures.IsFocusable(open)) bot.Hands.TapPad(GamepadButton.Back);
+                else bot.Hands.Press(open);
                 step = Step.Drag;
                 break;
             case Step.Drag when Slider("TotalZombieSlider") is { HandleRect: { Parent: RectTransform track } handle } slider:
@@ -53,14 +55,14 @@ public sealed class SandboxSetup
                 step = Step.Close;
                 if (DayState.Current.itemCache.ContainsKey(DO.Playground.primaryWeapon ?? string.Empty) || BestGun() is null) break;
                 if (BotEyes.Button("PrimaryWeaponSlot") is not { } slot) break;
-                bot.Hands.Click(BotEyes.Center(slot));
+                bot.Hands.Press(slot);
                 step = Step.Choose;
                 break;
             case Step.Choose when BestGun() is { } gun:
                 if (BotEyes.IsPressable(gun))
                 {
                     bot.Note($"takes {gun.Transform.Parent!.Name} into the sandbox");
-                    bot.Hands.Click(BotEyes.Center(gun));
+                    bot.Hands.Press(gun);
                     changedLoadout = true;
                     step = Step.Close;
                 }
@@ -70,7 +72,7 @@ public sealed class SandboxSetup
                 // A new gun reaches the survivor with the street built again.
                 if (BotEyes.Button(changedLoadout ? "RefreshMapButton" : "ApplyButton") is not { } finish) break;
                 bot.Note($"presses {finish.Name}");
-                bot.Hands.Click(BotEyes.Center(finish));
+                bot.Hands.Press(finish);
                 step = Step.Done;
                 break;
         }

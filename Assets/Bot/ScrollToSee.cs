@@ -1,6 +1,6 @@
 namespace Deadrows;
 
-/// <summary>Brings a control inside a scroll view into sight with the wheel, as a person would before pressing it.</summary>
+/// <summary>Brings a control inside a scroll view into sight with the wheel (on the pad by walking the focus to it), as a person would before pressing it.</summary>
 public static class ScrollToSee
 {
     /// <summary>Wheel notches per turn.</summary>
@@ -15,7 +15,7 @@ public static class ScrollToSee
         // Positive notches scroll up: toward a control above the view.
         var notches = y > view.YMax ? Notches : y < view.YMin ? -Notches : 0f;
         if (notches == 0f) return false;
-        bot.Hands.Scroll(view.Center, notches);
+        bot.Hands.BringIntoSight(control, view.Center, notches);
         return true;
     }
 }

@@ -50,7 +50,7 @@ public sealed class ToolPlacingPlan
             if (chosen is not null && BotEyes.IsPressable(chosen))
             {
                 bot.Note($"takes the tool {chosen.Name} from the item bar");
-                bot.Hands.Click(BotEyes.Center(chosen));
+                bot.Hands.TakeOutTool(BotEyes.Center(chosen));
             }
             chosen = null;
             tries = 0;
@@ -69,14 +69,14 @@ public sealed class ToolPlacingPlan
                 return;
             }
             bot.Note($"places the tool with {confirm}");
-            bot.Hands.Click(BotEyes.Center(buttons[names.IndexOf(confirm)]));
+            bot.Hands.AnswerPlacing(BotEyes.Center(buttons[names.IndexOf(confirm)]), place: true);
             return;
         }
         if (tries < ConfirmTries) return;
         givenUp = true;
         bot.Note("finds no way to place the tool and leaves tools for today");
         if (buttons.Find(button => button.Name.Contains("Cancel", StringComparison.OrdinalIgnoreCase)) is { } cancel)
-            bot.Hands.Click(BotEyes.Center(cancel));
+            bot.Hands.AnswerPlacing(BotEyes.Center(cancel), place: false);
     }
 
     /// <summary>

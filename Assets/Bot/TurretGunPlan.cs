@@ -29,6 +29,6 @@ public static class TurretGunPlan
         var pick = Choose(offered) is { } name ? buttons[offered.FindIndex(gun => gun.Name == name)] : list.cancelButton;
         if (pick is null || !BotEyes.IsPressable(pick)) return;
         bot.Note($"mounts {pick.Name} on the turret");
-        bot.Hands.Click(BotEyes.Center(pick));
+        bot.Hands.Press(pick);
     }
 }

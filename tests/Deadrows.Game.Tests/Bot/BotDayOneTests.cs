@@ -36,4 +36,19 @@ public sealed class BotDayOneTests : IDisposable
         // The second stands beside the first: the player still stands where the first went down.
         Assert.Equal(2, DO.Campaign.stageItems.Count(item => item.name == "Roadblock"));
     }
+
+    [Fact]
+    public void Playing_the_story_the_bot_shoots_its_first_zombie_down_and_wins_day_one()
+    {
+        using var runtime = GameRuntime.Create(RuntimeOptions.ForTests(1) with { InMemory = false, DataDirectory = folder });
+        GameContent.RegisterAll(runtime);
+        runtime.Scenes.LoadScene(GameContent.StartScene);
+        var bot = PlaytestBot.Start(runtime, BotMode.Campaign, daysLimit: 1, story: BotStory.Play);
+        var runner = new HeadlessRunner(runtime, Clock.FixedStep);
+
+        runner.RunUntil(() => runtime.QuitRequested, 400f);
+
+        Assert.Equal("days", bot.Report.StoppedBy);
+        Assert.Equal(BotDayRecord.Won, Assert.Single(bot.Report.Days).Result);
+    }
 }

@@ -55,6 +55,8 @@ public sealed class BotRunTests : IDisposable
     [InlineData(new[] { "--bot", "campaign", "--skill", "expert" }, "perfect or human")]
     [InlineData(new[] { "--bot", "campaign", "--story", "watch" }, "skip or play")]
     [InlineData(new[] { "--skill", "human" }, "--skill and --story need --bot")]
+    [InlineData(new[] { "--bot", "campaign", "--device", "keyboard" }, "mouse or pad")]
+    [InlineData(new[] { "--device", "pad" }, "--device needs --bot")]
     public void A_wrong_bot_command_line_says_what_is_wrong(string[] args, string expected)
     {
         var result = AppProcess.Run([.. args, "--headless", "--data-dir", dataFolder]);
