@@ -3,7 +3,7 @@ using Deadrows.Content.Sandbox;
 using Deadrows.Content.Zombies;
 using Deadrows.Platform;
 
-namespace Deadrows.Game.Tests.Sandbox;
+namespace Deadrows.Game.Tests.Lab;
 
 /// <summary>The heaviest sandbox, as the benchmarks and the window measure it, really is that heavy.</summary>
 public sealed class SandboxAtMaxTests : IDisposable

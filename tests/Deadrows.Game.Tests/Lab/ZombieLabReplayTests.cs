@@ -3,7 +3,7 @@ using Deadrows.Content.Zombies;
 using Deadrows.Lab;
 using Deadrows.Platform;
 
-namespace Deadrows.Game.Tests.Zombies;
+namespace Deadrows.Game.Tests.Lab;
 
 /// <summary>The zombie lab played twice: one seed gives the same deaths, the same drops and the same stains.</summary>
 public sealed class ZombieLabReplayTests

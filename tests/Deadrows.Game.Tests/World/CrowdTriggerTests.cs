@@ -2,7 +2,7 @@ using Deadrows.Content;
 using Deadrows.Content.Sandbox;
 using Deadrows.Platform;
 
-namespace Deadrows.Game.Tests.Physics;
+namespace Deadrows.Game.Tests.World;
 
 /// <summary>
 /// The heaviest sandbox's crowd (every zombie kind, ragdolls falling, the survivor's gun, the turret and

@@ -1,7 +1,7 @@
 using Deadrows.Content;
 using Deadrows.Platform;
 
-namespace Deadrows.Game.Tests.Physics;
+namespace Deadrows.Game.Tests.World;
 
 /// <summary>The game's layer table as the game applies it: depth rows, zombie roots and peels, names.</summary>
 public sealed class PhysicsLayerTableTests : IDisposable
